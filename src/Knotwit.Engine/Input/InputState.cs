@@ -1,0 +1,93 @@
+using System.Numerics;
+
+namespace Knotwit.Engine;
+
+/// <summary>This frame's input, filled by the world's <see cref="IInputSource"/> at the start of each frame.
+/// Owned by the world; never static.</summary>
+public sealed class InputState
+{
+    private readonly List<Touch> m_Touches = new(8);
+    private readonly HashSet<Key> m_Down = new();
+    private readonly HashSet<Key> m_Up = new();
+    private readonly HashSet<Key> m_Held = new();
+
+    /// <summary>Value of the "Mouse X" axis for one screen pixel of pointer movement.</summary>
+    public const float MouseAxisPerPixel = 0.1f;
+
+    public IReadOnlyList<Touch> Touches => m_Touches;
+    public int TouchCount => m_Touches.Count;
+    public Touch GetTouch(int index) => m_Touches[index];
+
+    /// <summary>The device's acceleration in units of gravity; (0, -1, 0) for a phone lying still, upright.</summary>
+    public Vector3 Acceleration { get; set; } = new(0, -1, 0);
+
+    public bool PrimaryPressed { get; private set; }
+    public bool PrimaryReleased { get; private set; }
+    public bool PrimaryHeld { get; private set; }
+    public Vector2 PointerPosition { get; private set; }
+    public Vector2 PointerDelta { get; private set; }
+
+    /// <summary>"Mouse X": horizontal pointer movement this frame, 0.1 per screen pixel.</summary>
+    public float GetAxis(string axis) => axis switch
+    {
+        "Mouse X" => PointerDelta.X * MouseAxisPerPixel,
+        "Mouse Y" => PointerDelta.Y * MouseAxisPerPixel,
+        _ => 0,
+    };
+
+    public bool GetKeyDown(Key key) => m_Down.Contains(key);
+    public bool GetKeyUp(Key key) => m_Up.Contains(key);
+    public bool GetKey(Key key) => m_Held.Contains(key);
+    public IReadOnlyCollection<Key> KeysReleased => m_Up;
+    public IReadOnlyCollection<Key> KeysPressed => m_Down;
+
+    internal void BeginFrame()
+    {
+        m_Touches.Clear();
+        m_Down.Clear();
+        m_Up.Clear();
+        PrimaryPressed = PrimaryReleased = false;
+        PointerDelta = Vector2.Zero;
+    }
+
+    // ---- filled by input sources ---------------------------------------------
+
+    public void AddTouch(Touch t)
+    {
+        m_Touches.Add(t);
+        if (t.FingerId != 0) return;
+        PointerPosition = t.Position;
+        PointerDelta = t.DeltaPosition;
+        PrimaryPressed = t.Phase == TouchPhase.Began;
+        PrimaryReleased = t.Phase is TouchPhase.Ended or TouchPhase.Canceled;
+        PrimaryHeld = t.IsDown;
+    }
+
+    public void SetPointer(Vector2 position, Vector2 delta)
+    {
+        PointerPosition = position;
+        PointerDelta = delta;
+    }
+
+    public void PressKey(Key key)
+    {
+        if (m_Held.Add(key)) m_Down.Add(key);
+    }
+
+    public void ReleaseKey(Key key)
+    {
+        if (m_Held.Remove(key)) m_Up.Add(key);
+        else m_Up.Add(key);
+    }
+
+    public void ClearPrimaryIfNoTouches()
+    {
+        if (m_Touches.Count == 0) PrimaryHeld = false;
+    }
+}
+
+/// <summary>Fills a frame's input: the desktop host from mouse and keyboard, tests and scripts from a script.</summary>
+public interface IInputSource
+{
+    void Fill(InputState input, GameClock clock);
+}

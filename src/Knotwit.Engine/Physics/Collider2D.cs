@@ -1,0 +1,130 @@
+using System.Numerics;
+
+namespace Knotwit.Engine;
+
+/// <summary>A 2D collision shape in its object's local units (on a UI element, in canvas units), placed
+/// through the object's world placement. Contacts are found at point 7 of the frame.</summary>
+public abstract class Collider2D : Component
+{
+    private static int s_NextId;
+    internal int Id = Interlocked.Increment(ref s_NextId);
+    internal Vector2[] WorldPoints = new Vector2[4];
+    internal int PointCount;
+    internal Vector2 WorldCenter;
+    internal float WorldRadius;
+    internal Vector2 BoundsMin, BoundsMax;
+    internal Rigidbody2D? CachedBody;
+
+    /// <summary>A trigger reports enter, stay and exit and never pushes anything.</summary>
+    public bool IsTrigger { get; set; }
+    public Vector2 Offset { get; set; }
+
+    /// <summary>On world objects (not under a canvas), whether pointer hit-tests can find this collider.</summary>
+    public bool ReceivesPointer { get; set; } = true;
+
+    public Rigidbody2D? AttachedBody => Object.GetComponentInParent<Rigidbody2D>();
+
+    internal abstract bool IsCircle { get; }
+
+    protected internal override void OnCloned(Component original)
+    {
+        Id = Interlocked.Increment(ref s_NextId);
+        WorldPoints = new Vector2[WorldPoints.Length];
+    }
+
+    /// <summary>Recomputes the world shape and bounds from the object's placement.</summary>
+    internal abstract void UpdateWorldShape();
+
+    public bool OverlapPoint(Vector2 world)
+    {
+        UpdateWorldShape();
+        return IsCircle ? Vector2.DistanceSquared(world, WorldCenter) <= WorldRadius * WorldRadius : Geometry2D.PolygonContains(WorldPoints, PointCount, world);
+    }
+
+    public bool Overlaps(Collider2D other)
+    {
+        UpdateWorldShape();
+        other.UpdateWorldShape();
+        return Geometry2D.Overlap(this, other, out _);
+    }
+
+}
+
+public sealed class BoxCollider2D : Collider2D
+{
+    /// <summary>Box size in local units; zero means "the element's rectangle" on a UI element.</summary>
+    public Vector2 Size { get; set; }
+
+    internal override bool IsCircle => false;
+
+    internal override void UpdateWorldShape()
+    {
+        var size = Size;
+        if (size == Vector2.Zero && Object.GetComponent<RectTransform>() is { } r) size = r.Size;
+        var h = size / 2;
+        var m = Object.WorldMatrix;
+        PointCount = 4;
+        WorldPoints[0] = Geometry2D.Apply(m, Offset + new Vector2(-h.X, -h.Y));
+        WorldPoints[1] = Geometry2D.Apply(m, Offset + new Vector2(h.X, -h.Y));
+        WorldPoints[2] = Geometry2D.Apply(m, Offset + new Vector2(h.X, h.Y));
+        WorldPoints[3] = Geometry2D.Apply(m, Offset + new Vector2(-h.X, h.Y));
+        Geometry2D.Bounds(WorldPoints, PointCount, out BoundsMin, out BoundsMax);
+        WorldCenter = (BoundsMin + BoundsMax) / 2;
+    }
+}
+
+public sealed class CircleCollider2D : Collider2D
+{
+    /// <summary>Radius in local units; zero means half the smaller side of the element's rectangle.</summary>
+    public float Radius { get; set; }
+
+    internal override bool IsCircle => true;
+
+    internal override void UpdateWorldShape()
+    {
+        var r = Radius;
+        if (r == 0 && Object.GetComponent<RectTransform>() is { } rect) r = MathF.Min(rect.Width, rect.Height) / 2;
+        var m = Object.WorldMatrix;
+        WorldCenter = Geometry2D.Apply(m, Offset);
+        var edge = Geometry2D.Apply(m, Offset + new Vector2(r, 0));
+        var edgeY = Geometry2D.Apply(m, Offset + new Vector2(0, r));
+        WorldRadius = MathF.Max(Vector2.Distance(WorldCenter, edge), Vector2.Distance(WorldCenter, edgeY));
+        BoundsMin = WorldCenter - new Vector2(WorldRadius);
+        BoundsMax = WorldCenter + new Vector2(WorldRadius);
+    }
+}
+
+/// <summary>A convex polygon in local units (for wedges and other non-box shapes).</summary>
+public sealed class PolygonCollider2D : Collider2D
+{
+    private Vector2[] m_Points = [];
+
+    public Vector2[] Points
+    {
+        get => m_Points;
+        set
+        {
+            m_Points = value;
+            if (WorldPoints.Length < value.Length) WorldPoints = new Vector2[value.Length];
+        }
+    }
+
+    internal override bool IsCircle => false;
+
+    internal override void UpdateWorldShape()
+    {
+        var m = Object.WorldMatrix;
+        PointCount = m_Points.Length;
+        for (var i = 0; i < PointCount; i++) WorldPoints[i] = Geometry2D.Apply(m, Offset + m_Points[i]);
+        Geometry2D.Bounds(WorldPoints, PointCount, out BoundsMin, out BoundsMax);
+        WorldCenter = (BoundsMin + BoundsMax) / 2;
+    }
+
+    protected internal override void OnCloned(Component original)
+    {
+        base.OnCloned(original);
+        var src = ((PolygonCollider2D)original).m_Points;
+        WorldPoints = new Vector2[Math.Max(4, src.Length)];
+        Points = (Vector2[])src.Clone();
+    }
+}

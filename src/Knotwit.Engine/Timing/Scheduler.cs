@@ -1,0 +1,119 @@
+using System.Reflection;
+
+namespace Knotwit.Engine;
+
+/// <summary>Delayed calls by method name. Runs due calls on the main thread at point 6 of the frame,
+/// in due order; calls whose owner has been destroyed are dropped.</summary>
+public sealed class Scheduler
+{
+    private const double Tolerance = 1e-6;
+    private static readonly Dictionary<(Type, string), MethodInfo> s_Methods = new();
+    private readonly World m_World;
+    private readonly List<Entry> m_Entries = new();
+    private long m_Sequence;
+
+    internal Scheduler(World world) => m_World = world;
+
+    private struct Entry
+    {
+        public Component Owner;
+        public MethodInfo Method;
+        public double Due;
+        public long Sequence;
+        public bool Done;
+    }
+
+    public int PendingCount
+    {
+        get
+        {
+            var n = 0;
+            foreach (var e in m_Entries) if (!e.Done && e.Owner.IsAlive) n++;
+            return n;
+        }
+    }
+
+    internal void Schedule(Component owner, string methodName, float seconds)
+    {
+        var method = Resolve(owner.GetType(), methodName);
+        m_Entries.Add(new Entry
+        {
+            Owner = owner,
+            Method = method,
+            Due = m_World.Clock.Time + Math.Max(0, seconds),
+            Sequence = m_Sequence++,
+        });
+    }
+
+    private static MethodInfo Resolve(Type type, string name)
+    {
+        lock (s_Methods)
+        {
+            if (s_Methods.TryGetValue((type, name), out var m)) return m;
+            for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
+            {
+                m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+                if (m is not null) break;
+            }
+            if (m is null) throw new MissingMethodException($"{type.Name} has no parameterless method named '{name}' to call later.");
+            s_Methods[(type, name)] = m;
+            return m;
+        }
+    }
+
+    internal void Cancel(Component owner, string methodName)
+    {
+        for (var i = 0; i < m_Entries.Count; i++)
+        {
+            var e = m_Entries[i];
+            if (ReferenceEquals(e.Owner, owner) && e.Method.Name == methodName) { e.Done = true; m_Entries[i] = e; }
+        }
+    }
+
+    internal void CancelAll(Component owner)
+    {
+        for (var i = 0; i < m_Entries.Count; i++)
+        {
+            var e = m_Entries[i];
+            if (ReferenceEquals(e.Owner, owner)) { e.Done = true; m_Entries[i] = e; }
+        }
+    }
+
+    internal bool IsPending(Component owner, string methodName)
+    {
+        foreach (var e in m_Entries)
+        {
+            if (!e.Done && ReferenceEquals(e.Owner, owner) && e.Method.Name == methodName) return true;
+        }
+        return false;
+    }
+
+    internal void RunDue()
+    {
+        var now = m_World.Clock.Time + Tolerance;
+        // Calls scheduled while running wait at least until the next frame.
+        var count = m_Entries.Count;
+        while (true)
+        {
+            var best = -1;
+            for (var i = 0; i < count; i++)
+            {
+                var e = m_Entries[i];
+                if (e.Done || e.Due > now) continue;
+                if (best < 0 || e.Due < m_Entries[best].Due || (e.Due == m_Entries[best].Due && e.Sequence < m_Entries[best].Sequence)) best = i;
+            }
+            if (best < 0) return;
+            var entry = m_Entries[best];
+            entry.Done = true;
+            m_Entries[best] = entry;
+            if (!entry.Owner.IsAlive || entry.Owner.Object.IsDestroyPending) continue;
+            try { entry.Method.Invoke(entry.Owner, null); }
+            catch (TargetInvocationException tie) when (tie.InnerException is not null)
+            {
+                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(tie.InnerException).Throw();
+            }
+        }
+    }
+
+    internal void Compact() => m_Entries.RemoveAll(static e => e.Done || !e.Owner.IsAlive);
+}

@@ -1,0 +1,17 @@
+using Knotwit.Engine;
+
+namespace Knotwit;
+
+/// <summary>The game's entry points for hosts: registers the scenes and services and opens the first scene.</summary>
+public static class KnotwitGame
+{
+    public const string Title = "Knotwit";
+
+    /// <summary>Registers every scene of the game in <paramref name="world"/>; the first registered is the first shown.</summary>
+    public static void Register(World world)
+    {
+        Scenes.SceneCatalog.RegisterAll(world);
+    }
+
+    public static string FirstScene(World world) => world.RegisteredScenes[0];
+}
