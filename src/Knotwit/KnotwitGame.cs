@@ -14,4 +14,11 @@ public static class KnotwitGame
     }
 
     public static string FirstScene(World world) => world.RegisteredScenes[0];
+
+    /// <summary>Opens level <paramref name="levelNumber"/> as its level-list icon does (a QA shortcut for scripts).</summary>
+    public static void OpenLevel(World world, int levelNumber)
+    {
+        Core.LevelList.LevelId = levelNumber - 1;
+        world.LoadScene("Level");
+    }
 }

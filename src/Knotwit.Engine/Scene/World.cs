@@ -62,6 +62,7 @@ public sealed class World : IDisposable
         Prefs = options.Preferences ?? PreferenceStore.InMemory();
         DataFolder = options.DataFolder;
         Services = options.Services ?? new ServiceRegistry();
+        Trace = options.Trace ?? NullTraceWriter.Instance;
     }
 
     public ILoggerFactory LoggerFactory { get; }
@@ -80,6 +81,7 @@ public sealed class World : IDisposable
     public PreferenceStore Prefs { get; }
     public string? DataFolder { get; }
     public ServiceRegistry Services { get; }
+    public ITraceWriter Trace { get; }
     public long Frame { get; private set; }
 
     /// <summary>Name of the scene on display; empty before the first load.</summary>

@@ -14,4 +14,6 @@ public sealed class WorldOptions
     /// <summary>The player's data folder, for files other than the preference store.</summary>
     public string? DataFolder { get; init; }
     public ServiceRegistry? Services { get; init; }
+    /// <summary>Where trace events go (scene loads, logs, service events); none by default.</summary>
+    public ITraceWriter? Trace { get; init; }
 }

@@ -1,0 +1,10 @@
+using Microsoft.Extensions.Logging;
+
+namespace Knotwit;
+
+/// <summary>The game's log lines, generated so that a disabled level costs nothing.</summary>
+internal static partial class GameLog
+{
+    [LoggerMessage(Level = LogLevel.Warning, Message = "Level template {Index} could not be instantiated")]
+    public static partial void LogLevelInstantiationFailed(this ILogger logger, int index, Exception e);
+}
