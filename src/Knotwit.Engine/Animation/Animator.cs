@@ -37,7 +37,7 @@ public sealed class Animator : Component
 
     public void Stop() => m_Current = null;
 
-    protected internal override void Update()
+    public override void Update()
     {
         if (m_Current is null) return;
         m_Time += Time.DeltaTime;

@@ -39,7 +39,7 @@ public sealed class UiTransition : Component
     /// <summary>0 to 1 to 0 over each period while playing; the host uses it for the glow.</summary>
     public float Pulse => IsPlaying ? 0.5f - 0.5f * MathF.Cos(m_Time / Period * MathF.Tau) : 0;
 
-    protected internal override void Update()
+    public override void Update()
     {
         if (!IsPlaying) return;
         m_Time += Time.DeltaTime;

@@ -23,7 +23,7 @@ public sealed class AudioSource : Component
 
     public bool IsPlaying => m_Voice >= 0 && (Loop || World.Clock.Time < m_EndsAt);
 
-    protected internal override void Awake()
+    public override void Awake()
     {
         if (PlayOnAwake) Play();
     }
@@ -46,7 +46,7 @@ public sealed class AudioSource : Component
     /// <summary>Plays a clip once over whatever this source plays.</summary>
     public void PlayOneShot(AudioClip clip, float volumeScale = 1) => World.Audio.Play(clip, m_Volume * volumeScale, false);
 
-    protected internal override void OnDestroy() => Stop();
+    public override void OnDestroy() => Stop();
 
     protected internal override void OnCloned(Component original) => m_Voice = -1;
 }

@@ -57,10 +57,10 @@ public abstract class Component
 
     // ---- lifecycle -------------------------------------------------------
 
-    protected internal virtual void Awake() { }
-    protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void OnDestroy() { }
+    public virtual void Awake() { }
+    public virtual void Start() { }
+    public virtual void Update() { }
+    public virtual void OnDestroy() { }
 
     /// <summary>Called on a copy made by <see cref="World.Clone"/> after its fields were copied, to deep-copy lists.</summary>
     protected internal virtual void OnCloned(Component original) { }

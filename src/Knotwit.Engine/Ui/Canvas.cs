@@ -12,7 +12,7 @@ public sealed class Canvas : Component, ILateUpdate
     /// <summary>Screen pixels per canvas unit; a drag of d pixels moves an element d / ScaleFactor units.</summary>
     public float ScaleFactor => World.Screen.CanvasScale;
 
-    protected internal override void Awake() => Place();
+    public override void Awake() => Place();
 
     public void LateUpdate() => Place();
 

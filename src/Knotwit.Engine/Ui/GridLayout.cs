@@ -9,7 +9,7 @@ public sealed class GridLayout : Component, ILateUpdate
     public Vector2 CellSize { get; set; } = new(100, 100);
     public Vector2 Spacing { get; set; }
 
-    protected internal override void Awake() => Arrange();
+    public override void Awake() => Arrange();
 
     public void LateUpdate() => Arrange();
 

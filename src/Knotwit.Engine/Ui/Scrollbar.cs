@@ -28,7 +28,7 @@ public sealed class Scrollbar : Component, IPointerDownHandler, IDragHandler, IB
         }
     }
 
-    protected internal override void Awake() => Place();
+    public override void Awake() => Place();
 
     public void OnPointerDown(PointerEventData e) { if (Interactable) SetFromScreen(e.Position); }
     public void OnBeginDrag(PointerEventData e) { if (Interactable) SetFromScreen(e.Position); }

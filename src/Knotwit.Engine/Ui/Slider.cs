@@ -36,7 +36,7 @@ public sealed class Slider : Component, IPointerDownHandler, IBeginDragHandler, 
         Place();
     }
 
-    protected internal override void Awake() => Place();
+    public override void Awake() => Place();
 
     private bool CanUse => Interactable && CanvasGroup.AllowsInteraction(Object);
 

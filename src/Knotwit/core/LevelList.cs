@@ -17,7 +17,7 @@ public sealed class LevelList : Component
     /// <summary>The level object made on the first frame; null when the index had no template.</summary>
     public SceneObject? Instance { get; private set; }
 
-    protected internal override void Start()
+    public override void Start()
     {
         try
         {
