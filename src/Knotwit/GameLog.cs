@@ -7,4 +7,7 @@ internal static partial class GameLog
 {
     [LoggerMessage(Level = LogLevel.Warning, Message = "Level template {Index} could not be instantiated")]
     public static partial void LogLevelInstantiationFailed(this ILogger logger, int index, Exception e);
+
+    [LoggerMessage(Level = LogLevel.Debug, Message = "Level win event sent for level {LevelId}")]
+    public static partial void LogLevelWinEvent(this ILogger logger, int levelId);
 }

@@ -10,6 +10,7 @@ public static class KnotwitGame
     /// <summary>Registers every scene of the game in <paramref name="world"/>; the first registered is the first shown.</summary>
     public static void Register(World world)
     {
+        Platform.GameServices.EnsureRegistered(world);
         Scenes.SceneCatalog.RegisterAll(world);
     }
 

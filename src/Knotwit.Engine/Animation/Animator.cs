@@ -12,6 +12,14 @@ public sealed class Animator : Component
     private float m_Time;
 
     public string? CurrentState => m_Current?.Name;
+
+    /// <summary>A state played on the first frame the object is active.</summary>
+    public string? DefaultState { get; set; }
+
+    public override void Start()
+    {
+        if (DefaultState is not null) Play(DefaultState);
+    }
     public bool IsPlaying => m_Current is not null;
 
     public Animator AddState(AnimationState state)

@@ -98,7 +98,7 @@ public sealed class Tween
         }
     }
 
-    internal static float Apply(Ease e, float t) => e switch
+    public static float Apply(Ease e, float t) => e switch
     {
         Ease.Linear => t,
         Ease.InQuad => t * t,

@@ -33,7 +33,7 @@ public abstract class Component
         set => m_Enabled = value;
     }
 
-    public bool IsActiveAndEnabled => m_Enabled && IsAlive && m_Object is not null && m_Object.ActiveInHierarchy;
+    public bool IsActiveAndEnabled => m_Enabled && IsAlive && m_Object is not null && !m_Object.IsDestroyPending && m_Object.ActiveInHierarchy;
 
     public string Name => Object.Name;
     public string Tag => Object.Tag;

@@ -43,8 +43,15 @@ public sealed class World : IDisposable
     private bool m_Disposed;
     private bool m_Flushing;
 
+    [ThreadStatic] private static World? t_Current;
+
+    /// <summary>The world running on this thread: the last one created or stepped. Only the game's
+    /// single-instance accessor needs it, to find or create its instance from a static property.</summary>
+    public static World? Current => t_Current is { m_Disposed: false } w ? w : null;
+
     public World(WorldOptions? options = null)
     {
+        t_Current = this;
         options ??= new WorldOptions();
         LoggerFactory = options.LoggerFactory ?? NullLoggerFactory.Instance;
         Logger = LoggerFactory.CreateLogger("Knotwit");
@@ -415,6 +422,7 @@ public sealed class World : IDisposable
     public void Step(float deltaSeconds)
     {
         ObjectDisposedException.ThrowIf(m_Disposed, this);
+        t_Current = this;
         Frame++;
         Clock.Advance(deltaSeconds);
         Input.BeginFrame();

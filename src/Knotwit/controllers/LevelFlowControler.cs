@@ -1,0 +1,67 @@
+using Knotwit.Advertising;
+using Knotwit.Core;
+using Knotwit.Engine;
+using Knotwit.Helpers;
+
+namespace Knotwit.Controllers;
+
+/// <summary>Routes from the win screen to what comes next, and from the start screen to the level to continue.</summary>
+public sealed class LevelFlowControler : Component
+{
+    private int m_UnlockedLevel;
+    private int m_PlayerLastLevel;
+
+    public override void Start()
+    {
+        var prefs = World.Prefs;
+        m_UnlockedLevel = prefs.GetInt(Constants.UnlockedLevel, 1);
+        var last = prefs.GetInt(Constants.PlayerLastLevel, 1);
+        if (m_UnlockedLevel < last) prefs.SetInt(Constants.UnlockedLevel, last);
+    }
+
+    /// <summary>The win screen's next button.</summary>
+    public void LoadNextLevel()
+    {
+        var prefs = World.Prefs;
+        var current = prefs.GetInt(Constants.CurrentLevel, 1);
+        var last = prefs.GetInt(Constants.PlayerLastLevel, 1);
+        m_PlayerLastLevel = last;
+        if (last == Constants.LevelCount)
+        {
+            SceneManagarHelper.Instance.Load_LevelListScene();
+            return;
+        }
+        if (current % 5 == 0)
+        {
+            World.LoadScene(SceneNames.SpinWheel);
+            return;
+        }
+        if (current % 2 != 0)
+        {
+            LevelList.LevelId = last;
+            World.LoadScene(SceneNames.Level);
+            return;
+        }
+        Invoke(nameof(LoadLevel), 0.2f);
+        AdsManager.ShowLoadedInterstitial();
+    }
+
+    /// <summary>The start screen's play button: continue after the last level won or skipped.</summary>
+    public void loadInLastWinLevel()
+    {
+        var last = World.Prefs.GetInt(Constants.PlayerLastLevel, 1);
+        if (last == Constants.LevelCount)
+        {
+            SceneManagarHelper.Instance.Load_LevelListScene();
+            return;
+        }
+        LevelList.LevelId = last == 1 ? 0 : last;
+        World.LoadScene(SceneNames.Level);
+    }
+
+    private void LoadLevel()
+    {
+        LevelList.LevelId = m_PlayerLastLevel;
+        World.LoadScene(SceneNames.Level);
+    }
+}

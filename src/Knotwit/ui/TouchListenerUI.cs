@@ -1,0 +1,39 @@
+using System.Numerics;
+using Knotwit.Engine;
+
+namespace Knotwit.UI;
+
+/// <summary>Raises the class-wide <see cref="OnTouch"/> whenever a finger goes down on its object's collider
+/// (or rectangle), whatever lies on top of it: it watches the touches rather than taking pointer events,
+/// so buttons over it still work and still count as activity.</summary>
+public sealed class TouchListenerUI : Component
+{
+    private static Action? s_OnTouch;
+
+    public static event Action OnTouch
+    {
+        add => s_OnTouch += value;
+        remove => s_OnTouch -= value;
+    }
+
+    public static int SubscriberCount => s_OnTouch?.GetInvocationList().Length ?? 0;
+
+    public override void Update()
+    {
+        var touches = Input.Touches;
+        for (var i = 0; i < touches.Count; i++)
+        {
+            if (touches[i].Phase != TouchPhase.Began) continue;
+            if (!Contains(touches[i].Position)) continue;
+            s_OnTouch?.Invoke();
+        }
+    }
+
+    private bool Contains(Vector2 screen)
+    {
+        var world = Camera.Main(World).ScreenToWorld(new Vector3(screen, 0));
+        var collider = Object.GetComponent<Collider2D>();
+        if (collider is not null) return collider.OverlapPoint(new Vector2(world.X, world.Y));
+        return Object.GetComponent<RectTransform>()?.ContainsWorldPoint(world) ?? false;
+    }
+}
