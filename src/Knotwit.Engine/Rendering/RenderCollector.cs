@@ -15,7 +15,7 @@ public sealed class RenderCollector
     {
         m_Commands.Clear();
         m_WorldToScreen = Camera.Main(world).WorldToScreenMatrix;
-        var roots = world.Roots;
+        var roots = world.RootsInDrawOrder();
         for (var i = 0; i < roots.Count; i++) Visit(roots[i], 1f, Color.White, false, default, default);
     }
 

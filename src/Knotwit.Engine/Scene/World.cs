@@ -41,7 +41,7 @@ public sealed class World : IDisposable
     private int m_BuildDepth;
     private string? m_PendingScene;
     private bool m_Disposed;
-    private bool m_Flushing;
+    private int m_FlushDepth;
 
     [ThreadStatic] private static World? t_Current;
 
@@ -95,6 +95,40 @@ public sealed class World : IDisposable
     public string ActiveSceneName { get; private set; } = "";
 
     public IReadOnlyList<SceneObject> Roots => m_Roots;
+
+    private readonly List<SceneObject> m_DrawRoots = new();
+
+    /// <summary>Roots in draw order: by their canvas's sorting order, then tree order. Reuses one list.</summary>
+    public IReadOnlyList<SceneObject> RootsInDrawOrder()
+    {
+        m_DrawRoots.Clear();
+        var min = int.MaxValue;
+        var max = int.MinValue;
+        for (var i = 0; i < m_Roots.Count; i++)
+        {
+            var o = SortingOrderOf(m_Roots[i]);
+            if (o < min) min = o;
+            if (o > max) max = o;
+        }
+        if (min == max) { m_DrawRoots.AddRange(m_Roots); return m_DrawRoots; }
+        // Few distinct orders in practice: gather each in turn without sorting (and without allocating).
+        var current = min;
+        while (true)
+        {
+            var next = int.MaxValue;
+            for (var i = 0; i < m_Roots.Count; i++)
+            {
+                var o = SortingOrderOf(m_Roots[i]);
+                if (o == current) m_DrawRoots.Add(m_Roots[i]);
+                else if (o > current && o < next) next = o;
+            }
+            if (next == int.MaxValue) break;
+            current = next;
+        }
+        return m_DrawRoots;
+    }
+
+    private static int SortingOrderOf(SceneObject root) => root.GetComponent<Canvas>()?.SortingOrder ?? 0;
     public IReadOnlyList<string> RegisteredScenes => m_SceneOrder;
 
     /// <summary>Raised after a scene has been built and its creation steps have run.</summary>
@@ -121,50 +155,57 @@ public sealed class World : IDisposable
     /// <summary>Runs a template under <paramref name="parent"/>; creation steps of everything it made run before this returns.</summary>
     public SceneObject Instantiate(Template template, SceneObject? parent = null)
     {
+        var from = m_PendingAwake.Count;
         m_BuildDepth++;
         SceneObject root;
         try { root = template(this, parent); }
         finally { m_BuildDepth--; }
-        FlushAwake();
+        FlushAwake(from);
         return root;
     }
 
     /// <summary>Copies an object and its subtree. References inside the copied tree are remapped to the copies.</summary>
     public SceneObject Clone(SceneObject original, SceneObject? parent = null, bool worldPositionStays = false)
     {
+        var from = m_PendingAwake.Count;
         m_BuildDepth++;
         SceneObject copy;
         try { copy = ObjectCloner.Clone(this, original, parent, worldPositionStays); }
         finally { m_BuildDepth--; }
-        FlushAwake();
+        FlushAwake(from);
         return copy;
     }
 
     /// <summary>Defers creation steps while a batch of objects is put together in code.</summary>
     public void Build(Action build)
     {
+        var from = m_PendingAwake.Count;
         m_BuildDepth++;
         try { build(); }
         finally { m_BuildDepth--; }
-        FlushAwake();
+        FlushAwake(from);
     }
 
     internal void OnComponentAdded(Component c)
     {
         c.CreationIndex = m_NextCreationIndex++;
         m_PendingAwake.Add(c);
-        if (m_BuildDepth == 0) FlushAwake();
+        if (m_BuildDepth == 0) FlushAwake(m_PendingAwake.Count - 1);
     }
 
     internal void AwakeSubtree(SceneObject o)
     {
-        if (m_BuildDepth == 0) FlushAwake();
+        if (m_BuildDepth == 0) FlushAwake(0);
     }
 
-    private void FlushAwake()
+    /// <summary>Runs pending creation steps. A flush inside a creation step (an object made or instantiated there)
+    /// wakes only what was added from <paramref name="from"/> on, so the new objects are created before the call
+    /// returns while the outer batch carries on in its own order.</summary>
+    private void FlushAwake(int from)
     {
-        if (m_BuildDepth > 0 || m_Flushing) return;
-        m_Flushing = true;
+        if (m_BuildDepth > 0) return;
+        if (m_FlushDepth == 0) from = 0;
+        m_FlushDepth++;
         try
         {
             // Creation steps may create or activate further components; repeat until a pass wakes nothing.
@@ -172,7 +213,7 @@ public sealed class World : IDisposable
             do
             {
                 woke = false;
-                for (var i = 0; i < m_PendingAwake.Count; i++)
+                for (var i = from; i < m_PendingAwake.Count; i++)
                 {
                     var c = m_PendingAwake[i];
                     if (!c.IsAlive || c.Awoken || !c.Object.ActiveInHierarchy) continue;
@@ -182,9 +223,10 @@ public sealed class World : IDisposable
                     c.Awake();
                 }
             } while (woke);
-            m_PendingAwake.RemoveAll(static c => c.Awoken || !c.IsAlive);
+            // Only the outermost flush compacts: an outer pass is still walking the list by index.
+            if (m_FlushDepth == 1) m_PendingAwake.RemoveAll(static c => c.Awoken || !c.IsAlive);
         }
-        finally { m_Flushing = false; }
+        finally { m_FlushDepth--; }
     }
 
     private void Register(Component c)
@@ -307,7 +349,7 @@ public sealed class World : IDisposable
         m_BuildDepth++;
         try { m_Scenes[name](this); }
         finally { m_BuildDepth--; }
-        FlushAwake();
+        FlushAwake(0);
         SceneLoaded?.Invoke(name);
     }
 

@@ -9,6 +9,10 @@ public sealed class Canvas : Component, ILateUpdate
 {
     public Vector2 ReferenceResolution { get; } = new(ScreenInfo.ReferenceWidth, ScreenInfo.ReferenceHeight);
 
+    /// <summary>Root canvases draw (and take pointer hits) in ascending order; equal orders keep tree order.
+    /// Overlays that must stay on top across scene loads use a high order.</summary>
+    public int SortingOrder { get; set; }
+
     /// <summary>Screen pixels per canvas unit; a drag of d pixels moves an element d / ScaleFactor units.</summary>
     public float ScaleFactor => World.Screen.CanvasScale;
 

@@ -187,7 +187,7 @@ public sealed class EventSystem
     {
         var world = Camera.Main(m_World).ScreenToWorld(new Vector3(screen, 0));
         m_Hit = null;
-        var roots = m_World.Roots;
+        var roots = m_World.RootsInDrawOrder();
         for (var i = 0; i < roots.Count; i++) RaycastTree(roots[i], world);
         return m_Hit;
     }
