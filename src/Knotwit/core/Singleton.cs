@@ -16,9 +16,9 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
     {
         get
         {
-            if (m_Instance is { IsAlive: true }) return m_Instance;
-            m_Instance = null;
             var world = World.Current ?? throw new InvalidOperationException($"No world is running to hold a {typeof(T).Name}.");
+            if (IsRegisteredIn(world)) return m_Instance!;
+            m_Instance = null;
             var found = world.FindObjectOfType<T>();
             if (found is not null) return m_Instance = found;
             var o = world.CreateObject(typeof(T).Name);
@@ -28,11 +28,14 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
     }
 
     /// <summary>True when an instance is registered and alive, without finding or creating one.</summary>
-    public static bool HasInstance => m_Instance is { IsAlive: true };
+    public static bool HasInstance => World.Current is { } w && IsRegisteredIn(w);
+
+    // An instance left by another world (a finished run) counts as empty.
+    private static bool IsRegisteredIn(World world) => m_Instance is { IsAlive: true } i && ReferenceEquals(i.World, world);
 
     public override void Awake()
     {
-        if (m_Instance is { IsAlive: true } && !ReferenceEquals(m_Instance, this))
+        if (IsRegisteredIn(World) && !ReferenceEquals(m_Instance, this))
         {
             World.Destroy(Object);
             return;

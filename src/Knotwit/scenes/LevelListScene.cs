@@ -16,7 +16,6 @@ public static class LevelListScene
     {
         var canvas = SceneParts.Common(world);
         var scenes = SceneManagarHelper.Instance;
-        world.CreateObject("LevelFlowControler").AddComponent<LevelFlowControler>();
         SceneParts.BackButton(world, canvas, "Load_StartScene", scenes.Load_StartScene);
         var title = SceneParts.Title(world, canvas, "TitleText", "");
 

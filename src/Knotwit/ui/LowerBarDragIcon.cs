@@ -1,0 +1,67 @@
+using Knotwit.Controllers;
+using Knotwit.Core;
+using Knotwit.Engine;
+
+namespace Knotwit.UI;
+
+/// <summary>A lower-bar icon that the current level may let the player drag onto it. The enabling flag is copied
+/// from <see cref="BoolKeeper"/> once, on the first frame (the level list starts earlier, so the level has set
+/// it by then); while it is false every handler does nothing, so the icon stays a plain button.</summary>
+public abstract class LowerBarDragIcon : Component, IPointerDownHandler, IBeginDragHandler, IEndDragHandler, IDragHandler
+{
+    /// <summary>The canvas whose scale divides pointer movement; replaced by the "UICanvas" canvas on the first frame.</summary>
+    internal Canvas? m_Canvas;
+    /// <summary>What comes to the front when the icon is pressed or dragged (the icon itself or its container);
+    /// set by the lower bar's builder, the icon's own rectangle when unset.</summary>
+    internal RectTransform? m_DragRectTransform;
+    private CanvasGroup? m_CanvasGroup;
+    private RectTransform? m_RectTransform;
+    private BoolKeeper? m_BoolKeeper;
+
+    protected abstract bool DragEnabled { get; }
+    protected abstract void CopyFlag(BoolKeeper keeper);
+
+    public override void Awake()
+    {
+        m_RectTransform = GetComponent<RectTransform>();
+        m_CanvasGroup = GetComponent<CanvasGroup>();
+    }
+
+    public override void Start()
+    {
+        m_Canvas = DragMath.FindCanvas(World) ?? m_Canvas;
+        m_BoolKeeper = BoolKeeper.Find(World);
+        if (m_BoolKeeper is not null) CopyFlag(m_BoolKeeper);
+    }
+
+    public void OnPointerDown(PointerEventData e)
+    {
+        if (!DragEnabled) return;
+        BringToFront();
+    }
+
+    public void OnBeginDrag(PointerEventData e)
+    {
+        if (!DragEnabled) return;
+        if (m_CanvasGroup is not null) m_CanvasGroup.BlocksRaycasts = false;
+    }
+
+    public void OnDrag(PointerEventData e)
+    {
+        if (!DragEnabled) return;
+        if (m_RectTransform is not null) m_RectTransform.AnchoredPosition += DragMath.CanvasDelta(e.Delta, m_Canvas);
+        BringToFront();
+    }
+
+    public void OnEndDrag(PointerEventData e)
+    {
+        if (!DragEnabled) return;
+        if (m_CanvasGroup is not null) m_CanvasGroup.BlocksRaycasts = true;
+    }
+
+    private void BringToFront()
+    {
+        var target = m_DragRectTransform is not null && m_DragRectTransform.IsAlive ? m_DragRectTransform.Object : Object;
+        target.SetAsLastSibling();
+    }
+}

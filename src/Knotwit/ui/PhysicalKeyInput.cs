@@ -1,0 +1,39 @@
+using Knotwit.Core;
+using Knotwit.Engine;
+
+namespace Knotwit.UI;
+
+/// <summary>Lets a desktop player type on the on-screen keyboard it sits on: letters and digits press their key,
+/// Backspace and Delete the clear key, Enter the confirm key, each lighting up as if tapped. Keys are found by
+/// name among the keyboard's children. Typing waits while a hint or skip popup covers the level.</summary>
+public sealed class PhysicalKeyInput : Component
+{
+    private readonly Dictionary<Key, Button> m_Keys = new();
+    private BoolKeeper? m_BoolKeeper;
+
+    public override void Start()
+    {
+        m_BoolKeeper = BoolKeeper.Find(World);
+        for (var k = Key.A; k <= Key.Z; k++) Map(k, "Key_" + KeyNames.Character(k));
+        for (var k = Key.D0; k <= Key.D9; k++) Map(k, "Key_" + KeyNames.Character(k));
+        Map(Key.Backspace, "Key_clear");
+        Map(Key.Delete, "Key_clear");
+        Map(Key.Enter, "Key_confirm");
+    }
+
+    public override void Update()
+    {
+        if (Input.KeysPressed.Count == 0) return;
+        if (m_BoolKeeper is { IsAlive: true, HintCheck: true }) return;
+        foreach (var key in Input.KeysPressed.ToArray())
+        {
+            if (m_Keys.TryGetValue(key, out var button) && button.IsAlive) button.Press();
+        }
+    }
+
+    private void Map(Key key, string name)
+    {
+        var button = Object.Find(name)?.GetComponent<Button>();
+        if (button is not null) m_Keys[key] = button;
+    }
+}
