@@ -7,7 +7,7 @@ public sealed record AnimationState(string Name, float Duration, Action<SceneObj
 /// <summary>Plays named states on its object, one at a time, advanced in the per-frame step.</summary>
 public sealed class Animator : Component
 {
-    private readonly Dictionary<string, AnimationState> m_States = new(StringComparer.Ordinal);
+    private Dictionary<string, AnimationState> m_States = new(StringComparer.Ordinal);
     private AnimationState? m_Current;
     private float m_Time;
 
@@ -64,6 +64,7 @@ public sealed class Animator : Component
 
     protected internal override void OnCloned(Component original)
     {
-        foreach (var (k, v) in ((Animator)original).m_States) m_States[k] = v;
+        // The field copy still points at the original's table; give the copy its own.
+        m_States = new Dictionary<string, AnimationState>(((Animator)original).m_States, StringComparer.Ordinal);
     }
 }

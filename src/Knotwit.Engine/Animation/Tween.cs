@@ -36,7 +36,12 @@ public sealed class Tween
     public Vector3 To { get; }
     public float Duration { get; }
     public Ease Ease { get; set; } = Ease.OutQuad;
-    public float Elapsed { get; private set; }
+    // Summed in double with a small tolerance, as the clock does: float frame steps add up to just under the
+    // duration (60 × 1/60f < 1) and would finish the tween a frame late.
+    private const double Tolerance = 1e-6;
+    private double m_Elapsed;
+
+    public float Elapsed => (float)m_Elapsed;
     public bool IsDone { get; private set; }
     public bool IsKilled { get; private set; }
     public Action? OnComplete { get; set; }
@@ -63,13 +68,13 @@ public sealed class Tween
         if (IsDone || IsKilled) return dt;
         if (!Target.IsAlive) { IsKilled = true; return dt; }
         if (!m_Begun) { m_From = Read(); m_Begun = true; }
-        Elapsed += dt;
-        var t = Duration <= 0 ? 1 : Math.Clamp(Elapsed / Duration, 0, 1);
+        m_Elapsed += dt;
+        var t = Duration <= 0 || m_Elapsed >= Duration - Tolerance ? 1 : (float)Math.Clamp(m_Elapsed / Duration, 0, 1);
         Write(Vector3.Lerp(m_From, To, Apply(Ease, t)));
         if (t < 1) return 0;
         IsDone = true;
         OnComplete?.Invoke();
-        return Duration <= 0 ? dt : Elapsed - Duration;
+        return Duration <= 0 ? dt : (float)Math.Max(0, m_Elapsed - Duration);
     }
 
     private Vector3 Read() => Property switch

@@ -7,16 +7,19 @@ namespace Knotwit.Engine;
 /// keeps its id while down, so when the first of two lifts, the other becomes touch 0 of the list.</summary>
 public class VirtualTouchScreen : IInputSource
 {
-    private readonly SortedDictionary<int, Finger> m_Fingers = new();
-    private readonly List<int> m_Lifted = new();
+    // Few fingers, kept in ascending id: a list walks without allocating, as a sorted dictionary does not.
+    private readonly List<Finger> m_Fingers = new();
     private readonly Queue<(Key Key, bool Down)> m_Keys = new();
 
     private sealed class Finger
     {
+        public int Id;
         public Vector2 Position;
         public Vector2 Reported;
         public bool New = true;
         public bool Lifting;
+        /// <summary>Put down again before its lift was reported: it begins afresh on the next frame.</summary>
+        public Vector2? DownAgain;
     }
 
     /// <summary>Acceleration reported this frame, in g; rest is (0, -1, 0).</summary>
@@ -27,34 +30,41 @@ public class VirtualTouchScreen : IInputSource
         get
         {
             var l = new List<int>();
-            foreach (var (id, f) in m_Fingers) if (!f.Lifting) l.Add(id);
+            foreach (var f in m_Fingers) if (!f.Lifting) l.Add(f.Id);
             return l;
         }
     }
 
-    public bool IsDown(int finger) => m_Fingers.TryGetValue(finger, out var f) && !f.Lifting;
+    public bool IsDown(int finger) => Get(finger) is { Lifting: false };
 
-    public Vector2? PositionOf(int finger) => m_Fingers.TryGetValue(finger, out var f) && !f.Lifting ? f.Position : null;
+    public Vector2? PositionOf(int finger) => Get(finger) is { Lifting: false } f ? f.Position : null;
 
     public void Down(int finger, Vector2 position)
     {
-        if (m_Fingers.TryGetValue(finger, out var f) && !f.Lifting) { f.Position = position; return; }
-        m_Fingers[finger] = new Finger { Position = position, Reported = position };
+        var f = Get(finger);
+        if (f is null)
+        {
+            var i = 0;
+            while (i < m_Fingers.Count && m_Fingers[i].Id < finger) i++;
+            m_Fingers.Insert(i, new Finger { Id = finger, Position = position, Reported = position });
+        }
+        else if (f.Lifting) f.DownAgain = position;
+        else f.Position = position;
     }
 
     public void Move(int finger, Vector2 position)
     {
-        if (m_Fingers.TryGetValue(finger, out var f) && !f.Lifting) f.Position = position;
+        if (Get(finger) is { Lifting: false } f) f.Position = position;
     }
 
     public void Up(int finger)
     {
-        if (m_Fingers.TryGetValue(finger, out var f)) f.Lifting = true;
+        if (Get(finger) is { } f) f.Lifting = true;
     }
 
     public void UpAll()
     {
-        foreach (var f in m_Fingers.Values) f.Lifting = true;
+        foreach (var f in m_Fingers) f.Lifting = true;
     }
 
     public void KeyDown(Key key) => m_Keys.Enqueue((key, true));
@@ -69,25 +79,38 @@ public class VirtualTouchScreen : IInputSource
 
     public virtual void Fill(InputState input, GameClock clock)
     {
-        foreach (var (id, f) in m_Fingers)
+        foreach (var f in m_Fingers)
         {
             TouchPhase phase;
             if (f.Lifting) phase = TouchPhase.Ended;
             else if (f.New) phase = TouchPhase.Began;
             else phase = f.Position == f.Reported ? TouchPhase.Stationary : TouchPhase.Moved;
             var delta = f.New ? Vector2.Zero : f.Position - f.Reported;
-            input.AddTouch(new Touch(id, f.Position, delta, phase));
+            input.AddTouch(new Touch(f.Id, f.Position, delta, phase));
             f.Reported = f.Position;
             f.New = false;
         }
-        m_Lifted.Clear();
-        foreach (var (id, f) in m_Fingers) if (f.Lifting) m_Lifted.Add(id);
-        foreach (var id in m_Lifted) m_Fingers.Remove(id);
+        for (var i = m_Fingers.Count - 1; i >= 0; i--)
+        {
+            var f = m_Fingers[i];
+            if (!f.Lifting) continue;
+            if (f.DownAgain is { } again) m_Fingers[i] = new Finger { Id = f.Id, Position = again, Reported = again };
+            else m_Fingers.RemoveAt(i);
+        }
         input.ClearPrimaryIfNoTouches();
         while (m_Keys.TryDequeue(out var k))
         {
             if (k.Down) input.PressKey(k.Key); else input.ReleaseKey(k.Key);
         }
         input.Acceleration = Acceleration;
+    }
+
+    private Finger? Get(int id)
+    {
+        for (var i = 0; i < m_Fingers.Count; i++)
+        {
+            if (m_Fingers[i].Id == id) return m_Fingers[i];
+        }
+        return null;
     }
 }

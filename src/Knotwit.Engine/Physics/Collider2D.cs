@@ -14,6 +14,24 @@ public abstract class Collider2D : Component
     internal float WorldRadius;
     internal Vector2 BoundsMin, BoundsMax;
     internal Rigidbody2D? CachedBody;
+    internal bool ActiveInStep;
+    /// <summary>A box whose world corners line up with the axes: its bounds are its exact shape.</summary>
+    internal bool IsAxisAligned;
+
+    // What the world shape was last worked out from; while all three hold, it is still right.
+    private protected int ShapeVersion = -1;
+    private protected Vector2 ShapeSize;
+    private protected Vector2 ShapeOffset;
+
+    /// <summary>True when the shape must be worked out again for this placement, size and offset.</summary>
+    private protected bool ShapeIsStale(int version, Vector2 size)
+    {
+        if (version == ShapeVersion && size == ShapeSize && Offset == ShapeOffset) return false;
+        ShapeVersion = version;
+        ShapeSize = size;
+        ShapeOffset = Offset;
+        return true;
+    }
 
     /// <summary>A trigger reports enter, stay and exit and never pushes anything.</summary>
     public bool IsTrigger { get; set; }
@@ -30,6 +48,7 @@ public abstract class Collider2D : Component
     {
         Id = Interlocked.Increment(ref s_NextId);
         WorldPoints = new Vector2[WorldPoints.Length];
+        ShapeVersion = -1;
     }
 
     /// <summary>Recomputes the world shape and bounds from the object's placement.</summary>
@@ -61,13 +80,15 @@ public sealed class BoxCollider2D : Collider2D
     {
         var size = Size;
         if (size == Vector2.Zero && Object.GetComponent<RectTransform>() is { } r) size = r.Size;
-        var h = size / 2;
         var m = Object.WorldMatrix;
+        if (!ShapeIsStale(Object.WorldVersion, size)) return;
+        var h = size / 2;
         PointCount = 4;
         WorldPoints[0] = Geometry2D.Apply(m, Offset + new Vector2(-h.X, -h.Y));
         WorldPoints[1] = Geometry2D.Apply(m, Offset + new Vector2(h.X, -h.Y));
         WorldPoints[2] = Geometry2D.Apply(m, Offset + new Vector2(h.X, h.Y));
         WorldPoints[3] = Geometry2D.Apply(m, Offset + new Vector2(-h.X, h.Y));
+        IsAxisAligned = WorldPoints[0].Y == WorldPoints[1].Y && WorldPoints[1].X == WorldPoints[2].X;
         Geometry2D.Bounds(WorldPoints, PointCount, out BoundsMin, out BoundsMax);
         WorldCenter = (BoundsMin + BoundsMax) / 2;
     }
@@ -85,6 +106,7 @@ public sealed class CircleCollider2D : Collider2D
         var r = Radius;
         if (r == 0 && Object.GetComponent<RectTransform>() is { } rect) r = MathF.Min(rect.Width, rect.Height) / 2;
         var m = Object.WorldMatrix;
+        if (!ShapeIsStale(Object.WorldVersion, new Vector2(r, 0))) return;
         WorldCenter = Geometry2D.Apply(m, Offset);
         var edge = Geometry2D.Apply(m, Offset + new Vector2(r, 0));
         var edgeY = Geometry2D.Apply(m, Offset + new Vector2(0, r));

@@ -40,6 +40,7 @@ internal static class Geometry2D
         push = Vector2.Zero;
         if (a.BoundsMax.X <= b.BoundsMin.X || b.BoundsMax.X <= a.BoundsMin.X ||
             a.BoundsMax.Y <= b.BoundsMin.Y || b.BoundsMax.Y <= a.BoundsMin.Y) return false;
+        if (a.IsAxisAligned && b.IsAxisAligned) return BoxBox(a, b, out push);
         if (a.IsCircle && b.IsCircle)
         {
             var d = a.WorldCenter - b.WorldCenter;
@@ -57,6 +58,17 @@ internal static class Geometry2D
             return hit;
         }
         return PolygonPolygon(a.WorldPoints, a.PointCount, b.WorldPoints, b.PointCount, out push);
+    }
+
+    /// <summary>Two boxes square to the axes (most UI elements): their bounds overlap, so they do. The push is the
+    /// one the separating-axis test gives: along the shallower axis, y on a tie, away from b.</summary>
+    private static bool BoxBox(Collider2D a, Collider2D b, out Vector2 push)
+    {
+        var ox = MathF.Min(a.BoundsMax.X, b.BoundsMax.X) - MathF.Max(a.BoundsMin.X, b.BoundsMin.X);
+        var oy = MathF.Min(a.BoundsMax.Y, b.BoundsMax.Y) - MathF.Max(a.BoundsMin.Y, b.BoundsMin.Y);
+        var d = a.BoundsMin + a.BoundsMax - (b.BoundsMin + b.BoundsMax);
+        push = ox < oy ? new Vector2(d.X > 0 ? ox : -ox, 0) : new Vector2(0, d.Y < 0 ? -oy : oy);
+        return true;
     }
 
     private static bool PolygonPolygon(Vector2[] a, int na, Vector2[] b, int nb, out Vector2 push)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Knotwit.Engine;
 
@@ -7,22 +8,32 @@ namespace Knotwit.Engine;
 /// non-trigger colliders; then every pair of active colliders is tested, and trigger enter / stay / exit
 /// (a pair where either side is a trigger) and collision enter / exit (both solid, one dynamic) are delivered
 /// to the components of both objects. A collider that is switched off or destroyed leaves its contacts with an exit.
+/// A steady frame allocates nothing.
 /// </summary>
 public sealed class PhysicsWorld
 {
     private readonly World m_World;
     private readonly List<Collider2D> m_Colliders = new();
+    private readonly List<Rigidbody2D> m_KnownBodies = new();
     private readonly List<Rigidbody2D> m_Bodies = new();
-    private Dictionary<long, Pair> m_Contacts = new();
-    private Dictionary<long, Pair> m_Next = new();
+    private readonly Dictionary<long, Contact> m_Contacts = new(PairKeyComparer.Instance);
+    private readonly List<long> m_Ended = new();
     private readonly List<Collider2D> m_Active = new();
     private readonly List<Pair> m_Enters = new();
     private readonly List<Pair> m_Stays = new();
     private readonly List<Pair> m_Exits = new();
+    private long m_Step;
 
     private readonly record struct Pair(Collider2D A, Collider2D B, Vector2 Push)
     {
         public bool IsTrigger => A.IsTrigger || B.IsTrigger;
+    }
+
+    /// <summary>A touching pair and the step it was last found in; pairs not found in a step have ended.</summary>
+    private struct Contact
+    {
+        public Pair Pair;
+        public long SeenAt;
     }
 
     internal PhysicsWorld(World world) => m_World = world;
@@ -31,53 +42,82 @@ public sealed class PhysicsWorld
 
     internal void Add(Collider2D c) => m_Colliders.Add(c);
 
+    internal void Add(Rigidbody2D b) => m_KnownBodies.Add(b);
+
     internal void Step(float dt)
     {
-        for (var i = 0; i < m_Colliders.Count; i++) m_Colliders[i].CachedBody = m_Colliders[i].IsAlive ? m_Colliders[i].AttachedBody : null;
-        MoveBodies(dt);
+        m_Step++;
+        m_Enters.Clear();
+        m_Stays.Clear();
+        m_Exits.Clear();
+        m_KnownBodies.RemoveAll(static b => !b.IsAlive);
+        // Without bodies nothing moves and no collider needs to look up its parents for one.
+        var anyBody = m_KnownBodies.Count > 0;
         for (var i = 0; i < m_Colliders.Count; i++)
         {
             var c = m_Colliders[i];
-            if (c.IsActiveAndEnabled && !c.Object.IsDestroyPending) c.UpdateWorldShape();
+            c.CachedBody = anyBody && c.IsAlive ? c.AttachedBody : null;
+        }
+        if (anyBody) MoveBodies(dt);
+        for (var i = 0; i < m_Colliders.Count; i++)
+        {
+            var c = m_Colliders[i];
+            c.ActiveInStep = c.IsActiveAndEnabled;
+            if (c.ActiveInStep) c.UpdateWorldShape();
         }
         // Sweep along x over bounds sorted by their left edge; the order changes little between frames.
         InsertionSortByMinX(m_Colliders);
         m_Active.Clear();
         for (var i = 0; i < m_Colliders.Count; i++)
         {
-            var c = m_Colliders[i];
-            if (c.IsActiveAndEnabled && !c.Object.IsDestroyPending) m_Active.Add(c);
+            if (m_Colliders[i].ActiveInStep) m_Active.Add(m_Colliders[i]);
         }
-        m_Next.Clear();
-        m_Enters.Clear();
-        m_Stays.Clear();
-        m_Exits.Clear();
-        for (var i = 0; i < m_Active.Count; i++)
+        var n = m_Active.Count;
+        for (var i = 0; i < n; i++)
         {
             var a = m_Active[i];
-            for (var j = i + 1; j < m_Active.Count; j++)
+            var aObject = a.Object;
+            var aTrigger = a.IsTrigger;
+            var aDynamic = IsDynamic(a.CachedBody);
+            var aMaxX = a.BoundsMax.X;
+            var aMinY = a.BoundsMin.Y;
+            var aMaxY = a.BoundsMax.Y;
+            for (var j = i + 1; j < n; j++)
             {
                 var b = m_Active[j];
-                if (b.BoundsMin.X >= a.BoundsMax.X) break;
-                if (ReferenceEquals(a.Object, b.Object)) continue;
-                if (!a.IsTrigger && !b.IsTrigger && !HasDynamic(a, b)) continue;
+                if (b.BoundsMin.X >= aMaxX) break;
+                // Apart on y: the common case along a column of UI elements, so it is tested here before anything else.
+                if (b.BoundsMin.Y >= aMaxY || aMinY >= b.BoundsMax.Y) continue;
+                if (!aTrigger && !b.IsTrigger && !aDynamic && !IsDynamic(b.CachedBody)) continue;
+                if (ReferenceEquals(aObject, b.Object)) continue;
                 if (!Geometry2D.Overlap(a, b, out var push)) continue;
-                var key = Key(a, b);
-                var pair = a.Id < b.Id ? new Pair(a, b, push) : new Pair(b, a, -push);
-                m_Next[key] = pair;
-                if (m_Contacts.ContainsKey(key)) m_Stays.Add(pair); else m_Enters.Add(pair);
+                Touch(a, b, push);
             }
         }
-        foreach (var (key, pair) in m_Contacts)
+        m_Ended.Clear();
+        foreach (var (key, contact) in m_Contacts)
         {
-            if (!m_Next.ContainsKey(key)) m_Exits.Add(pair);
+            if (contact.SeenAt == m_Step) continue;
+            m_Exits.Add(contact.Pair);
+            m_Ended.Add(key);
         }
-        (m_Contacts, m_Next) = (m_Next, m_Contacts);
+        for (var i = 0; i < m_Ended.Count; i++) m_Contacts.Remove(m_Ended[i]);
         for (var i = 0; i < m_Exits.Count; i++) Deliver(m_Exits[i], Phase.Exit);
         for (var i = 0; i < m_Enters.Count; i++) Deliver(m_Enters[i], Phase.Enter);
         for (var i = 0; i < m_Stays.Count; i++) Deliver(m_Stays[i], Phase.Stay);
         m_Colliders.RemoveAll(static c => !c.IsAlive);
-        m_Bodies.RemoveAll(static b => !b.IsAlive);
+    }
+
+    /// <summary>Counts a touching pair for this step, once; <paramref name="push"/> moves <paramref name="a"/> out of <paramref name="b"/>.</summary>
+    private void Touch(Collider2D a, Collider2D b, Vector2 push)
+    {
+        var pair = a.Id < b.Id ? new Pair(a, b, push) : new Pair(b, a, -push);
+        ref var contact = ref CollectionsMarshal.GetValueRefOrAddDefault(m_Contacts, Key(a, b), out var existed);
+        if (existed && contact.SeenAt == m_Step) return;
+        contact.Pair = pair;
+        contact.SeenAt = m_Step;
+        // Ended pairs leave the table every step, so a pair already there touched in the last step too.
+        if (existed) m_Stays.Add(pair); else m_Enters.Add(pair);
     }
 
     private enum Phase { Enter, Stay, Exit }
@@ -85,8 +125,16 @@ public sealed class PhysicsWorld
     private static long Key(Collider2D a, Collider2D b) =>
         a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
 
-    private static bool HasDynamic(Collider2D a, Collider2D b) =>
-        a.CachedBody is { BodyType: BodyType.Dynamic, Simulated: true } || b.CachedBody is { BodyType: BodyType.Dynamic, Simulated: true };
+    /// <summary>The default hash of a long folds its halves together (a ^ b), which for two small, close ids
+    /// collides all the time; mix the bits instead.</summary>
+    private sealed class PairKeyComparer : IEqualityComparer<long>
+    {
+        public static readonly PairKeyComparer Instance = new();
+        public bool Equals(long x, long y) => x == y;
+        public int GetHashCode(long key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> 32);
+    }
+
+    private static bool IsDynamic(Rigidbody2D? body) => body is { BodyType: BodyType.Dynamic, Simulated: true };
 
     private static void Deliver(Pair p, Phase phase)
     {
@@ -104,33 +152,40 @@ public sealed class PhysicsWorld
 
     private static void SendTrigger(Collider2D self, Collider2D other, Phase phase)
     {
-        if (!self.IsAlive || !self.Object.IsAlive) return;
+        var wanted = phase switch
+        {
+            Phase.Enter => ContactHandlers.TriggerEnter,
+            Phase.Stay => ContactHandlers.TriggerStay,
+            _ => ContactHandlers.TriggerExit,
+        };
+        if ((self.Object.ContactHandlers & wanted) == 0 || !self.IsAlive || !self.Object.IsAlive) return;
         var cs = self.Object.Components;
         for (var i = 0; i < cs.Count; i++)
         {
             var c = cs[i];
-            if (!c.IsAlive || !c.Enabled) continue;
+            if ((c.Handlers & wanted) == 0 || !c.IsAlive || !c.Enabled) continue;
             switch (phase)
             {
-                case Phase.Enter when c is ITriggerEnter2D h: h.OnTriggerEnter2D(other); break;
-                case Phase.Stay when c is ITriggerStay2D h: h.OnTriggerStay2D(other); break;
-                case Phase.Exit when c is ITriggerExit2D h: h.OnTriggerExit2D(other); break;
+                case Phase.Enter: ((ITriggerEnter2D)c).OnTriggerEnter2D(other); break;
+                case Phase.Stay: ((ITriggerStay2D)c).OnTriggerStay2D(other); break;
+                default: ((ITriggerExit2D)c).OnTriggerExit2D(other); break;
             }
         }
     }
 
     private static void SendCollision(Collider2D self, Collider2D other, Phase phase, Vector2 push)
     {
-        if (!self.IsAlive || !self.Object.IsAlive || phase == Phase.Stay) return;
+        var wanted = phase == Phase.Enter ? ContactHandlers.CollisionEnter : ContactHandlers.CollisionExit;
+        if (phase == Phase.Stay || (self.Object.ContactHandlers & wanted) == 0 || !self.IsAlive || !self.Object.IsAlive) return;
         var normal = push.LengthSquared() > 0 ? Vector2.Normalize(push) : Vector2.Zero;
         var info = new Collision2D(other, self, normal);
         var cs = self.Object.Components;
         for (var i = 0; i < cs.Count; i++)
         {
             var c = cs[i];
-            if (!c.IsAlive || !c.Enabled) continue;
-            if (phase == Phase.Enter && c is ICollisionEnter2D enter) enter.OnCollisionEnter2D(info);
-            else if (phase == Phase.Exit && c is ICollisionExit2D exit) exit.OnCollisionExit2D(info);
+            if ((c.Handlers & wanted) == 0 || !c.IsAlive || !c.Enabled) continue;
+            if (phase == Phase.Enter) ((ICollisionEnter2D)c).OnCollisionEnter2D(info);
+            else ((ICollisionExit2D)c).OnCollisionExit2D(info);
         }
     }
 
@@ -154,7 +209,9 @@ public sealed class PhysicsWorld
         }
     }
 
-    /// <summary>Pushes a dynamic body out of solid colliders it overlaps and reflects its velocity.</summary>
+    /// <summary>Pushes a dynamic body out of solid colliders it overlaps and reflects its velocity.
+    /// The pushed-out body is left just touching, which the overlap test no longer counts, so the contact
+    /// is counted here.</summary>
     private void ResolveSolid(Rigidbody2D body)
     {
         for (var i = 0; i < m_Colliders.Count; i++)
@@ -168,6 +225,7 @@ public sealed class PhysicsWorld
                 mine.UpdateWorldShape();
                 other.UpdateWorldShape();
                 if (!Geometry2D.Overlap(mine, other, out var push)) continue;
+                Touch(mine, other, push);
                 body.Object.Position += new Vector3(push, 0);
                 var n = Vector2.Normalize(push);
                 var vn = Vector2.Dot(body.Velocity, n);

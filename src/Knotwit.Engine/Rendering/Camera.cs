@@ -19,10 +19,10 @@ public sealed class Camera : Component
 
     private Vector2 Center => new(Object.Position.X, Object.Position.Y);
 
-    /// <summary>The camera tagged "MainCamera", or a default view centred on the origin when the scene has none.</summary>
+    /// <summary>The first active camera tagged "MainCamera", or a default view centred on the origin when the scene has none.</summary>
     public static CameraView Main(World world)
     {
-        var cam = world.FindWithTag(MainCameraTag)?.GetComponent<Camera>();
+        var cam = world.MainCamera();
         return cam is null
             ? new CameraView(world.Screen, Vector2.Zero, DefaultOrthographicSize)
             : new CameraView(world.Screen, cam.Center, cam.OrthographicSize);

@@ -32,6 +32,7 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
     }
 
     /// <summary>Component-wise multiply (a tint).</summary>
-    public Color Tint(Color by) =>
-        new((byte)(R * by.R / 255), (byte)(G * by.G / 255), (byte)(B * by.B / 255), (byte)(A * by.A / 255));
+    public Color Tint(Color by) => by == White
+        ? this
+        : new((byte)(R * by.R / 255), (byte)(G * by.G / 255), (byte)(B * by.B / 255), (byte)(A * by.A / 255));
 }

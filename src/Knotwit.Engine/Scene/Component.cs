@@ -17,6 +17,9 @@ public abstract class Component
     internal bool Awoken;
     internal bool Started;
     internal long CreationIndex;
+    /// <summary>Execution order and contact handlers of the type, copied in when the component is created.</summary>
+    internal int Order;
+    internal ContactHandlers Handlers;
 
     /// <summary>The object this component is attached to.</summary>
     public SceneObject Object => m_Object ?? throw new InvalidOperationException($"{GetType().Name} is not attached.");
@@ -33,7 +36,7 @@ public abstract class Component
         set => m_Enabled = value;
     }
 
-    public bool IsActiveAndEnabled => m_Enabled && IsAlive && m_Object is not null && !m_Object.IsDestroyPending && m_Object.ActiveInHierarchy;
+    public bool IsActiveAndEnabled => m_Enabled && IsAlive && m_Object is not null && m_Object.IsLiveInHierarchy;
 
     public string Name => Object.Name;
     public string Tag => Object.Tag;

@@ -1,9 +1,11 @@
+using System.Collections;
 using System.Reflection;
 
 namespace Knotwit.Engine;
 
 /// <summary>Copies a subtree: objects, placements and components field by field. Fields that point into the
-/// copied subtree are pointed at the copies, as a player would expect of a duplicated element.</summary>
+/// copied subtree are pointed at the copies, as a player would expect of a duplicated element; lists and arrays
+/// are copied (their elements remapped the same way) so that the copy and the original never share one.</summary>
 internal static class ObjectCloner
 {
     private static readonly Dictionary<Type, FieldInfo[]> s_Fields = new();
@@ -18,12 +20,30 @@ internal static class ObjectCloner
             foreach (var f in FieldsOf(to.GetType()))
             {
                 var v = f.GetValue(to);
-                if (v is SceneObject so && objects.TryGetValue(so, out var mapped)) f.SetValue(to, mapped);
-                else if (v is Component c && components.TryGetValue(c, out var mc)) f.SetValue(to, mc);
+                switch (v)
+                {
+                    case SceneObject so when objects.TryGetValue(so, out var mapped): f.SetValue(to, mapped); break;
+                    case Component c when components.TryGetValue(c, out var mc): f.SetValue(to, mc); break;
+                    // A list or array shared with the original would let one copy change the other's data.
+                    case Array a: f.SetValue(to, CopyList((IList)a.Clone(), objects, components)); break;
+                    case IList l when v.GetType().IsGenericType && v.GetType().GetGenericTypeDefinition() == typeof(List<>):
+                        f.SetValue(to, CopyList((IList)Activator.CreateInstance(v.GetType(), l)!, objects, components));
+                        break;
+                }
             }
             to.OnCloned(from);
         }
         if (parent is not null) copy.SetParent(parent, worldPositionStays);
+        return copy;
+    }
+
+    private static IList CopyList(IList copy, Dictionary<SceneObject, SceneObject> objects, Dictionary<Component, Component> components)
+    {
+        for (var i = 0; i < copy.Count; i++)
+        {
+            if (copy[i] is SceneObject so && objects.TryGetValue(so, out var mapped)) copy[i] = mapped;
+            else if (copy[i] is Component c && components.TryGetValue(c, out var mc)) copy[i] = mc;
+        }
         return copy;
     }
 

@@ -40,6 +40,10 @@ public sealed class SceneObject
     public SceneObject? Parent => m_Parent;
     public IReadOnlyList<SceneObject> Children => m_Children;
     public IReadOnlyList<Component> Components => m_Components;
+    /// <summary>Every contact handler any component of this object has had: a superset, so an object without
+    /// any is skipped when contacts are delivered.</summary>
+    internal ContactHandlers ContactHandlers;
+
     public int SiblingIndex => m_Parent is null ? World.RootIndexOf(this) : m_Parent.m_Children.IndexOf(this);
 
     public bool ActiveSelf => m_ActiveSelf;
@@ -56,6 +60,33 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>True when a destroy is pending on this object or one above it: the subtree is out of the frame
+    /// from the destroy call on, though it reads as alive until the end of the frame.</summary>
+    internal bool IsDestroyPendingInHierarchy
+    {
+        get
+        {
+            for (var o = this; o is not null; o = o.m_Parent)
+            {
+                if (o.IsDestroyPending) return true;
+            }
+            return false;
+        }
+    }
+
+    /// <summary>Active and alive up to the root with no destroy pending on the way, in one walk.</summary>
+    internal bool IsLiveInHierarchy
+    {
+        get
+        {
+            for (var o = this; o is not null; o = o.m_Parent)
+            {
+                if (!o.m_ActiveSelf || !o.IsAlive || o.IsDestroyPending) return false;
+            }
+            return true;
+        }
+    }
+
     public void SetActive(bool active)
     {
         if (m_ActiveSelf == active) return;
@@ -65,29 +96,38 @@ public sealed class SceneObject
 
     // ---- placement -------------------------------------------------------
 
+    // Setting an unchanged value leaves the subtree clean: layout and the canvas set their placement every frame.
     public Vector3 LocalPosition
     {
         get => m_LocalPosition;
-        set { m_LocalPosition = value; MarkDirty(); }
+        set { if (m_LocalPosition == value) return; m_LocalPosition = value; MarkDirty(); }
     }
 
     /// <summary>Euler angles in degrees (x, y, z), applied as z, then x, then y.</summary>
     public Vector3 LocalEulerAngles
     {
         get => m_LocalEuler;
-        set { m_LocalEuler = value; MarkDirty(); }
+        set { if (m_LocalEuler == value) return; m_LocalEuler = value; MarkDirty(); }
     }
 
     public Vector3 LocalScale
     {
         get => m_LocalScale;
-        set { m_LocalScale = value; MarkDirty(); }
+        set { if (m_LocalScale == value) return; m_LocalScale = value; MarkDirty(); }
     }
 
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(m_LocalScale)
-        * Matrix4x4.CreateFromYawPitchRoll(Deg(m_LocalEuler.Y), Deg(m_LocalEuler.X), Deg(m_LocalEuler.Z))
-        * Matrix4x4.CreateTranslation(m_LocalPosition);
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            // Most UI elements are not turned: skip the sines and cosines (the result is the same).
+            var m = m_LocalEuler == Vector3.Zero
+                ? Matrix4x4.CreateScale(m_LocalScale)
+                : Matrix4x4.CreateScale(m_LocalScale) * Matrix4x4.CreateFromYawPitchRoll(Deg(m_LocalEuler.Y), Deg(m_LocalEuler.X), Deg(m_LocalEuler.Z));
+            m.Translation = m_LocalPosition;
+            return m;
+        }
+    }
 
     public Matrix4x4 WorldMatrix
     {
@@ -97,10 +137,14 @@ public sealed class SceneObject
             {
                 m_WorldMatrix = m_Parent is null ? LocalMatrix : LocalMatrix * m_Parent.WorldMatrix;
                 m_WorldDirty = false;
+                WorldVersion++;
             }
             return m_WorldMatrix;
         }
     }
+
+    /// <summary>Changes whenever the world placement is worked out anew, so shapes can keep what they derived from it.</summary>
+    internal int WorldVersion { get; private set; }
 
     public Vector3 Position
     {
@@ -212,14 +256,14 @@ public sealed class SceneObject
 
     public void SetAsFirstSibling()
     {
-        if (m_Parent is null) return;
+        if (m_Parent is null) { World.MoveRoot(this, 0); return; }
         m_Parent.m_Children.Remove(this);
         m_Parent.m_Children.Insert(0, this);
     }
 
     public void SetSiblingIndex(int index)
     {
-        if (m_Parent is null) return;
+        if (m_Parent is null) { World.MoveRoot(this, index); return; }
         m_Parent.m_Children.Remove(this);
         m_Parent.m_Children.Insert(Math.Clamp(index, 0, m_Parent.m_Children.Count), this);
     }

@@ -36,6 +36,7 @@ public sealed class World : IDisposable
     private readonly Dictionary<string, SceneBuilder> m_Scenes = new(StringComparer.Ordinal);
     private readonly List<string> m_SceneOrder = new();
     private readonly Queue<Action> m_Posted = new();
+    private readonly List<Camera> m_Cameras = new();
     private Component[] m_Buffer = new Component[64];
     private long m_NextCreationIndex;
     private int m_BuildDepth;
@@ -189,6 +190,7 @@ public sealed class World : IDisposable
     internal void OnComponentAdded(Component c)
     {
         c.CreationIndex = m_NextCreationIndex++;
+        if (c is Camera camera) m_Cameras.Add(camera);
         m_PendingAwake.Add(c);
         if (m_BuildDepth == 0) FlushAwake(m_PendingAwake.Count - 1);
     }
@@ -233,20 +235,22 @@ public sealed class World : IDisposable
     {
         m_PendingStart.Add(c);
         var info = TypeInfoCache.Get(c.GetType());
+        c.Order = info.Order;
+        c.Handlers = info.Handlers;
+        c.Object.ContactHandlers |= info.Handlers;
         if (info.HasUpdate) InsertSorted(m_Updatables, c);
         if (info.HasLateUpdate) InsertSorted(m_LateUpdatables, c);
         if (c is Collider2D col) Physics.Add(col);
+        else if (c is Rigidbody2D body) Physics.Add(body);
     }
 
     private static void InsertSorted(List<Component> list, Component c)
     {
-        var order = TypeInfoCache.Get(c.GetType()).Order;
         var i = list.Count;
         while (i > 0)
         {
             var prev = list[i - 1];
-            var po = TypeInfoCache.Get(prev.GetType()).Order;
-            if (po < order || (po == order && prev.CreationIndex < c.CreationIndex)) break;
+            if (prev.Order < c.Order || (prev.Order == c.Order && prev.CreationIndex < c.CreationIndex)) break;
             i--;
         }
         list.Insert(i, c);
@@ -434,9 +438,27 @@ public sealed class World : IDisposable
         for (var i = 0; i < o.Children.Count; i++) Walk(o.Children[i], visit);
     }
 
+    /// <summary>The first camera, in creation order, that is alive, active and tagged as the main one. Asked for by
+    /// the canvas, hit-tests and drawing several times a frame, so it looks through the cameras, not the scene.</summary>
+    internal Camera? MainCamera()
+    {
+        for (var i = 0; i < m_Cameras.Count; i++)
+        {
+            var c = m_Cameras[i];
+            if (c.IsAlive && c.Object.Tag == Camera.MainCameraTag && c.Object.ActiveInHierarchy) return c;
+        }
+        return null;
+    }
+
     internal int RootIndexOf(SceneObject o) => m_Roots.IndexOf(o);
     internal void AddRoot(SceneObject o) => m_Roots.Add(o);
     internal void RemoveRoot(SceneObject o) => m_Roots.Remove(o);
+    internal void MoveRoot(SceneObject o, int index)
+    {
+        if (!m_Roots.Remove(o)) return;
+        m_Roots.Insert(Math.Clamp(index, 0, m_Roots.Count), o);
+    }
+
     internal void MoveRootLast(SceneObject o)
     {
         if (m_Roots.Count > 0 && m_Roots[^1] == o) return;
@@ -550,6 +572,7 @@ public sealed class World : IDisposable
         m_Updatables.RemoveAll(static c => !c.IsAlive);
         m_LateUpdatables.RemoveAll(static c => !c.IsAlive);
         m_PendingAwake.RemoveAll(static c => !c.IsAlive);
+        m_Cameras.RemoveAll(static c => !c.IsAlive);
         Scheduler.Compact();
         Routines.Compact();
     }
@@ -567,12 +590,8 @@ public sealed class World : IDisposable
     {
         public static readonly OrderComparer Instance = new();
 
-        public int Compare(Component? a, Component? b)
-        {
-            var oa = TypeInfoCache.Get(a!.GetType()).Order;
-            var ob = TypeInfoCache.Get(b!.GetType()).Order;
-            return oa != ob ? oa.CompareTo(ob) : a.CreationIndex.CompareTo(b.CreationIndex);
-        }
+        public int Compare(Component? a, Component? b) =>
+            a!.Order != b!.Order ? a.Order.CompareTo(b.Order) : a.CreationIndex.CompareTo(b.CreationIndex);
     }
 }
 
@@ -586,7 +605,7 @@ internal static class TypeInfoCache
 {
     private static readonly Dictionary<Type, Info> s_Cache = new();
 
-    public readonly record struct Info(int Order, bool HasUpdate, bool HasLateUpdate);
+    public readonly record struct Info(int Order, bool HasUpdate, bool HasLateUpdate, ContactHandlers Handlers);
 
     public static Info Get(Type t)
     {
@@ -596,9 +615,20 @@ internal static class TypeInfoCache
             var order = t.GetCustomAttribute<ExecutionOrderAttribute>(true)?.Order ?? 0;
             var update = t.GetMethod("Update", BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
             var hasUpdate = update is not null && update.DeclaringType != typeof(Component);
-            info = new Info(order, hasUpdate, typeof(ILateUpdate).IsAssignableFrom(t));
+            info = new Info(order, hasUpdate, typeof(ILateUpdate).IsAssignableFrom(t), HandlersOf(t));
             s_Cache[t] = info;
             return info;
         }
+    }
+
+    private static ContactHandlers HandlersOf(Type t)
+    {
+        var h = ContactHandlers.None;
+        if (typeof(ITriggerEnter2D).IsAssignableFrom(t)) h |= ContactHandlers.TriggerEnter;
+        if (typeof(ITriggerStay2D).IsAssignableFrom(t)) h |= ContactHandlers.TriggerStay;
+        if (typeof(ITriggerExit2D).IsAssignableFrom(t)) h |= ContactHandlers.TriggerExit;
+        if (typeof(ICollisionEnter2D).IsAssignableFrom(t)) h |= ContactHandlers.CollisionEnter;
+        if (typeof(ICollisionExit2D).IsAssignableFrom(t)) h |= ContactHandlers.CollisionExit;
+        return h;
     }
 }

@@ -45,7 +45,7 @@ public sealed class RoutineRunner
         {
             var r = m_Routines[i];
             if (r.IsDone) continue;
-            if (!r.Owner.IsAlive || r.Owner.Object.IsDestroyPending) { r.IsDone = true; continue; }
+            if (!r.Owner.IsAlive || r.Owner.Object.IsDestroyPendingInHierarchy) { r.IsDone = true; continue; }
             if (r.Phase != phase) continue;
             if (phase == RoutinePhase.Frame)
             {

@@ -106,7 +106,7 @@ public sealed class Scheduler
             var entry = m_Entries[best];
             entry.Done = true;
             m_Entries[best] = entry;
-            if (!entry.Owner.IsAlive || entry.Owner.Object.IsDestroyPending) continue;
+            if (!entry.Owner.IsAlive || entry.Owner.Object.IsDestroyPendingInHierarchy) continue;
             try { entry.Method.Invoke(entry.Owner, null); }
             catch (TargetInvocationException tie) when (tie.InnerException is not null)
             {

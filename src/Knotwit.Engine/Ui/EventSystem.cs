@@ -59,8 +59,9 @@ public sealed class EventSystem
                     break;
                 case TouchPhase.Moved:
                 case TouchPhase.Stationary:
+                    // A finger first seen already down (held across a scene load, or while events were off) pressed
+                    // something that is gone: it gets no events, so letting it go clicks nothing that now lies under it.
                     if (m_Pointers.TryGetValue(t.FingerId, out var held)) { held.Seen = true; Move(held, t); }
-                    else Press(t);
                     break;
                 case TouchPhase.Ended:
                 case TouchPhase.Canceled:
@@ -92,6 +93,16 @@ public sealed class EventSystem
 
     private void Press(Touch t)
     {
+        // A finger pressed again while its last press is still held (the source lost the end): let go of the
+        // old press first, without a click, so a drag in progress still gets its end.
+        if (m_Pointers.TryGetValue(t.FingerId, out var stale))
+        {
+            Release(stale, new Touch(t.FingerId, stale.Data.Position, Vector2.Zero, TouchPhase.Canceled));
+            m_Pointers.Remove(t.FingerId);
+            stale.Data.Clear();
+            stale.DragTarget = null;
+            m_Pool.Push(stale);
+        }
         var p = m_Pool.Count > 0 ? m_Pool.Pop() : new PointerState();
         p.Seen = true;
         m_Pointers[t.FingerId] = p;

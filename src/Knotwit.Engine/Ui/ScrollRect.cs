@@ -12,11 +12,25 @@ public sealed class ScrollRect : Component, ILateUpdate
     /// <summary>Content x at value 0 (the content's home position).</summary>
     public float HomeX { get; set; }
 
+    /// <summary>How quickly the content glides to the scroll bar's place, per second; 0 jumps at once.</summary>
+    public float GlideRate { get; set; }
+
+    private bool m_Placed;
+
     public void LateUpdate()
     {
         if (Content is null || HorizontalScrollbar is null || !Content.IsAlive) return;
         var overflow = MeasureOverflow();
-        Content.LocalPosition = new Vector3(HomeX - HorizontalScrollbar.Value * overflow, Content.LocalPosition.Y, Content.LocalPosition.Z);
+        var target = HomeX - HorizontalScrollbar.Value * overflow;
+        var x = Content.LocalPosition.X;
+        if (GlideRate <= 0 || !m_Placed) x = target;
+        else
+        {
+            x += (target - x) * MathF.Min(1, GlideRate * World.Clock.DeltaTime);
+            if (MathF.Abs(target - x) < 0.5f) x = target;
+        }
+        m_Placed = true;
+        Content.LocalPosition = new Vector3(x, Content.LocalPosition.Y, Content.LocalPosition.Z);
     }
 
     /// <summary>How far the content's children reach beyond the content's own width to the right.</summary>

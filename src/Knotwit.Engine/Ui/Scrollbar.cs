@@ -30,9 +30,12 @@ public sealed class Scrollbar : Component, IPointerDownHandler, IDragHandler, IB
 
     public override void Awake() => Place();
 
-    public void OnPointerDown(PointerEventData e) { if (Interactable) SetFromScreen(e.Position); }
-    public void OnBeginDrag(PointerEventData e) { if (Interactable) SetFromScreen(e.Position); }
-    public void OnDrag(PointerEventData e) { if (Interactable) SetFromScreen(e.Position); }
+    // Like every control, a group above that is not interactable locks it.
+    private bool CanUse => Interactable && CanvasGroup.AllowsInteraction(Object);
+
+    public void OnPointerDown(PointerEventData e) { if (CanUse) SetFromScreen(e.Position); }
+    public void OnBeginDrag(PointerEventData e) { if (CanUse) SetFromScreen(e.Position); }
+    public void OnDrag(PointerEventData e) { if (CanUse) SetFromScreen(e.Position); }
 
     private void SetFromScreen(Vector2 screen)
     {

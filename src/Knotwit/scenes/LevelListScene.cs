@@ -15,6 +15,7 @@ public static class LevelListScene
     public static void Build(World world)
     {
         var canvas = SceneParts.Common(world);
+        AdvertParts.Managers(world);
         var scenes = SceneManagarHelper.Instance;
         SceneParts.BackButton(world, canvas, "Load_StartScene", scenes.Load_StartScene);
         var title = SceneParts.Title(world, canvas, "TitleText", "");
@@ -34,6 +35,7 @@ public static class LevelListScene
         var scroll = view.AddComponent<ScrollRect>();
         scroll.Content = holder;
         scroll.HorizontalScrollbar = scrollbar;
+        scroll.GlideRate = 10;
 
         var controller = world.CreateObject("LevelController").AddComponent<LevelController>();
         controller.LevelHolder = holder;

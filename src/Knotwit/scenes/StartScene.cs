@@ -16,8 +16,9 @@ public static class StartScene
         world.CreateObject("GameManager").AddComponent<GameManager>();
         world.CreateObject("ServicesHelper").AddComponent<ServicesHelper>();
         var flow = world.CreateObject("LevelFlowControler").AddComponent<LevelFlowControler>();
+        AdvertParts.Managers(world);
 
-        UiKit.Panel(world, canvas, "Sun", 0, 360, 560, 560, Theme.PaperDark, 280);
+        UiKit.Panel(world, canvas, "Sun", 0, 385, 380, 380, Theme.PaperDark, 190);
         UiKit.Picture(world, canvas, "Logo", Icons.Knot, 0, 380, 300, 300);
         UiKit.Label(world, canvas, "GameTitle", "Knotwit", 0, 170, 640, 130, Theme.Display, Theme.Ink, bold: true);
         UiKit.Label(world, canvas, "Tagline", "Small riddles. Sly answers.", 0, 85, 640, 60, Theme.Body, Theme.InkSoft);
