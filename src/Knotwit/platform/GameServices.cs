@@ -15,6 +15,14 @@ public static class GameServices
             world.Services.Add<IAnalyticsService>(analytics);
             world.Services.Add<ICustomAnalytics>(analytics);
         }
+        if (world.Services.Get<IReviewService>() is null)
+            world.Services.Add<IReviewService>(new LocalReview(world, settings, world.LoggerFactory.CreateLogger("Review")));
+        if (world.Services.Get<IAdService>() is null)
+            world.Services.Add<IAdService>(new LocalAds(world, settings, world.LoggerFactory.CreateLogger("Ads")));
+        if (world.Services.Get<IStoreService>() is null)
+            world.Services.Add<IStoreService>(LocalStore.Create(world, settings, world.LoggerFactory.CreateLogger("Store")));
+        if (world.Services.Get<IShareService>() is null)
+            world.Services.Add<IShareService>(new LocalShare(world, world.LoggerFactory.CreateLogger("Share")));
     }
 
     public static ServiceSettings Settings(World world)

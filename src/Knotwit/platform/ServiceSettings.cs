@@ -5,4 +5,19 @@ public sealed class ServiceSettings
 {
     /// <summary>The analytics dependency check reports a failure.</summary>
     public bool AnalyticsFails { get; set; }
+
+    /// <summary>Review flow requests complete with an error, so no review panel shows.</summary>
+    public bool ReviewFails { get; set; }
+
+    /// <summary>How the advert stand-in behaves (normal, instant, none, fail).</summary>
+    public AdsMode AdsMode { get; set; }
+
+    /// <summary>The store stand-in's initialisation fails, so nothing can be bought.</summary>
+    public bool StoreFails { get; set; }
+
+    /// <summary>Which platform store the stand-in plays; only the Apple store restores transactions.</summary>
+    public StorePlatform StorePlatform { get; set; } = OperatingSystem.IsMacOS() || OperatingSystem.IsIOS() ? StorePlatform.AppleAppStore : StorePlatform.GooglePlay;
+
+    /// <summary>The game's store page, at the end of the share text; an http or https address (null = the default).</summary>
+    public string? StoreLink { get; set; }
 }

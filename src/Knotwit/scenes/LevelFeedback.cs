@@ -1,18 +1,30 @@
+using System.Numerics;
 using Knotwit.Engine;
 using Knotwit.UI;
 
 namespace Knotwit.Scenes;
 
-/// <summary>The tick / cross popup and the clap overlay, over everything else of the level.</summary>
+/// <summary>The tick / cross popup over the level's picture and the clap overlay above the lower bar. Neither
+/// takes the pointer, so the level stays playable while they show.</summary>
 public static class LevelFeedback
 {
+    public const float PopupY = 40;
+    public const float ClapY = -330;
+
     public static void Build(World world, SceneObject canvas, UiTransition hintTransition)
     {
         var alart = world.CreateObject("AlartPopup", canvas);
-        var content = UiKit.Element(world, alart, "Content", 0, 40, 300, 300);
-        var glow = UiKit.Panel(world, content, "Glow", 0, 0, 300, 300, Theme.White.WithAlpha(200), 150);
+        var content = UiKit.Element(world, alart, "Content", 0, PopupY, 300, 300);
+        UiKit.Panel(world, content, "Shadow", 0, -8, 280, 280, Theme.Shade.WithAlpha(40), 140);
+        var glow = UiKit.Panel(world, content, "Glow", 0, 0, 280, 280, Theme.White.WithAlpha(230), 140);
         glow.Outline = Theme.PaperDark;
-        var status = UiKit.Picture(world, content, "StatusImage", Icons.Tick, 0, 0, 240, 240);
+        glow.OutlineWidth = 4;
+        var statusHolder = UiKit.Element(world, content, "Status", 0, 0, 220, 220);
+        var status = UiKit.Picture(world, statusHolder, "StatusImage", Icons.Tick, 0, 0, 220, 220);
+        var pop = statusHolder.AddComponent<FeedbackPop>();
+        pop.Target = status;
+        pop.ShakePicture = Icons.Cross;
+
         var popup = alart.AddComponent<AlartPopup>();
         popup.Content = content;
         popup.StatusImage = status;
@@ -21,15 +33,43 @@ public static class LevelFeedback
         popup.HintTransition = hintTransition;
 
         var clapHolder = world.CreateObject("WinClapAnimation", canvas);
-        var clap = UiKit.Element(world, clapHolder, "Clap", 0, -300, 720, 300);
-        UiKit.Picture(world, clap, "Hands", Icons.Clap, 0, 0, 240, 240);
+        var clap = UiKit.Element(world, clapHolder, "Clap", 0, ClapY, 720, 260);
+        var halo = UiKit.Panel(world, clap, "Halo", 0, 0, 240, 240, Theme.White.WithAlpha(240), 120);
+        halo.Outline = Theme.Sun;
+        halo.OutlineWidth = 6;
+        Sparks(world, clap);
+        var hands = UiKit.Picture(world, clap, "Hands", Icons.Clap, 0, 0, 220, 220).Object;
         var bounce = clap.AddComponent<Animator>();
-        bounce.AddState(new AnimationState("Pop", 0.6f, static (o, t) =>
-        {
-            var s = 0.6f + 0.4f * Tween.Apply(Ease.OutBack, MathF.Min(1, t / 0.6f));
-            o.LocalScale = new System.Numerics.Vector3(s, s, 1);
-        }));
-        bounce.DefaultState = "Pop";
+        bounce.AddState(new AnimationState("Clap", 30f, (o, t) => ClapMotion(o, hands, t)));
+        bounce.DefaultState = "Clap";
         clapHolder.AddComponent<WinClapAnimation>().Clap = clap;
+    }
+
+    /// <summary>Small coloured dots around the hands that burst outwards as the clap pops in.</summary>
+    private static void Sparks(World world, SceneObject clap)
+    {
+        Color[] colours = [Theme.Coral, Theme.Teal, Theme.Sky, Theme.Berry, Theme.Leaf, Theme.Sun];
+        for (var i = 0; i < 10; i++)
+        {
+            var a = i / 10f * MathF.Tau + 0.3f;
+            UiKit.Panel(world, clap, "Spark_" + i, MathF.Cos(a) * 150, MathF.Sin(a) * 100, 22, 22, colours[i % colours.Length], 11);
+        }
+    }
+
+    private static void ClapMotion(SceneObject clap, SceneObject hands, float t)
+    {
+        // Pop in with an overshoot, then keep clapping: a quick squeeze twice a second.
+        var pop = 0.6f + 0.4f * Tween.Apply(Ease.OutBack, MathF.Min(1, t / 0.4f));
+        clap.LocalScale = new Vector3(pop, pop, 1);
+        var beat = t < 0.4f ? 0 : MathF.Pow(MathF.Max(0, MathF.Sin((t - 0.4f) * MathF.Tau * 2)), 6);
+        hands.LocalScale = new Vector3(1 - 0.12f * beat, 1 + 0.05f * beat, 1);
+        var spread = 1 + 0.35f * MathF.Min(1, t / 0.5f);
+        var i = 0;
+        foreach (var child in clap.Children)
+        {
+            if (!child.Name.StartsWith("Spark_", StringComparison.Ordinal)) continue;
+            var a = i++ / 10f * MathF.Tau + 0.3f;
+            child.LocalPosition = new Vector3(MathF.Cos(a) * 150 * spread, MathF.Sin(a) * 100 * spread, 0);
+        }
     }
 }

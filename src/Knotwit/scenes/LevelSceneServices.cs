@@ -1,4 +1,6 @@
+using Knotwit.Core;
 using Knotwit.Engine;
+using Knotwit.Helpers;
 
 namespace Knotwit.Scenes;
 
@@ -7,5 +9,12 @@ public static class LevelSceneServices
 {
     public static void Build(World world)
     {
+        var shake = world.CreateObject("ShakeDetector");
+        shake.Tag = ShakeDetector.TagName;
+        shake.AddComponent<ShakeDetector>();
+
+        var review = world.CreateObject("IARHelper");
+        review.Tag = IARHelper.TagName;
+        review.AddComponent<IARHelper>();
     }
 }

@@ -8,13 +8,14 @@ public static class SceneCatalog
 {
     public static void RegisterAll(World world)
     {
+        SceneTrail.Of(world);
         world.RegisterScene(SceneNames.Start, StartScene.Build);
         world.RegisterScene(SceneNames.LevelList, LevelListScene.Build);
         world.RegisterScene(SceneNames.Level, LevelScene.Build);
         world.RegisterScene(SceneNames.Win, WinScene.Build);
-        world.RegisterScene(SceneNames.Settings, PlainScene.Titled("Settings", "Music and sound switches are on their way."));
-        world.RegisterScene(SceneNames.Shop, PlainScene.Titled("Shop", "Coin packs are on their way."));
-        world.RegisterScene(SceneNames.SpinWheel, PlainScene.Titled("Lucky spin", "The wheel is on its way."));
+        world.RegisterScene(SceneNames.Settings, SettingsScene.Build);
+        world.RegisterScene(SceneNames.Shop, ShopScene.Build);
+        world.RegisterScene(SceneNames.SpinWheel, SpinWheelScene.Build);
         world.RegisterScene(SceneNames.Temp, PlainScene.Titled("Knotwit", ""));
     }
 }

@@ -1,5 +1,6 @@
 using Knotwit.Controllers;
 using Knotwit.Engine;
+using Knotwit.Helpers;
 using Knotwit.UI;
 
 namespace Knotwit.Scenes;
@@ -11,6 +12,7 @@ public static class WinScene
     {
         var canvas = SceneParts.Common(world);
         var flow = world.CreateObject("LevelFlowControler").AddComponent<LevelFlowControler>();
+        AdvertParts.Managers(world);
 
         UiKit.Panel(world, canvas, "Burst", 0, 330, 420, 420, Theme.PaperDark, 210);
         UiKit.Picture(world, canvas, "Star", Icons.Star, 0, 330, 300, 300);
@@ -20,7 +22,8 @@ public static class WinScene
         var answer = UiKit.Label(world, canvas, "AnswerText", "Well done", 0, -90, 560, 200, Theme.Heading, Theme.Ink);
 
         var next = UiKit.Button(world, canvas, "NextButton", "Next", 0, -300, 420, 120, flow.LoadNextLevel, Theme.Coral, Theme.Title);
-        var share = UiKit.Button(world, canvas, "ShareButton", "Share", 0, -440, 300, 96, null, Theme.Teal);
+        var sharer = world.CreateObject("Share").AddComponent<Share>();
+        var share = UiKit.Button(world, canvas, "ShareButton", "Share", 0, -440, 300, 96, sharer.ShareGame, Theme.Teal);
         UiKit.Picture(world, share.Object, "Icon", Icons.Share, -100, 0, 56, 56);
         next.Object.SetActive(false);
         share.Object.SetActive(false);

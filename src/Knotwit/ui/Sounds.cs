@@ -2,13 +2,14 @@ using Knotwit.Engine;
 
 namespace Knotwit.UI;
 
-/// <summary>The game's sounds by name; the desktop host synthesizes clips with these names.</summary>
+/// <summary>The game's sounds: the music and the five effects. They are the clips every host provides (the desktop
+/// host synthesizes them by name), so their lengths match what is heard.</summary>
 public static class Sounds
 {
-    public static readonly AudioClip Click = new("click", 0.08f);
-    public static readonly AudioClip Pop = new("pop", 0.15f);
-    public static readonly AudioClip Clap = new("clap", 1.2f);
-    public static readonly AudioClip Wrong = new("wrong", 0.35f);
-    public static readonly AudioClip Coin = new("coin", 0.6f);
-    public static readonly AudioClip Music = new("music", 16f);
+    public static readonly AudioClip Click = StandardClips.Click;
+    public static readonly AudioClip Pop = StandardClips.Pop;
+    public static readonly AudioClip Clap = StandardClips.Clap;
+    public static readonly AudioClip Wrong = StandardClips.Wrong;
+    public static readonly AudioClip Coin = StandardClips.Coin;
+    public static readonly AudioClip Music = StandardClips.Music;
 }

@@ -1,0 +1,154 @@
+using Knotwit.Engine;
+using Knotwit.Helpers;
+using Knotwit.Platform;
+using Microsoft.Extensions.Logging;
+
+namespace Knotwit.Core;
+
+/// <summary>
+/// Sets up in-app purchasing and turns completed purchases into coins. It is the store's listener. A pack is
+/// credited once per transaction: the credit and the transaction's id are saved together in the preference store
+/// before the store is told complete, so a purchase delivered again (after a crash, or answered pending) is
+/// recognised and never credited twice, and one that found nowhere to credit it is kept pending, never lost.
+/// </summary>
+public sealed class Purchaser : Component, IStoreListener
+{
+    public const string KProductIDSmall = "knotwit.points.small";
+    public const string KProductIDMedium = "knotwit.points.medium";
+    public const string KProductIDLarge = "knotwit.points.large";
+    public const string KProductIDSubscription = "subscription";
+
+    /// <summary>Preference key of the transactions already credited (newest last).</summary>
+    public const string CreditedKey = "PurchasesCredited";
+    private const int CreditedKept = 200;
+
+    // The subscription's ids in each store's own catalogue.
+    private static readonly string m_KProductNameAppleSubscription = "knotwit.plus.monthly";
+    private static readonly string m_KProductNameGooglePlaySubscription = "knotwit_plus_monthly";
+
+    private static IStoreController? m_StoreController;
+    private static IExtensionProvider? m_StoreExtensionProvider;
+
+    // The store of the run that the class-wide state belongs to, and whether it was already asked to start.
+    private static IStoreService? s_Store;
+    private static bool s_Initializing;
+
+    public override void Start()
+    {
+        ForgetOtherRuns();
+        if (m_StoreController is null) InitializePurchasing();
+    }
+
+    public void InitializePurchasing()
+    {
+        ForgetOtherRuns();
+        if (IsInitialized() || s_Initializing) return;
+        var store = World.Services.Get<IStoreService>();
+        if (store is null) return;
+        var builder = new ConfigurationBuilder()
+            .AddProduct(KProductIDSmall, ProductType.Consumable)
+            .AddProduct(KProductIDMedium, ProductType.Consumable)
+            .AddProduct(KProductIDLarge, ProductType.Consumable)
+            .AddProduct(KProductIDSubscription, ProductType.Subscription, new Dictionary<string, string>
+            {
+                [ConfigurationBuilder.AppleAppStore] = m_KProductNameAppleSubscription,
+                [ConfigurationBuilder.GooglePlay] = m_KProductNameGooglePlaySubscription,
+            });
+        s_Store = store;
+        s_Initializing = true;
+        store.Initialize(this, builder);
+    }
+
+    public void BySmallPack() => BuyProductID(KProductIDSmall);
+    public void ByMediumPack() => BuyProductID(KProductIDMedium);
+    public void ByLargePack() => BuyProductID(KProductIDLarge);
+    public void BuySubscription() => BuyProductID(KProductIDSubscription);
+
+    private void BuyProductID(string productId)
+    {
+        if (!IsInitialized()) return;
+        var product = m_StoreController!.WithID(productId);
+        if (product is { AvailableToPurchase: true }) m_StoreController.InitiatePurchase(product);
+    }
+
+    private static bool IsInitialized() =>
+        m_StoreController is not null && m_StoreExtensionProvider is not null && ReferenceEquals(s_Store, World.Current?.Services.Get<IStoreService>());
+
+    public static bool IsReady => IsInitialized();
+
+    /// <summary>The store's price text of a product, once the store has started.</summary>
+    public static string? PriceOf(string productId) => IsInitialized() ? m_StoreController!.WithID(productId)?.Metadata.Price : null;
+
+    /// <summary>Asks the Apple store to deliver earlier transactions again; elsewhere it does nothing.</summary>
+    public void RestorePurchases()
+    {
+        if (!IsInitialized()) return;
+        if (GameServices.Settings(World).StorePlatform != StorePlatform.AppleAppStore) return;
+        // Restored purchases arrive through ProcessPurchase; the completion has nothing to add.
+        m_StoreExtensionProvider!.Apple?.RestoreTransactions(static _ => { });
+    }
+
+    public void OnInitialized(IStoreController controller, IExtensionProvider extensions)
+    {
+        m_StoreController = controller;
+        m_StoreExtensionProvider = extensions;
+        s_Initializing = false;
+    }
+
+    public void OnInitializeFailed(string reason)
+    {
+        // The next Purchaser to start tries again.
+        s_Initializing = false;
+        Log.LogDebug("Purchasing did not start: {Reason}", reason);
+    }
+
+    public PurchaseProcessingResult ProcessPurchase(PurchaseEventArgs args)
+    {
+        var id = args.PurchasedProduct.Definition.Id;
+        Action<CoinManagerHelper>? grant =
+            string.Equals(id, KProductIDSmall, StringComparison.Ordinal) ? static c => c.GetSmallPack()
+            : string.Equals(id, KProductIDMedium, StringComparison.Ordinal) ? static c => c.GetMediumPack()
+            : string.Equals(id, KProductIDLarge, StringComparison.Ordinal) ? static c => c.GetLargePack()
+            : null;
+        if (grant is null) return PurchaseProcessingResult.Complete; // the subscription, or a product we do not sell
+
+        var prefs = World.Prefs;
+        if (WasCredited(prefs, args.TransactionId)) return PurchaseProcessingResult.Complete;
+        var coins = World.FindWithTag("PlayerManager")?.GetComponent<CoinManagerHelper>();
+        if (coins is null)
+        {
+            Log.LogWarning("Purchase {Transaction} of {Product} arrived with no PlayerManager to credit it; the store keeps it for later.", args.TransactionId, id);
+            return PurchaseProcessingResult.Pending;
+        }
+        grant(coins);
+        RememberCredited(prefs, args.TransactionId);
+        // The store finishes the transaction on complete; the coins must be on disk by then.
+        prefs.FlushIfDirty();
+        return prefs.IsDirty ? PurchaseProcessingResult.Pending : PurchaseProcessingResult.Complete;
+    }
+
+    public void OnPurchaseFailed(Product product, PurchaseFailureReason reason) =>
+        Log.LogDebug("Purchase of {Product} failed: {Reason}", product.Definition.Id, reason);
+
+    private static bool WasCredited(PreferenceStore prefs, string transactionId) =>
+        transactionId.Length > 0 && prefs.GetString(CreditedKey).Split('\n').Contains(transactionId, StringComparer.Ordinal);
+
+    private static void RememberCredited(PreferenceStore prefs, string transactionId)
+    {
+        if (transactionId.Length == 0) return;
+        var ids = prefs.GetString(CreditedKey).Split('\n', StringSplitOptions.RemoveEmptyEntries).ToList();
+        ids.Add(transactionId);
+        if (ids.Count > CreditedKept) ids.RemoveRange(0, ids.Count - CreditedKept);
+        prefs.SetString(CreditedKey, string.Join('\n', ids));
+    }
+
+    // Class-wide state set up by another run (another world and its store) counts as unset.
+    private void ForgetOtherRuns()
+    {
+        if (ReferenceEquals(s_Store, World.Services.Get<IStoreService>())) return;
+        s_Store = null;
+        s_Initializing = false;
+        m_StoreController = null;
+        m_StoreExtensionProvider = null;
+    }
+}

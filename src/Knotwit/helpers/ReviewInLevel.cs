@@ -1,0 +1,92 @@
+using Knotwit.Core;
+using Knotwit.Engine;
+using Knotwit.Levels;
+
+namespace Knotwit.Helpers;
+
+/// <summary>Level 5: the player rates the game with stars. Two stars or more open the review flow and win the
+/// level fully (win event, clap, tick, "WonlevelNumber"); none or one star only moves the player on with the
+/// tick. Neither path logs a level-start or level-end event. The rating lives in the scene's BoolKeeper.</summary>
+public sealed class ReviewInLevel : BaseLevel
+{
+    private int m_LevelId;
+    private int m_LevelNu;
+    private int m_Rating;
+
+    public Image? Star_1;
+    public Image? Star_2;
+    public Image? Star_3;
+    public Image? Star_4;
+    public Image? Star_5;
+    public Picture? YellowStar;
+    public Picture? BWStar;
+    private BoolKeeper? m_BoolKeeper;
+    public IARHelper? IARHelper;
+
+    public ReviewInLevel()
+    {
+        m_LevelId = 5;
+        m_LevelNu = 5;
+    }
+
+    protected override int LevelId { get => m_LevelId; set => m_LevelId = value; }
+    protected override int LevelNu { get => m_LevelNu; set => m_LevelNu = value; }
+
+    /// <summary>Stars chosen so far, 0 when none.</summary>
+    public int Rating => m_BoolKeeper?.Rating ?? m_Rating;
+
+    public override void Start()
+    {
+        BaseStart();
+        m_BoolKeeper = BoolKeeper.Find(World);
+        IARHelper = World.FindWithTag(Helpers.IARHelper.TagName)?.GetComponent<IARHelper>();
+        if (m_BoolKeeper is not null) m_BoolKeeper.Rating = 0;
+        ShowStars(0);
+    }
+
+    public void One_Star() => Choose(1);
+    public void Two_Star() => Choose(2);
+    public void Three_Star() => Choose(3);
+    public void Four_Star() => Choose(4);
+    public void Five_Star() => Choose(5);
+
+    public void RateUs()
+    {
+        if (Rating > 1)
+        {
+            IARHelper?.RateUs();
+            LevelWin();
+            return;
+        }
+        World.Prefs.SetInt(Constants.PlayerLastLevel, LevelId);
+        ShowTick();
+        LoadWinScene();
+    }
+
+    public override void LevelWin()
+    {
+        SendWinEvent();
+        StoreWin();
+        PlayClap();
+        ShowTick();
+        LoadWinScene();
+    }
+
+    public override void LevelFail() => ShowCross();
+
+    private void Choose(int stars)
+    {
+        m_Rating = stars;
+        if (m_BoolKeeper is not null) m_BoolKeeper.Rating = stars;
+        ShowStars(stars);
+    }
+
+    private void ShowStars(int chosen)
+    {
+        Image?[] stars = [Star_1, Star_2, Star_3, Star_4, Star_5];
+        for (var i = 0; i < stars.Length; i++)
+        {
+            if (stars[i] is { } star) star.Picture = i < chosen ? YellowStar : BWStar;
+        }
+    }
+}

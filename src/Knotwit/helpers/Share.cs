@@ -1,0 +1,82 @@
+using System.Collections;
+using System.Globalization;
+using Knotwit.Engine;
+using Knotwit.Platform;
+using Microsoft.Extensions.Logging;
+
+namespace Knotwit.Helpers;
+
+/// <summary>
+/// The share control: at the end of the frame it saves what the screen shows as a PNG in the player's data folder
+/// (named after the local time) and hands it with the subject and the promotional text to the share sheet. When
+/// the picture cannot be made the sheet still shows, with the text and the reason.
+/// </summary>
+public sealed class Share : Component
+{
+    public const string Subject = "Knotwit";
+    public const string TextBeforeLink = "Knotwit game. You will have a lot of fun playing Knotwit. Download now ";
+    public const string DefaultStoreLink = "https://example.com/knotwit";
+
+    public void ShareGame()
+    {
+        Log.LogDebug("Share");
+        StartRoutine(HandleShare());
+    }
+
+    private IEnumerator HandleShare()
+    {
+        // The screen is fully drawn by then.
+        yield return Wait.EndOfFrame;
+        var request = new ShareRequest().SetSubject(Subject).SetText(TextBeforeLink + StoreLink(World));
+        if (TrySaveScreenshot(out var path, out var problem)) request.AddFile(path);
+        else
+        {
+            request.SetPictureProblem(problem);
+            Log.LogWarning("The share picture could not be made: {Problem}", problem);
+        }
+        World.Services.Get<IShareService>()?.Show(request);
+    }
+
+    private bool TrySaveScreenshot(out string path, out string problem)
+    {
+        path = "";
+        problem = "";
+        if (World.DataFolder is not { } folder)
+        {
+            problem = "this run keeps no files";
+            return false;
+        }
+        if (World.Services.Get<IScreenCapture>() is not { } capture)
+        {
+            problem = "this run has no screen to capture";
+            return false;
+        }
+        path = Path.Combine(folder, FileName(World.Clock.Now));
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+            return false;
+        }
+        if (capture.TryCapture(path, out var error)) return true;
+        problem = error ?? "the screen could not be captured";
+        return false;
+    }
+
+    /// <summary>The picture's file name for a share at local time <paramref name="now"/>.</summary>
+    public static string FileName(DateTime now) => now.ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture) + ".png";
+
+    /// <summary>The store page named in the settings when it is an http or https address, else the default one.</summary>
+    public static string StoreLink(World world)
+    {
+        var setting = GameServices.Settings(world).StoreLink;
+        if (string.IsNullOrWhiteSpace(setting)) return DefaultStoreLink;
+        if (Uri.TryCreate(setting, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+            return setting;
+        world.Logger.LogWarning("The store link \"{Link}\" is not an http or https address; sharing {Default} instead.", setting, DefaultStoreLink);
+        return DefaultStoreLink;
+    }
+}

@@ -1,0 +1,176 @@
+using System.Numerics;
+using Knotwit.Art;
+using Knotwit.Controllers;
+using Knotwit.Engine;
+using Knotwit.UI;
+
+namespace Knotwit.Levels.Templates;
+
+/// <summary>
+/// What level templates are built from, so every level is laid out and behaves alike. Coordinates are canvas
+/// units relative to the level's root (0, 0 is the screen's centre, y up); the level keeps its content between
+/// y −500 and 520 (the title is at 570, the lower bar below −510). Pictures are placed at their natural size.
+/// Only what a template makes hit-testable can catch a pointer or a drop: art is not, unless it is a
+/// <see cref="Target"/>, a <see cref="Tappable"/> or a <see cref="Draggable"/>.
+/// </summary>
+public static class LevelKit
+{
+    public const float QuestionY = 430;
+    public const float QuestionSize = 40;
+    public const float QuestionWidth = 640;
+    /// <summary>Space around a draggable's picture that still picks it up.</summary>
+    public const float GrabMargin = 16;
+
+    public static Vector3 P(float x, float y) => new(x, y, 0);
+
+    /// <summary>The level's root: a full-screen element carrying the level component, which the scene's
+    /// analytics helper is given to.</summary>
+    public static T Root<T>(World world, SceneObject? parent, out SceneObject root) where T : BaseLevel, new()
+    {
+        root = UiKit.Element(world, parent, typeof(T).Name, 0, 0, 720, 1280);
+        var level = root.AddComponent<T>();
+        level.AnalyticHelper = world.FindObjectOfType<AnalyticsHelper>() ?? root.AddComponent<AnalyticsHelper>();
+        return level;
+    }
+
+    /// <summary>The question at the top of the level, in one label (wrapped to two lines when long).</summary>
+    public static TextLabel Question(World world, SceneObject root, string text) =>
+        QuestionLabel(world, root, "Question", text, 0, QuestionY, QuestionWidth, 120, TextAlign.Center);
+
+    /// <summary>One line of the question made of separate labels, for levels that use a word of their question.
+    /// The parts are joined as written (put the spaces in them); the first is right-aligned against the next and
+    /// the last left-aligned against the one before, so the words meet whatever the font's widths. Labels are
+    /// named "Question" for a single part, else "Word_" and the part's letters.</summary>
+    public static TextLabel[] QuestionLine(World world, SceneObject root, float y, params string[] parts)
+    {
+        if (parts.Length == 1) return [QuestionLabel(world, root, "Question", parts[0], 0, y, QuestionWidth, 60, TextAlign.Center)];
+        var widths = parts.Select(EstimateWidth).ToArray();
+        var x = -widths.Sum() / 2;
+        var labels = new TextLabel[parts.Length];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            var name = "Word_" + new string(parts[i].Where(char.IsLetterOrDigit).ToArray());
+            if (i == 0)
+                labels[i] = QuestionLabel(world, root, name, parts[i], x + widths[i] - 180, y, 360, 60, TextAlign.Right);
+            else if (i == parts.Length - 1)
+                labels[i] = QuestionLabel(world, root, name, parts[i], x + 180, y, 360, 60, TextAlign.Left);
+            else
+                labels[i] = QuestionLabel(world, root, name, parts[i], x + widths[i] / 2, y, widths[i] * 1.4f, 60, TextAlign.Center);
+            x += widths[i];
+        }
+        return labels;
+    }
+
+    /// <summary>A picture that only shows (pointers and drops pass through it).</summary>
+    public static Image Art(World world, SceneObject parent, string name, Picture picture, float x, float y, float scale = 1) =>
+        UiKit.Picture(world, parent, name, picture, x, y, picture.Size.X * scale, picture.Size.Y * scale);
+
+    /// <summary>A picture that catches drops: the thing the question names as where something must go.</summary>
+    public static Image Target(World world, SceneObject parent, string name, Picture picture, float x, float y, float scale = 1)
+    {
+        var img = Art(world, parent, name, picture, x, y, scale);
+        img.RaycastTarget = true;
+        return img;
+    }
+
+    /// <summary>An invisible drop target of the given size (a part of a picture, such as a neck).</summary>
+    public static SceneObject TargetArea(World world, SceneObject parent, string name, float x, float y, float w, float h)
+    {
+        var img = UiKit.Panel(world, parent, name, x, y, w, h, Color.Clear, hitTest: true);
+        return img.Object;
+    }
+
+    /// <summary>A picture that is pressed like a button; it darkens while pressed. A drop over it goes no further.</summary>
+    public static Button Tappable(World world, SceneObject parent, string name, Picture picture, float x, float y, Action onTap, float scale = 1)
+    {
+        var img = Art(world, parent, name, picture, x, y, scale);
+        img.RaycastTarget = true;
+        var button = img.Object.AddComponent<Button>();
+        button.OnClick.AddListener(onTap);
+        img.Object.AddComponent<ItemSlot>();
+        return button;
+    }
+
+    /// <summary>An invisible button over a part of a picture (generous for the pointer).</summary>
+    public static Button TapArea(World world, SceneObject parent, string name, float x, float y, float w, float h, Action onTap)
+    {
+        var o = TargetArea(world, parent, name, x, y, w, h);
+        var button = o.AddComponent<Button>();
+        button.OnClick.AddListener(onTap);
+        o.AddComponent<ItemSlot>();
+        return button;
+    }
+
+    /// <summary>An element that catches drops and does nothing with them, so a drop there is not the answer.</summary>
+    public static Image Blocker(World world, SceneObject parent, string name, Picture picture, float x, float y, float scale = 1)
+    {
+        var img = Target(world, parent, name, picture, x, y, scale);
+        img.Object.AddComponent<ItemSlot>();
+        return img;
+    }
+
+    /// <summary>A draggable picture: a grab area a little larger than the picture, a soft shadow under it and
+    /// grip dots, so it reads as something to pick up. A drop on it (while it lies still) goes no further.</summary>
+    /// <remarks>A part still attached to a picture (a trunk) has no shadow (<paramref name="lifted"/> false) and may
+    /// want its grip elsewhere than the top-right corner (<paramref name="grip"/>, relative to its centre).</remarks>
+    public static DragDrop Draggable(World world, SceneObject parent, string name, Picture picture, Vector3 at, string? tag = null,
+        float scale = 1, bool lifted = true, Vector2? grip = null)
+    {
+        var size = picture.Size * scale;
+        var o = UiKit.Panel(world, parent, name, at.X, at.Y, size.X + 2 * GrabMargin, size.Y + 2 * GrabMargin, Color.Clear, hitTest: true).Object;
+        if (tag is not null) o.Tag = tag;
+        if (lifted) UiKit.Picture(world, o, "Shadow", Marks.LiftShadow, 4, -size.Y / 2 - 2, size.X * 0.9f, 22);
+        UiKit.Picture(world, o, "Picture", picture, 0, 0, size.X, size.Y);
+        var g = grip ?? new Vector2(size.X / 2 - 6, size.Y / 2 - 4);
+        UiKit.Picture(world, o, "Grip", Marks.Grip, g.X, g.Y, 40, 28);
+        o.AddComponent<CanvasGroup>();
+        o.AddComponent<ItemSlot>();
+        return o.AddComponent<DragDrop>();
+    }
+
+    /// <summary>A trigger area on an object, in its local units; pointers pass through it.</summary>
+    public static BoxCollider2D Trigger(SceneObject o, float w, float h, float offsetX = 0, float offsetY = 0)
+    {
+        var c = o.AddComponent<BoxCollider2D>();
+        c.IsTrigger = true;
+        c.Size = new Vector2(w, h);
+        c.Offset = new Vector2(offsetX, offsetY);
+        c.ReceivesPointer = false;
+        return c;
+    }
+
+    /// <summary>A wide answer button under the picture.</summary>
+    public static Button AnswerButton(World world, SceneObject parent, string name, string caption, float x, float y, Action onClick, float width = 240) =>
+        UiKit.Button(world, parent, name, caption, x, y, width, Theme.ButtonHeight, onClick, Theme.Teal);
+
+    /// <summary>The solution overlay ("CorrectAnswer"): a glow round the answer, hidden until the win shows it.</summary>
+    public static SceneObject Solution(World world, SceneObject parent, float x, float y, float size)
+    {
+        var o = Art(world, parent, "CorrectAnswer", Marks.SolutionGlow, x, y, size / Marks.SolutionGlow.Size.X).Object;
+        o.SetActive(false);
+        return o;
+    }
+
+    public static T Hidden<T>(T component) where T : Component
+    {
+        component.Object.SetActive(false);
+        return component;
+    }
+
+    public static SceneObject Hidden(SceneObject o)
+    {
+        o.SetActive(false);
+        return o;
+    }
+
+    private static TextLabel QuestionLabel(World world, SceneObject root, string name, string text, float x, float y, float w, float h, TextAlign align)
+    {
+        var t = UiKit.Label(world, root, name, text, x, y, w, h, QuestionSize, Theme.Ink, align, bold: true);
+        t.Wrap = name == "Question";
+        return t;
+    }
+
+    /// <summary>A generous guess at a text's width in the question's type (about 0.55 em a letter, capitals wider).</summary>
+    private static float EstimateWidth(string s) =>
+        s.Sum(c => char.IsUpper(c) ? 0.68f : c == ' ' ? 0.3f : char.IsPunctuation(c) ? 0.35f : 0.56f) * QuestionSize;
+}

@@ -1,0 +1,82 @@
+using Knotwit.Controllers;
+using Knotwit.Core;
+using Knotwit.Engine;
+using Knotwit.Helpers;
+using Knotwit.UI;
+
+namespace Knotwit.Scenes;
+
+/// <summary>The shop: three coin packs with the store's prices, 30 coins for a rewarded advert, and a way to
+/// restore earlier purchases. The back button returns to the screen the shop was opened from.</summary>
+public static class ShopScene
+{
+    private const float CardWidth = 640;
+
+    public static void Build(World world)
+    {
+        var canvas = SceneParts.Common(world);
+        AdvertParts.Managers(world);
+        var player = world.CreateObject("PlayerManager");
+        player.Tag = "PlayerManager";
+        player.AddComponent<CoinManagerHelper>();
+        var purchaser = world.CreateObject("Purchaser").AddComponent<Purchaser>();
+        var shop = world.CreateObject("ShopHelper").AddComponent<ShopHelper>();
+
+        SceneParts.BackButton(world, canvas, "Back", () => GoBack(world)).WithClick();
+        SceneParts.Title(world, canvas, "TitleText", "Shop");
+        CoinPill(world, canvas);
+
+        Pack(world, canvas, "SmallPack", "100 coins", "A handful of hints", 1, 360, Purchaser.KProductIDSmall, "BySmallPack", purchaser.BySmallPack);
+        Pack(world, canvas, "MediumPack", "200 coins", "A pocketful of hints", 2, 190, Purchaser.KProductIDMedium, "ByMediumPack", purchaser.ByMediumPack);
+        Pack(world, canvas, "LargePack", "300 coins", "Hints for days", 3, 20, Purchaser.KProductIDLarge, "ByLargePack", purchaser.ByLargePack);
+
+        var offer = Card(world, canvas, "AdOffer", -175, 190, Theme.Sun.WithAlpha(70));
+        UiKit.Label(world, offer, "AdOfferTitle", "+" + ShopHelper.AdReward + " coins", -90, 35, 380, 60, Theme.Heading, Theme.Ink, TextAlign.Left, bold: true);
+        UiKit.Label(world, offer, "AdOfferText", "Watch a short advert", -90, -20, 380, 50, Theme.Body, Theme.InkSoft, TextAlign.Left);
+        UiKit.Picture(world, offer, "AdOfferIcon", Icons.Coin, -250, 10, 90, 90);
+        UiKit.Button(world, offer, "OnAdsButtonClick", "Watch", 220, 10, 170, 90, shop.OnAdsButtonClick, Theme.Coral, Theme.Body).WithClick();
+        var status = UiKit.Label(world, offer, "AdStatus", "", 0, -70, 600, 40, Theme.Small, Theme.InkSoft);
+        status.Object.AddComponent<RewardedAdStatus>().Label = status;
+
+        UiKit.Button(world, canvas, "RestorePurchases", "Restore purchases", 0, -360, 380, 84, purchaser.RestorePurchases, Theme.PaperDark, Theme.Body, Theme.Ink).WithClick();
+        UiKit.Label(world, canvas, "ShopNote", "Coins never expire. Packs are added as soon as the store confirms them.", 0, -450, 600, 80, Theme.Small, Theme.InkSoft);
+        SceneParts.EntryOverlay(world, canvas);
+    }
+
+    /// <summary>The balance, re-read every frame.</summary>
+    public static void CoinPill(World world, SceneObject canvas)
+    {
+        var pill = UiKit.Panel(world, canvas, "CoinPill", 250, 570, 180, 72, Theme.White, 36).Object;
+        pill.GetComponent<Image>()!.Outline = Theme.PaperDark;
+        UiKit.Picture(world, pill, "CoinIcon", Icons.Coin, -55, 0, 52, 52);
+        var coins = UiKit.Label(world, pill, "CoinText", "", 25, 0, 110, 60, Theme.Body, Theme.Ink, bold: true);
+        pill.AddComponent<UpperBarController>().CoinText = coins;
+    }
+
+    private static void Pack(World world, SceneObject canvas, string name, string title, string line, int coinsShown, float y,
+        string productId, string operation, Action buy)
+    {
+        var card = Card(world, canvas, name, y, 150, Theme.White);
+        for (var i = 0; i < coinsShown; i++) UiKit.Picture(world, card, "Coin_" + (i + 1), Icons.Coin, -265 + i * 22, 0, 80, 80);
+        UiKit.Label(world, card, "PackTitle", title, -40, 22, 300, 56, Theme.Heading, Theme.Ink, TextAlign.Left, bold: true);
+        UiKit.Label(world, card, "PackLine", line, -40, -30, 300, 44, Theme.Small, Theme.InkSoft, TextAlign.Left);
+        var button = UiKit.Button(world, card, operation, "", 220, 0, 170, 90, buy, Theme.Teal).WithClick();
+        var price = UiKit.Label(world, button.Object, "Price", "–", 0, 0, 160, 80, Theme.Body, Theme.White, bold: true);
+        var label = button.Object.AddComponent<StorePriceLabel>();
+        label.ProductId = productId;
+        label.Label = price;
+    }
+
+    private static SceneObject Card(World world, SceneObject canvas, string name, float y, float height, Color color)
+    {
+        var card = UiKit.Panel(world, canvas, name, 0, y, CardWidth, height, color, Theme.PanelRadius);
+        card.Outline = Theme.PaperDark;
+        return card.Object;
+    }
+
+    private static void GoBack(World world)
+    {
+        var previous = SceneTrail.Of(world).Previous;
+        world.LoadScene(previous is SceneNames.Level or SceneNames.LevelList ? previous : SceneNames.Start);
+    }
+}

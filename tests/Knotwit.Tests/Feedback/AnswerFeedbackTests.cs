@@ -1,0 +1,162 @@
+using Knotwit.Engine;
+using Knotwit.Tests.Support;
+using Knotwit.UI;
+
+namespace Knotwit.Tests.Feedback;
+
+public class AnswerFeedbackTests
+{
+    private static GameFixture Level(out TestLevel level)
+    {
+        var game = new GameFixture();
+        TestLevel.NextNumber = 12;
+        game.OpenWith(12, TestLevel.Build);
+        level = game.Component<TestLevel>();
+        return game;
+    }
+
+    private static UiTransition Hint(GameFixture game) => game.Named("HintButton").GetComponent<UiTransition>()!;
+    private static SceneObject Content(GameFixture game) => game.Component<AlartPopup>().Content!;
+    private static Picture? Status(GameFixture game) => game.Component<AlartPopup>().StatusImage!.Picture;
+
+    [Fact]
+    public void Without_a_tap_the_hint_lights_up_after_5_seconds_then_after_10_more()
+    {
+        using var game = Level(out _);
+        var hint = Hint(game);
+        game.Seconds(4.9f);
+        Assert.Equal(0, hint.TriggerCount);
+        game.Seconds(0.2f);
+        Assert.Equal(1, hint.TriggerCount);
+        Assert.True(hint.IsPlaying);
+        game.Seconds(1.5f);
+        Assert.False(hint.IsPlaying);
+        game.Seconds(8.2f);
+        Assert.Equal(1, hint.TriggerCount);
+        game.Seconds(0.2f);
+        Assert.Equal(2, hint.TriggerCount);
+    }
+
+    [Fact]
+    public void A_tap_at_4_9_seconds_restarts_the_idle_count()
+    {
+        using var game = Level(out _);
+        var hint = Hint(game);
+        game.Seconds(4.85f);
+        game.Host.Tap(new System.Numerics.Vector2(0, 100));
+        game.Seconds(4.8f);
+        Assert.Equal(0, hint.TriggerCount);
+        game.Seconds(0.2f);
+        Assert.Equal(1, hint.TriggerCount);
+    }
+
+    [Fact]
+    public void The_doubled_interval_carries_over_to_the_next_level_scene_but_the_count_restarts()
+    {
+        using var game = Level(out _);
+        game.Seconds(5.1f);
+        Assert.Equal(1, Hint(game).TriggerCount);
+        game.Seconds(3);   // 3 s into the next 10 s
+        game.OpenWith(12, TestLevel.Build);
+        var hint = Hint(game);
+        Assert.Equal(0, hint.TriggerCount);
+        game.Seconds(9.8f);
+        Assert.Equal(0, hint.TriggerCount);
+        game.Seconds(0.3f);
+        Assert.Equal(1, hint.TriggerCount);
+        Assert.Equal(20, AlartPopup.TargetDt);
+    }
+
+    [Fact]
+    public void The_popup_and_the_clap_are_hidden_when_the_level_opens()
+    {
+        using var game = Level(out _);
+        Assert.False(Content(game).ActiveSelf);
+        Assert.False(game.Component<WinClapAnimation>().Clap!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_wrong_answer_shows_the_cross_for_half_a_second_then_lights_the_hint_for_1_5_seconds()
+    {
+        using var game = Level(out var level);
+        level.LevelFail();
+        Assert.True(Content(game).ActiveSelf);
+        Assert.Same(Icons.Cross, Status(game));
+        game.Seconds(0.45f);
+        Assert.True(Content(game).ActiveSelf);
+        Assert.Equal(0, Hint(game).TriggerCount);
+        game.Seconds(0.1f);
+        Assert.False(Content(game).ActiveSelf);
+        Assert.Equal(1, Hint(game).TriggerCount);
+        Assert.Equal(1, AlartPopup.CurrentTriesCount);
+        game.Seconds(1.5f);
+        Assert.False(Hint(game).IsPlaying);
+        Assert.Equal(0, AlartPopup.CurrentTriesCount);
+    }
+
+    [Fact]
+    public void Two_wrong_answers_0_2_seconds_apart_both_hide_and_both_light_the_hint()
+    {
+        using var game = Level(out var level);
+        level.LevelFail();
+        game.Seconds(0.2f);
+        level.LevelFail();
+        game.Seconds(0.35f);   // 0.55 s after the first: its Hide already ran
+        Assert.False(Content(game).ActiveSelf);
+        Assert.Equal(1, Hint(game).TriggerCount);
+        game.Seconds(0.2f);
+        Assert.Equal(2, Hint(game).TriggerCount);
+        Assert.Equal(2, AlartPopup.CurrentTriesCount);
+        game.Seconds(1.5f);    // the first stop (2.0 s) ends the highlight and the count
+        Assert.False(Hint(game).IsPlaying);
+        Assert.Equal(0, AlartPopup.CurrentTriesCount);
+    }
+
+    [Fact]
+    public void A_right_answer_0_2_seconds_after_a_wrong_one_is_hidden_by_the_wrong_ones_timer_and_the_hint_still_lights()
+    {
+        using var game = Level(out var level);
+        level.LevelFail();
+        game.Seconds(0.2f);
+        level.LevelWin();
+        Assert.True(Content(game).ActiveSelf);
+        Assert.Same(Icons.Tick, Status(game));
+        Assert.Equal(0, AlartPopup.CurrentTriesCount);
+        game.Seconds(0.35f);
+        Assert.False(Content(game).ActiveSelf);
+        Assert.Equal(1, Hint(game).TriggerCount);
+        game.Seconds(0.7f);
+        Assert.Equal("Win", game.Scene);
+    }
+
+    [Fact]
+    public void A_right_answer_shows_the_tick_for_a_second_and_the_clap_with_its_sound()
+    {
+        using var game = Level(out var level);
+        var audio = (SilentAudioOutput)game.World.Audio;
+        audio.Played.Clear();
+        level.LevelWin();
+        var clap = game.Component<WinClapAnimation>().Clap!;
+        Assert.True(clap.ActiveInHierarchy);
+        Assert.Equal(["clap"], audio.Played.Select(p => p.Clip));
+        Assert.Same(Icons.Tick, Status(game));
+        game.Seconds(0.95f);
+        Assert.True(Content(game).ActiveSelf);
+        Assert.True(clap.ActiveInHierarchy);
+        Assert.Equal(0, Hint(game).TriggerCount);
+    }
+
+    [Fact]
+    public void The_popups_never_take_the_pointer_from_the_level()
+    {
+        using var game = Level(out var level);
+        level.LevelWin();
+        game.Host.Frame();
+        var events = game.World.Events;
+        foreach (var o in new[] { Content(game), game.Component<WinClapAnimation>().Clap! })
+        {
+            var hit = events.Raycast(game.Host.ToScreen(game.CanvasPoint(o)));
+            Assert.True(hit is null || !hit.IsDescendantOf(o), $"{o.Name} takes the pointer ({hit})");
+        }
+    }
+}
