@@ -67,10 +67,10 @@ public class Level001Tests
         game.Play(1);
         var rat = game.Named("RatTransform");
         game.Tap("Button_D");
-        game.Until(() => game.LevelEnds("fail") == 1, 5, "the fail");
+        game.Until(() => rat.LocalEulerAngles.Y == -180, 5, "the mouse noticing the cat");
         rat.LocalPosition = Level_001.RatStartPosition;
 
-        game.Seconds(0.6f + 4.1f);
+        game.Seconds(4.1f);
 
         Assert.True(AllButtonsOn(game));
     }
