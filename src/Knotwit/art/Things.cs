@@ -30,15 +30,18 @@ public static class Things
         .Polyline(Palette.White, 3, V(-10, 3), V(38, 3))
         .Build();
 
-    /// <summary>A push pin, point down.</summary>
-    public static readonly Picture Pin = new PictureBuilder("Pin", 60, 120)
-        .Polyline(Palette.Line, 7, V(0, -10), V(0, -54))
-        .Polyline(Palette.MetalDark, 4, V(0, -10), V(0, -54))
-        .Box(0, -4, 34, 14, 6, Palette.Coral)
-        .Box(0, 20, 20, 36, 8, Palette.Coral)
-        .Box(0, 44, 42, 16, 8, Palette.Coral)
-        .Spot(-6, 22, 5, 24, Palette.White.WithAlpha(150))
+    /// <summary>A push pin, slanting, its point at the bottom left (<see cref="PinPoint"/>).</summary>
+    public static readonly Picture Pin = new PictureBuilder("Pin", 100, 100)
+        .Polyline(Palette.Line, 7, V(-42, -42), V(-4, -4))
+        .Polyline(Palette.MetalDark, 4, V(-42, -42), V(-4, -4))
+        .Box(-2, -2, 34, 14, 6, Palette.Coral, -45)
+        .Box(14, 14, 20, 36, 8, Palette.Coral, -45)
+        .Box(30, 30, 42, 16, 8, Palette.Coral, -45)
+        .Spot(10, 18, 6, 6, Palette.White.WithAlpha(150))
         .Build();
+
+    /// <summary>The pin's point in its picture.</summary>
+    public static readonly System.Numerics.Vector2 PinPoint = new(-42, -42);
 
     /// <summary>A glass of water, standing.</summary>
     public static readonly Picture Glass = new PictureBuilder("Glass", 70, 100)

@@ -9,9 +9,13 @@ namespace Knotwit.Levels.Templates;
 /// the pin; the revealed vampire is the answer, the right man a wrong one.</summary>
 public static class Level_012Template
 {
-    /// <summary>Where the pin sits when it pokes the neck; the level object is placed here (the level puts a
-    /// pin dropped on the neck onto its own position).</summary>
-    private static readonly Vector3 PinOnNeck = new(160, -12, 0);
+    private const float PinScale = 1.2f;
+    private static readonly Vector2 ManAt = new(150, -100);
+    private static readonly Vector2 NeckAt = ManAt + People.Neck + new Vector2(12, 0);
+
+    /// <summary>Where the pin sits when its point is in the neck; the level object is placed here (the level
+    /// puts a pin dropped on the neck onto its own position).</summary>
+    private static readonly Vector3 PinOnNeck = new(NeckAt - Things.PinPoint * PinScale, 0);
 
     [LevelTemplate(12)]
     public static SceneObject Build(World world, SceneObject? parent)
@@ -24,11 +28,11 @@ public static class Level_012Template
         LevelKit.Art(world, stage, "Floor", Scenery.Floor, 0, -330);
         level.VampireMan = LevelKit.Blocker(world, stage, "VampireMan", Cast.VampireMan, -150, -100).Object;
         level.Vampire = LevelKit.Hidden(LevelKit.Tappable(world, stage, "Vampire", Cast.Vampire, -150, -100, level.LevelWin).Object);
-        level.Man = LevelKit.Tappable(world, stage, "Man", Cast.Man, 150, -100, level.LevelFail).Object.GetComponent<Image>();
+        level.Man = LevelKit.Tappable(world, stage, "Man", Cast.Man, ManAt.X, ManAt.Y, level.LevelFail).Object.GetComponent<Image>();
         level.ManHitSprite = Cast.ManHit;
-        LevelKit.TargetArea(world, stage, "Neck", 150 + People.Neck.X, -100 + People.Neck.Y, 90, 60);
+        LevelKit.TargetArea(world, stage, "Neck", NeckAt.X - 12, NeckAt.Y, 90, 60);
 
-        var pin = LevelKit.Draggable(world, stage, "DraggablePinTransform", Things.Pin, Level_012.EndDraggablePin, Level_012.PinTag, 1.2f);
+        var pin = LevelKit.Draggable(world, stage, "DraggablePinTransform", Things.Pin, Level_012.EndDraggablePin, Level_012.PinTag, PinScale);
         pin.OnDrop.AddListener(level.OnPinDrop);
         level.DraggablePinTransform = pin.Object;
         return root;
