@@ -27,11 +27,8 @@ public sealed class LocalAdsBanner
         var badge = UiKit.Panel(world, strip.Object, "BannerBadge", -310, 0, 64, 40, Theme.Sun, 12).Object;
         UiKit.Label(world, badge, "BannerBadgeText", "Ad", 0, 0, 60, 40, Theme.Small, Theme.Ink, bold: true);
         UiKit.Picture(world, strip.Object, "BannerLogo", Icons.Knot, -220, 0, 80, 80);
-        UiKit.Label(world, strip.Object, "BannerText", "Knotwit: small riddles, sly answers.", 60, 0, 480, h, Theme.Small, Theme.Ink, TextAlign.Left);
+        UiKit.Label(world, strip.Object, "BannerText", "Knotwit: small riddles, sly answers.", 90, 0, 480, h, Theme.Small, Theme.Ink, TextAlign.Left);
     }
-
-    /// <summary>Canvas height of the strip.</summary>
-    public static float Height => SceneParts.BannerRoom;
 
     public bool IsShown => m_Root.IsAlive && !m_Root.IsDestroyPending;
 

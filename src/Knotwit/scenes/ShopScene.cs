@@ -31,8 +31,8 @@ public static class ShopScene
         Pack(world, canvas, "LargePack", "300 coins", "Hints for days", 3, 20, Purchaser.KProductIDLarge, "ByLargePack", purchaser.ByLargePack);
 
         var offer = Card(world, canvas, "AdOffer", -175, 190, Theme.Sun.WithAlpha(70));
-        UiKit.Label(world, offer, "AdOfferTitle", "+" + ShopHelper.AdReward + " coins", -90, 35, 380, 60, Theme.Heading, Theme.Ink, TextAlign.Left, bold: true);
-        UiKit.Label(world, offer, "AdOfferText", "Watch a short advert", -90, -20, 380, 50, Theme.Body, Theme.InkSoft, TextAlign.Left);
+        UiKit.Label(world, offer, "AdOfferTitle", "+" + ShopHelper.AdReward + " coins", -40, 35, 320, 60, Theme.Heading, Theme.Ink, TextAlign.Left, bold: true);
+        UiKit.Label(world, offer, "AdOfferText", "Watch a short advert", -40, -20, 320, 50, Theme.Body, Theme.InkSoft, TextAlign.Left);
         UiKit.Picture(world, offer, "AdOfferIcon", Icons.Coin, -250, 10, 90, 90);
         UiKit.Button(world, offer, "OnAdsButtonClick", "Watch", 220, 10, 170, 90, shop.OnAdsButtonClick, Theme.Coral, Theme.Body).WithClick();
         var status = UiKit.Label(world, offer, "AdStatus", "", 0, -70, 600, 40, Theme.Small, Theme.InkSoft);
@@ -58,8 +58,8 @@ public static class ShopScene
     {
         var card = Card(world, canvas, name, y, 150, Theme.White);
         for (var i = 0; i < coinsShown; i++) UiKit.Picture(world, card, "Coin_" + (i + 1), Icons.Coin, -265 + i * 22, 0, 80, 80);
-        UiKit.Label(world, card, "PackTitle", title, -40, 22, 300, 56, Theme.Heading, Theme.Ink, TextAlign.Left, bold: true);
-        UiKit.Label(world, card, "PackLine", line, -40, -30, 300, 44, Theme.Small, Theme.InkSoft, TextAlign.Left);
+        UiKit.Label(world, card, "PackTitle", title, -15, 22, 290, 56, Theme.Heading, Theme.Ink, TextAlign.Left, bold: true);
+        UiKit.Label(world, card, "PackLine", line, -15, -30, 290, 44, Theme.Small, Theme.InkSoft, TextAlign.Left);
         var button = UiKit.Button(world, card, operation, "", 220, 0, 170, 90, buy, Theme.Teal).WithClick();
         var price = UiKit.Label(world, button.Object, "Price", "–", 0, 0, 160, 80, Theme.Body, Theme.White, bold: true);
         var label = button.Object.AddComponent<StorePriceLabel>();

@@ -38,7 +38,7 @@ public static class SpinWheelScene
 
         SceneParts.Title(world, canvas, "TitleText", "Lucky spin");
         ShopScene.CoinPill(world, canvas);
-        UiKit.Label(world, canvas, "Subtitle", "Watch an advert, spin the wheel, win coins.", 0, 470, 640, 60, Theme.Body, Theme.InkSoft);
+        UiKit.Label(world, canvas, "Subtitle", "Watch an advert to spin and win coins.", 0, 470, 640, 60, Theme.Body, Theme.InkSoft);
 
         UiKit.Panel(world, canvas, "WheelRim", 0, WheelY, 2 * WheelRadius + 36, 2 * WheelRadius + 36, Theme.Ink, WheelRadius + 18);
         var wheel = UiKit.Element(world, canvas, "Wheel", 0, WheelY, 2 * WheelRadius, 2 * WheelRadius);

@@ -208,7 +208,8 @@ public class AdvertTests
     public void Every_step_of_the_service_is_a_service_event_in_the_trace()
     {
         using var run = new ServiceWorld(before: w => GameServices.Settings(w).AdsMode = AdsMode.Instant);
-        run.Load(SceneNames.Start);
+        // Not the start screen: its analytics start-up writes to the trace from another thread.
+        run.Load(SceneNames.LevelList);
         run.Seconds(2f);
         AdsManager.ShowRewardedAd();
         run.Frames(1);

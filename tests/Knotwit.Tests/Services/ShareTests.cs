@@ -1,0 +1,181 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using Knotwit.Core;
+using Knotwit.Engine;
+using Knotwit.Helpers;
+using Knotwit.Platform;
+using Knotwit.Tests.Support;
+
+namespace Knotwit.Tests.Services;
+
+public sealed class ShareTests : IDisposable
+{
+    private readonly string m_Folder = Path.Combine(Path.GetTempPath(), "knotwit-share-" + Guid.NewGuid().ToString("N"));
+    private readonly List<ProcessStartInfo> m_Started = new();
+
+    public void Dispose()
+    {
+        if (Directory.Exists(m_Folder)) Directory.Delete(m_Folder, true);
+    }
+
+    /// <summary>A run on the win screen, its share button up, with a data folder, a recording folder opener, and
+    /// whatever <paramref name="before"/> registers (a screen capture, a clipboard, settings).</summary>
+    private ServiceWorld WinScreen(Action<World>? before = null, Action<ProcessStartInfo>? start = null)
+    {
+        var run = new ServiceWorld(folder: m_Folder, before: w =>
+        {
+            w.Services.Add<IShareService>(new LocalShare(w, w.Logger, start ?? m_Started.Add));
+            before?.Invoke(w);
+        });
+        run.Load(SceneNames.Win);
+        run.Seconds(2.7f);
+        return run;
+    }
+
+    private static string Label(ServiceWorld run, string name) => run.Named(name).GetComponent<TextLabel>()!.Text;
+
+    private string[] Pictures() => Directory.Exists(m_Folder) ? Directory.GetFiles(m_Folder, "*.png") : [];
+
+    [Fact]
+    public void Sharing_saves_one_screen_sized_picture_named_after_the_local_time_and_shows_it_with_the_subject_and_text()
+    {
+        PngCapture? capture = null;
+        using var run = WinScreen(w => w.Services.Add<IScreenCapture>(capture = new PngCapture(w)));
+        run.Tap("ShareButton");
+
+        var file = Assert.Single(Pictures());
+        Assert.Equal("2027-01-31-090002.png", Path.GetFileName(file));
+        Assert.Equal(Share.FileName(Assert.Single(capture!.Captures).At), Path.GetFileName(file));
+        Assert.Equal((run.World.Screen.Width, run.World.Screen.Height), PngCapture.SizeOf(File.ReadAllBytes(file)));
+
+        var shown = Assert.Single(run.World.Sharing().Shown);
+        Assert.Equal("Knotwit", shown.Subject);
+        Assert.Equal("Knotwit game. You will have a lot of fun playing Knotwit. Download now " + Share.DefaultStoreLink, shown.Text);
+        Assert.Equal([file], shown.Files);
+        Assert.Equal(file, Label(run, "SharePath"));
+        Assert.Equal(file, run.Named("ShareThumbnail").GetComponent<Image>()!.Picture!.TexturePath);
+    }
+
+    [Theory]
+    [InlineData(null, Share.DefaultStoreLink)]
+    [InlineData("https://play.example.org/knotwit?id=1", "https://play.example.org/knotwit?id=1")]
+    [InlineData("http://knotwit.example.net/", "http://knotwit.example.net/")]
+    [InlineData("ftp://knotwit.example.net/game", Share.DefaultStoreLink)]
+    [InlineData("javascript:alert(1)", Share.DefaultStoreLink)]
+    [InlineData("knotwit.example.net", Share.DefaultStoreLink)]
+    public void The_share_text_ends_with_the_configured_store_link_if_it_is_a_web_address(string? setting, string link)
+    {
+        using var run = WinScreen(w => GameServices.Settings(w).StoreLink = setting);
+        var world = run.World;
+        Assert.Equal(link, Share.StoreLink(world));
+        run.Tap("ShareButton");
+        Assert.EndsWith("Download now " + link, Assert.Single(world.Sharing().Shown).Text);
+    }
+
+    [Fact]
+    public void A_store_link_that_is_not_a_web_address_is_refused_with_a_log_line()
+    {
+        var log = new LogRecorder();
+        using var world = new World(new WorldOptions { LoggerFactory = log });
+        GameServices.Settings(world).StoreLink = "file:///etc/passwd";
+        Assert.Equal(Share.DefaultStoreLink, Share.StoreLink(world));
+        Assert.Contains(log.Lines, l => l.Contains("file:///etc/passwd") && l.Contains("not an http or https address"));
+    }
+
+    [Theory]
+    // a screen capture registered, its failure, what the sheet says
+    [InlineData(false, null, "The picture could not be made: this run has no screen to capture.")]
+    [InlineData(true, "the window is minimised", "The picture could not be made: the window is minimised.")]
+    public void Without_a_picture_the_sheet_still_shows_the_text_and_says_why(bool capture, string? failure, string says)
+    {
+        using var run = WinScreen(w => { if (capture) w.Services.Add<IScreenCapture>(new PngCapture(w, failure)); });
+        run.Tap("ShareButton");
+        var shown = Assert.Single(run.World.Sharing().Shown);
+        Assert.Empty(shown.Files);
+        Assert.StartsWith(Share.TextBeforeLink, shown.Text);
+        Assert.Equal(says, Label(run, "SharePath"));
+        Assert.Null(run.World.Find("OpenFolder"));
+        Assert.Empty(Pictures());
+    }
+
+    [Fact]
+    public void A_run_without_a_data_folder_shares_the_text_alone()
+    {
+        using var game = new GameFixture(w => w.Services.Add<IScreenCapture>(new PngCapture(w)));
+        game.Load(SceneNames.Win);
+        game.Seconds(2.7f);
+        game.Tap("ShareButton");
+        Assert.Equal("The picture could not be made: this run keeps no files.", game.Named("SharePath").GetComponent<TextLabel>()!.Text);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Copy_text_puts_the_share_text_on_the_clipboard_or_records_it_without_one(bool clipboard)
+    {
+        var board = new RecordingClipboard();
+        using var run = WinScreen(w => { if (clipboard) w.Services.Add<IClipboard>(board); });
+        run.Tap("ShareButton");
+        run.Tap("CopyText");
+        var sharing = run.World.Sharing();
+        var text = sharing.Shown[0].Text;
+        Assert.Equal(clipboard ? [text] : [], board.Texts);
+        Assert.Equal(clipboard ? [] : [text], sharing.CopiedWithoutClipboard);
+        Assert.Equal(clipboard ? "text_copied" : "text_recorded", sharing.Records[^1]);
+        Assert.NotEqual("", sharing.Panel!.Status);
+    }
+
+    [Fact]
+    public void Open_folder_starts_the_file_manager_directly_with_the_folder_as_its_one_argument()
+    {
+        using var run = WinScreen(w => w.Services.Add<IScreenCapture>(new PngCapture(w)));
+        run.Tap("ShareButton");
+        run.Tap("OpenFolder");
+        var start = Assert.Single(m_Started);
+        Assert.False(start.UseShellExecute);
+        Assert.Equal([Path.GetFullPath(m_Folder)], start.ArgumentList.Select(Path.GetFullPath));
+        Assert.Equal(LocalShareFolder.OpenCommand(m_Folder, LocalShareFolder.Current).FileName, start.FileName);
+        Assert.Equal("folder_opened", run.World.Sharing().Records[^1]);
+    }
+
+    [Theory]
+    [InlineData(LocalShareFolder.DesktopOs.Linux, "xdg-open")]
+    [InlineData(LocalShareFolder.DesktopOs.MacOS, "open")]
+    [InlineData(LocalShareFolder.DesktopOs.Windows, "explorer.exe")]
+    public void The_folder_command_is_the_systems_opener_with_the_path_untouched(LocalShareFolder.DesktopOs os, string opener)
+    {
+        const string folder = "/home/pat/My Games; rm -rf ~ $(reboot) `x` \"q\"";
+        var start = LocalShareFolder.OpenCommand(folder, os);
+        Assert.Equal(opener, start.FileName);
+        Assert.False(start.UseShellExecute);
+        Assert.Equal([folder], start.ArgumentList);
+        Assert.Equal("", start.Arguments);
+    }
+
+    [Fact]
+    public void A_file_manager_that_cannot_start_is_reported_on_the_sheet_and_the_game_goes_on()
+    {
+        using var run = WinScreen(w => w.Services.Add<IScreenCapture>(new PngCapture(w)), _ => throw new Win32Exception(2, "No such file"));
+        run.Tap("ShareButton");
+        run.Tap("OpenFolder");
+        Assert.Equal("The folder could not be opened.", run.World.Sharing().Panel!.Status);
+        run.Tap("CloseShare");
+        Assert.Null(run.World.Sharing().Panel);
+    }
+
+    [Fact]
+    public void The_sheet_takes_the_pointer_until_it_is_closed_and_every_step_is_traced()
+    {
+        using var run = WinScreen(w => w.Services.Add<IScreenCapture>(new PngCapture(w)));
+        run.Tap("ShareButton");
+        run.Tap("NextButton");   // under the sheet
+        run.Frames(2);
+        Assert.Equal(SceneNames.Win, run.World.ActiveSceneName);
+        run.Tap("CloseShare");
+        Assert.Null(run.World.Sharing().Panel);
+        Assert.Equal(["shown", "closed"], run.Trace.ServiceNames(LocalShare.ServiceName));
+        run.Tap("NextButton");
+        run.Frames(2);
+        Assert.NotEqual(SceneNames.Win, run.World.ActiveSceneName);
+    }
+}
