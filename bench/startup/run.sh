@@ -1,0 +1,57 @@
+#!/usr/bin/env bash
+# Startup benchmark: time from launching the process to its first drawn frame, for the game and for an
+# empty Raylib-cs program that opens the same window, alternating in one run; then the bytes allocated by
+# steady frames of the game (input, step, collect, draw). Needs a display; without one it runs itself under Xvfb.
+#   bench/startup/run.sh [runs]        (default 15 runs of each)
+set -euo pipefail
+here="$(cd "$(dirname "$0")" && pwd)"
+root="$(cd "$here/../.." && pwd)"
+runs="${1:-15}"
+size_w=709; size_h=1260
+
+if [ -z "${DISPLAY:-}" ] && [ -z "${KNOTWIT_BENCH_INNER:-}" ]; then
+  command -v xvfb-run >/dev/null || { echo "no display and no xvfb-run" >&2; exit 1; }
+  KNOTWIT_BENCH_INNER=1 exec xvfb-run -a -s "-screen 0 1280x1400x24" "$0" "$@"
+fi
+
+echo "building (Release)…" >&2
+dotnet build -c Release "$root/src/Knotwit.Desktop" -v q -nologo >/dev/null
+dotnet build -c Release "$here/EmptyWindow" -v q -nologo >/dev/null
+game="$root/src/Knotwit.Desktop/bin/Release/net10.0/knotwit"
+empty="$here/EmptyWindow/bin/Release/net10.0/empty-window"
+data="$(mktemp -d)"
+trap 'rm -rf "$data"' EXIT
+
+now_us() { echo $(( $(date +%s%N) / 1000 )); }
+
+# One launch: prints microseconds from exec to the program's first-frame mark.
+measure() {
+  local start mark
+  start=$(now_us)
+  mark=$("$@" 2>/dev/null | sed -n 's/^first-frame-unix-us //p' | head -1)
+  [ -n "$mark" ] || { echo "no first-frame mark from: $*" >&2; exit 1; }
+  echo $(( mark - start ))
+}
+
+median() { sort -n | awk '{a[NR]=$1} END {print (NR % 2) ? a[(NR+1)/2] : int((a[NR/2] + a[NR/2+1]) / 2)}'; }
+
+# Warm the file cache and the JIT's disk caches once each.
+KNOTWIT_BENCH_FIRST_FRAME=1 "$game" --window ${size_w}x${size_h} --data-dir "$data" >/dev/null 2>&1 || true
+"$empty" $size_w $size_h >/dev/null 2>&1 || true
+
+game_times=(); empty_times=()
+for i in $(seq 1 "$runs"); do
+  empty_times+=("$(measure "$empty" $size_w $size_h)")
+  game_times+=("$(KNOTWIT_BENCH_FIRST_FRAME=1 measure "$game" --window ${size_w}x${size_h} --data-dir "$data")")
+done
+g=$(printf '%s\n' "${game_times[@]}" | median)
+e=$(printf '%s\n' "${empty_times[@]}" | median)
+echo "startup to first frame, median of $runs runs:"
+awk -v e="$e" -v g="$g" 'BEGIN {
+  printf "  empty Raylib-cs window  %6.1f ms\n", e / 1000
+  printf "  knotwit                 %6.1f ms\n", g / 1000
+  printf "  ratio                   %6.2f  (target <= 1.30)\n", g / e
+}'
+
+echo "steady frames (start scene, after 180 frames to settle):"
+KNOTWIT_BENCH_ALLOC_FRAMES=600 "$game" --window ${size_w}x${size_h} --data-dir "$data" --log-level warning 2>/dev/null | sed -n 's/^steady-frame-bytes \([0-9]*\) frames \([0-9]*\)/  \1 bytes allocated over \2 frames (input, step, collect, draw)/p'

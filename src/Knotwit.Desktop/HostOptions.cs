@@ -1,0 +1,249 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using Microsoft.Extensions.Logging;
+
+namespace Knotwit.Desktop;
+
+/// <summary>A window size in screen pixels.</summary>
+public readonly record struct WindowSize(int Width, int Height)
+{
+    public override string ToString() => $"{Width}x{Height}";
+}
+
+/// <summary>
+/// Everything the command line can set. The host registers the parsed options in the world's services,
+/// so later settings (adverts, store, share) are added here, in <see cref="Definitions"/> and in <see cref="From"/>.
+/// </summary>
+public sealed record HostOptions
+{
+    public const float DefaultStepSeconds = 1f / 60f;
+    public static readonly WindowSize MinimumWindow = new(360, 640);
+
+    public string? DataDir { get; init; }
+    public WindowSize? Window { get; init; }
+    public bool Fullscreen { get; init; }
+    public string? FontPath { get; init; }
+    public int? Seed { get; init; }
+    /// <summary>Local date and time at the start; the clock runs on from there.</summary>
+    public DateTime? Clock { get; init; }
+    public LogLevel LogLevel { get; init; } = LogLevel.Information;
+    public bool Headless { get; init; }
+    public string? ScriptPath { get; init; }
+    public string? TracePath { get; init; }
+    /// <summary>The fixed step when given; without it, free play steps by the frame time.</summary>
+    public float? StepSeconds { get; init; }
+
+    /// <summary>The step of scripted runs (and of free play when <see cref="StepSeconds"/> is given).</summary>
+    public float FixedStep => StepSeconds ?? DefaultStepSeconds;
+
+    /// <summary>The outcome of reading a command line: options, or the faults found, or a request for help.</summary>
+    public sealed record ParseOutcome(HostOptions? Options, IReadOnlyList<string> Errors, bool HelpRequested);
+
+    public static ParseOutcome Parse(IReadOnlyList<string> args)
+    {
+        var d = new Definitions();
+        var result = d.Root.Parse(args);
+        if (result.Action is HelpAction) return new ParseOutcome(null, [], true);
+        var errors = new List<string>();
+        foreach (var e in result.Errors) errors.Add(e.Message);
+        if (errors.Count > 0) return new ParseOutcome(null, errors, false);
+        var options = From(d, result);
+        if (options.Headless && options.ScriptPath is null)
+        {
+            errors.Add("--headless needs --script FILE: without a window there is no other input.");
+        }
+        return errors.Count > 0 ? new ParseOutcome(null, errors, false) : new ParseOutcome(options, [], false);
+    }
+
+    public static void WriteUsage(TextWriter output)
+    {
+        var d = new Definitions();
+        d.Root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = output, Error = output });
+    }
+
+    private static HostOptions From(Definitions d, ParseResult r) => new()
+    {
+        DataDir = r.GetValue(d.DataDir),
+        Window = r.GetValue(d.Window),
+        Fullscreen = r.GetValue(d.Fullscreen),
+        FontPath = r.GetValue(d.Font),
+        Seed = r.GetValue(d.Seed),
+        Clock = r.GetValue(d.Clock),
+        LogLevel = r.GetValue(d.LogLevel) ?? Microsoft.Extensions.Logging.LogLevel.Information,
+        Headless = r.GetValue(d.Headless),
+        ScriptPath = r.GetValue(d.Script),
+        TracePath = r.GetValue(d.Trace),
+        StepSeconds = r.GetValue(d.StepSeconds),
+    };
+
+    /// <summary>The command line's options, with parsers that name the option and the fault.</summary>
+    private sealed class Definitions
+    {
+        public readonly RootCommand Root = new("Knotwit, a riddle game of short levels.");
+
+        public readonly Option<string?> DataDir = new("--data-dir")
+        {
+            HelpName = "DIR",
+            Description = "Folder for the player's progress and settings (default: the system's data folder).",
+            CustomParser = r => NonEmpty(r, "--data-dir"),
+        };
+
+        public readonly Option<WindowSize?> Window = new("--window")
+        {
+            HelpName = "WxH",
+            Description = $"Window size in pixels, e.g. 720x1280 (at least {MinimumWindow}).",
+            CustomParser = ParseWindow,
+        };
+
+        public readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Start in fullscreen." };
+
+        public readonly Option<string?> Font = new("--font")
+        {
+            HelpName = "PATH",
+            Description = "TrueType or OpenType font file for all text.",
+            CustomParser = ParseFont,
+        };
+
+        public readonly Option<int?> Seed = new("--seed")
+        {
+            HelpName = "N",
+            Description = "Seed of the game's random numbers, for runs that repeat.",
+            CustomParser = r => ParseInt(r, "--seed"),
+        };
+
+        public readonly Option<DateTime?> Clock = new("--clock")
+        {
+            HelpName = "DATETIME",
+            Description = "Local date and time to start at, e.g. 2027-01-31T09:00:00; the clock runs on from there.",
+            CustomParser = ParseClock,
+        };
+
+        public readonly Option<LogLevel?> LogLevel = new("--log-level")
+        {
+            HelpName = "LEVEL",
+            Description = "trace, debug, information, warning, error or none (default: information).",
+            CustomParser = ParseLogLevel,
+        };
+
+        public readonly Option<bool> Headless = new("--headless") { Description = "Run without a window (needs --script)." };
+
+        public readonly Option<string?> Script = new("--script")
+        {
+            HelpName = "FILE",
+            Description = "Play a script of steps (JSON Lines) instead of live input.",
+            CustomParser = r => NonEmpty(r, "--script"),
+        };
+
+        public readonly Option<string?> Trace = new("--trace")
+        {
+            HelpName = "FILE",
+            Description = "Write a trace of the run (JSON Lines): scenes, logs, snapshots, errors.",
+            CustomParser = r => NonEmpty(r, "--trace"),
+        };
+
+        public readonly Option<float?> StepSeconds = new("--step-seconds")
+        {
+            HelpName = "S",
+            Description = "Fixed time step in seconds (default 1/60 for scripts; free play follows the frame time).",
+            CustomParser = ParseStep,
+        };
+
+        public Definitions()
+        {
+            foreach (var o in new Option[] { DataDir, Window, Fullscreen, Font, Seed, Clock, LogLevel, Headless, Script, Trace, StepSeconds })
+            {
+                Root.Options.Add(o);
+            }
+        }
+    }
+
+    // ---- value parsers -------------------------------------------------------------
+
+    private static string? NonEmpty(ArgumentResult r, string name)
+    {
+        var v = r.Tokens[0].Value;
+        if (v.Trim().Length == 0) r.AddError($"{name} needs a value.");
+        return v;
+    }
+
+    private static int? ParseInt(ArgumentResult r, string name)
+    {
+        var v = r.Tokens[0].Value;
+        if (int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)) return n;
+        r.AddError($"{name} must be a whole number, not '{v}'.");
+        return null;
+    }
+
+    private static WindowSize? ParseWindow(ArgumentResult r)
+    {
+        var v = r.Tokens[0].Value;
+        var parts = v.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h))
+        {
+            r.AddError($"--window must look like 720x1280, not '{v}'.");
+            return null;
+        }
+        if (w < MinimumWindow.Width || h < MinimumWindow.Height || w > 16384 || h > 16384)
+        {
+            r.AddError($"--window {v} is out of range: at least {MinimumWindow}, at most 16384x16384.");
+            return null;
+        }
+        return new WindowSize(w, h);
+    }
+
+    private static string? ParseFont(ArgumentResult r)
+    {
+        var v = r.Tokens[0].Value;
+        if (!File.Exists(v))
+        {
+            r.AddError($"--font: no file at '{v}'.");
+            return null;
+        }
+        if (!Rendering.FontLocator.IsLoadable(v))
+        {
+            r.AddError($"--font: '{v}' is not a .ttf or .otf file.");
+            return null;
+        }
+        return v;
+    }
+
+    private static DateTime? ParseClock(ArgumentResult r)
+    {
+        var v = r.Tokens[0].Value;
+        if (LocalTimeText.TryParse(v, out var t)) return t;
+        r.AddError($"--clock must be a local date and time like 2027-01-31T09:00:00, not '{v}'.");
+        return null;
+    }
+
+    private static LogLevel? ParseLogLevel(ArgumentResult r)
+    {
+        var v = r.Tokens[0].Value;
+        switch (v.ToLowerInvariant())
+        {
+            case "trace": return Microsoft.Extensions.Logging.LogLevel.Trace;
+            case "debug": return Microsoft.Extensions.Logging.LogLevel.Debug;
+            case "information": case "info": return Microsoft.Extensions.Logging.LogLevel.Information;
+            case "warning": return Microsoft.Extensions.Logging.LogLevel.Warning;
+            case "error": return Microsoft.Extensions.Logging.LogLevel.Error;
+            case "none": return Microsoft.Extensions.Logging.LogLevel.None;
+            default:
+                r.AddError($"--log-level must be trace, debug, information, warning, error or none, not '{v}'.");
+                return null;
+        }
+    }
+
+    private static float? ParseStep(ArgumentResult r)
+    {
+        var v = r.Tokens[0].Value;
+        if (float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && float.IsFinite(s) && s > 0 && s <= 1)
+        {
+            return s;
+        }
+        r.AddError($"--step-seconds must be a number of seconds above 0 and at most 1, not '{v}'.");
+        return null;
+    }
+}

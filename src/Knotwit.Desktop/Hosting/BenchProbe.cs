@@ -1,0 +1,58 @@
+using System.Globalization;
+
+namespace Knotwit.Desktop.Hosting;
+
+/// <summary>
+/// Measurements for bench/startup, switched on by environment variables:
+/// KNOTWIT_BENCH_FIRST_FRAME=1 prints "first-frame-unix-us N" once the first frame is shown, then ends the game;
+/// KNOTWIT_BENCH_ALLOC_FRAMES=N lets the game settle, counts the bytes allocated over N whole frames
+/// (input, step, collect, draw) and prints "steady-frame-bytes B frames N", then ends the game.
+/// </summary>
+public sealed class BenchProbe
+{
+    private const int WarmUpFrames = 180;
+
+    private readonly bool m_FirstFrame;
+    private readonly int m_AllocFrames;
+    private int m_Frame;
+    private long m_StartBytes;
+
+    private BenchProbe(bool firstFrame, int allocFrames)
+    {
+        m_FirstFrame = firstFrame;
+        m_AllocFrames = allocFrames;
+    }
+
+    public static BenchProbe? FromEnvironment()
+    {
+        var first = Environment.GetEnvironmentVariable("KNOTWIT_BENCH_FIRST_FRAME") == "1";
+        _ = int.TryParse(Environment.GetEnvironmentVariable("KNOTWIT_BENCH_ALLOC_FRAMES"), NumberStyles.None, CultureInfo.InvariantCulture, out var frames);
+        return first || frames > 0 ? new BenchProbe(first, frames) : null;
+    }
+
+    public void BeginFrame()
+    {
+        if (m_AllocFrames > 0 && m_Frame == WarmUpFrames) m_StartBytes = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    /// <summary>True when the measurement is done and the game should end.</summary>
+    public bool EndFrame()
+    {
+        m_Frame++;
+        if (m_FirstFrame && m_Frame == 1)
+        {
+            var us = (DateTime.UtcNow - DateTime.UnixEpoch).Ticks / 10;
+            Console.Out.WriteLine("first-frame-unix-us " + us.ToString(CultureInfo.InvariantCulture));
+            Console.Out.Flush();
+            return true;
+        }
+        if (m_AllocFrames > 0 && m_Frame == WarmUpFrames + m_AllocFrames)
+        {
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - m_StartBytes;
+            Console.Out.WriteLine($"steady-frame-bytes {bytes.ToString(CultureInfo.InvariantCulture)} frames {m_AllocFrames.ToString(CultureInfo.InvariantCulture)}");
+            Console.Out.Flush();
+            return true;
+        }
+        return false;
+    }
+}

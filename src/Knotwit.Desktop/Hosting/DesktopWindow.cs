@@ -1,0 +1,131 @@
+using Knotwit.Desktop.Rendering;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+using Raylib_cs;
+
+namespace Knotwit.Desktop.Hosting;
+
+/// <summary>
+/// The game's window: portrait, resizable down to <see cref="HostOptions.MinimumWindow"/>, anti-aliased,
+/// vsynced, with the canvas letterboxed in it. Raylib's exit key is off: Escape belongs to the game.
+/// </summary>
+public sealed class DesktopWindow : IDisposable
+{
+    public const string Title = "Knotwit";
+    private const float DefaultHeightShare = 0.9f;
+
+    private bool m_Closed;
+
+    private DesktopWindow()
+    {
+    }
+
+    /// <summary>Set once logging is up (the window opens before it is).</summary>
+    public ILogger Logger { get; set; } = NullLogger.Instance;
+
+    /// <summary>The canvas's place in the window, updated by <see cref="UpdateLayout"/>.</summary>
+    public CanvasRect Canvas { get; private set; }
+    public int RenderWidth { get; private set; }
+    public int RenderHeight { get; private set; }
+
+    /// <summary>Render pixels per window unit (above 1 on HiDPI screens).</summary>
+    public float PixelScale { get; private set; } = 1;
+
+    private bool m_Placed;
+
+    /// <summary>True once after the window was resized or toggled to fullscreen: its position jumped, it did not shake.</summary>
+    public bool TakePlacementChange()
+    {
+        var placed = m_Placed;
+        m_Placed = false;
+        return placed;
+    }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>How much raylib itself prints, following the game's log level; set before any raylib call.</summary>
+    public static void SetRaylibLogLevel(LogLevel level) => Raylib.SetTraceLogLevel(level switch
+    {
+        LogLevel.Trace => TraceLogLevel.Info,
+        LogLevel.None => TraceLogLevel.None,
+        LogLevel.Error or LogLevel.Critical => TraceLogLevel.Error,
+        _ => TraceLogLevel.Warning,
+    });
+
+    public static DesktopWindow Open(HostOptions options)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow
+            | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
+        var first = options.Window ?? new WindowSize(540, 960);
+        Raylib.InitWindow(first.Width, first.Height, Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        var window = new DesktopWindow();
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(HostOptions.MinimumWindow.Width, HostOptions.MinimumWindow.Height);
+        window.Place(options.Window);
+        // Let the new size reach raylib before the first layout.
+        Raylib.PollInputEvents();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (options.Fullscreen) window.ToggleFullscreen();
+        window.UpdateLayout();
+        return window;
+    }
+
+    /// <summary>The asked size, else the canvas fitted into 90% of the monitor's height; centred on the monitor.</summary>
+    private void Place(WindowSize? asked)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var mw = Raylib.GetMonitorWidth(monitor);
+        var mh = Raylib.GetMonitorHeight(monitor);
+        var size = asked ?? DefaultSize(mw, mh);
+        Raylib.SetWindowSize(size.Width, size.Height);
+        if (mw > 0 && mh > 0)
+        {
+            var origin = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (mw - size.Width) / 2), (int)origin.Y + Math.Max(0, (mh - size.Height) / 2));
+        }
+    }
+
+    public static WindowSize DefaultSize(int monitorWidth, int monitorHeight)
+    {
+        if (monitorWidth <= 0 || monitorHeight <= 0) return new WindowSize(540, 960);
+        var h = (int)MathF.Round(monitorHeight * DefaultHeightShare);
+        var w = (int)MathF.Round(h * 720f / 1280f);
+        if (w > monitorWidth * 0.95f)
+        {
+            w = (int)(monitorWidth * 0.95f);
+            h = (int)MathF.Round(w * 1280f / 720f);
+        }
+        return new WindowSize(Math.Max(w, HostOptions.MinimumWindow.Width), Math.Max(h, HostOptions.MinimumWindow.Height));
+    }
+
+    /// <summary>Reads the current sizes; call once a frame before input and drawing.</summary>
+    public void UpdateLayout()
+    {
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        if (width != RenderWidth || height != RenderHeight) m_Placed = true;
+        RenderWidth = width;
+        RenderHeight = height;
+        var screenWidth = Raylib.GetScreenWidth();
+        PixelScale = screenWidth > 0 && RenderWidth > 0 ? RenderWidth / (float)screenWidth : 1;
+        var canvas = CanvasRect.Fit(RenderWidth, RenderHeight);
+        // A minimised window has no area; keep the last canvas so the world's screen stays valid.
+        if (!canvas.IsEmpty) Canvas = canvas;
+    }
+
+    /// <summary>Borderless fullscreen at the desktop's resolution, and back.</summary>
+    public void ToggleFullscreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        m_Placed = true;
+        Logger.LogDebug("Fullscreen {State}", Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "on" : "off");
+    }
+
+    public void Dispose()
+    {
+        if (m_Closed) return;
+        m_Closed = true;
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,291 @@
+using System.Numerics;
+using Knotwit.Engine;
+
+namespace Knotwit.Desktop.Rendering;
+
+/// <summary>
+/// Turns vector shapes into triangles in their own units (y up). Curves get as many segments as their size
+/// on screen needs (<c>pixelsPerUnit</c>). Outlines are drawn centred on the edge with mitred corners; open
+/// lines and arcs get round caps. Holds scratch lists so that building a mesh allocates nothing once warm.
+/// </summary>
+public sealed class Tessellator
+{
+    private const float MiterLimit = 4;
+    private const float PixelTolerance = 0.2f;
+
+    private readonly List<Vector2> m_Path = new(256);
+    private readonly List<Vector2> m_Clean = new(256);
+    private readonly List<Vector2> m_Left = new(256);
+    private readonly List<Vector2> m_Right = new(256);
+    private readonly List<int> m_Indices = new(768);
+    private readonly List<int> m_Work = new(256);
+    private Vector2[] m_Span = new Vector2[256];
+
+    /// <summary>Appends a picture shape: its fill, then its outline.</summary>
+    public void AddShape(Mesh mesh, Shape s, float pixelsPerUnit, Color tint)
+    {
+        switch (s.Kind)
+        {
+            case ShapeKind.Circle:
+            case ShapeKind.Ellipse:
+                EllipsePath(s.Center, s.Size / 2, pixelsPerUnit);
+                FillAndOutline(mesh, s, tint, convex: true, closed: true, pixelsPerUnit);
+                break;
+            case ShapeKind.Rectangle:
+                RoundedRectPath(s.Center, s.Size, 0, s.Rotation, pixelsPerUnit);
+                FillAndOutline(mesh, s, tint, convex: true, closed: true, pixelsPerUnit);
+                break;
+            case ShapeKind.RoundedRectangle:
+                RoundedRectPath(s.Center, s.Size, s.Radius, s.Rotation, pixelsPerUnit);
+                FillAndOutline(mesh, s, tint, convex: true, closed: true, pixelsPerUnit);
+                break;
+            case ShapeKind.Triangle:
+            case ShapeKind.Polygon:
+                m_Path.Clear();
+                m_Path.AddRange(s.Points);
+                FillAndOutline(mesh, s, tint, convex: false, closed: true, pixelsPerUnit);
+                break;
+            case ShapeKind.Line:
+                m_Path.Clear();
+                m_Path.AddRange(s.Points);
+                if (s.Outline is { } lc) Stroke(mesh, lc.Tint(tint), s.OutlineWidth, closed: false, roundCaps: true, pixelsPerUnit);
+                break;
+            case ShapeKind.Arc:
+                if (s.Fill is { } pie)
+                {
+                    // A filled arc is a pie slice.
+                    ArcPath(s.Center, s.Radius, s.From, s.To, pixelsPerUnit);
+                    m_Path.Add(s.Center);
+                    mesh.BeginRun(pie.Tint(tint));
+                    FillPolygon(mesh);
+                    mesh.EndRun();
+                }
+                ArcPath(s.Center, s.Radius, s.From, s.To, pixelsPerUnit);
+                if (s.Outline is { } ac) Stroke(mesh, ac.Tint(tint), s.OutlineWidth, closed: false, roundCaps: true, pixelsPerUnit);
+                break;
+        }
+    }
+
+    /// <summary>Appends a (rounded) rectangle centred on <paramref name="center"/>. An outline lies inside the
+    /// rectangle's edge, so an element never draws beyond its rectangle.</summary>
+    public void AddRect(Mesh mesh, Vector2 center, Vector2 size, float radius, Color? fill, Color? outline, float outlineWidth, float pixelsPerUnit)
+    {
+        if (size.X <= 0 || size.Y <= 0) return;
+        if (fill is { A: > 0 } f)
+        {
+            RoundedRectPath(center, size, radius, 0, pixelsPerUnit);
+            mesh.BeginRun(f);
+            FillConvex(mesh);
+            mesh.EndRun();
+        }
+        if (outline is { A: > 0 } o && outlineWidth > 0)
+        {
+            var w = MathF.Min(outlineWidth, MathF.Min(size.X, size.Y) / 2);
+            RoundedRectPath(center, size - new Vector2(w, w), MathF.Max(0, radius - w / 2), 0, pixelsPerUnit);
+            Stroke(mesh, o, w, closed: true, roundCaps: false, pixelsPerUnit);
+        }
+    }
+
+    /// <summary>Appends a band of <paramref name="width"/> just outside a rounded rectangle (for glows).</summary>
+    public void AddRing(Mesh mesh, Vector2 size, float radius, float offset, float width, Color color, float pixelsPerUnit)
+    {
+        var grow = 2 * (offset + width / 2);
+        RoundedRectPath(Vector2.Zero, size + new Vector2(grow, grow), radius + offset + width / 2, 0, pixelsPerUnit);
+        Stroke(mesh, color, width, closed: true, roundCaps: false, pixelsPerUnit);
+    }
+
+    /// <summary>Appends a filled disc.</summary>
+    public void AddDisc(Mesh mesh, Vector2 center, float radius, Color color, float pixelsPerUnit)
+    {
+        EllipsePath(center, new Vector2(radius, radius), pixelsPerUnit);
+        mesh.BeginRun(color);
+        FillConvex(mesh);
+        mesh.EndRun();
+    }
+
+    /// <summary>Segments for a full turn of a curve of this radius, so the chord error stays under a fraction of a pixel.</summary>
+    public static int SegmentsFor(float radius, float pixelsPerUnit)
+    {
+        var r = MathF.Abs(radius * pixelsPerUnit);
+        if (r <= PixelTolerance) return 8;
+        var step = 2 * MathF.Acos(MathF.Max(-1, 1 - PixelTolerance / r));
+        return Math.Clamp((int)MathF.Ceiling(MathF.Tau / step), 8, 160);
+    }
+
+    // ---- paths -----------------------------------------------------------------------
+
+    private void EllipsePath(Vector2 c, Vector2 radii, float ppu)
+    {
+        m_Path.Clear();
+        var n = SegmentsFor(MathF.Max(radii.X, radii.Y), ppu);
+        for (var i = 0; i < n; i++)
+        {
+            var a = MathF.Tau * i / n;
+            m_Path.Add(c + new Vector2(MathF.Cos(a) * radii.X, MathF.Sin(a) * radii.Y));
+        }
+    }
+
+    private void RoundedRectPath(Vector2 c, Vector2 size, float radius, float rotationDegrees, float ppu)
+    {
+        m_Path.Clear();
+        var h = size / 2;
+        var r = Math.Clamp(radius, 0, MathF.Min(h.X, h.Y));
+        var rot = rotationDegrees * (MathF.PI / 180f);
+        var (sin, cos) = MathF.SinCos(rot);
+        if (r <= 0)
+        {
+            Add(new(h.X, h.Y));
+            Add(new(-h.X, h.Y));
+            Add(new(-h.X, -h.Y));
+            Add(new(h.X, -h.Y));
+            return;
+        }
+        var perCorner = Math.Max(2, SegmentsFor(r, ppu) / 4);
+        // Corners counter-clockwise from the top right, each a quarter turn.
+        Span<Vector2> centres = [new(h.X - r, h.Y - r), new(-h.X + r, h.Y - r), new(-h.X + r, -h.Y + r), new(h.X - r, -h.Y + r)];
+        for (var k = 0; k < 4; k++)
+        {
+            for (var i = 0; i <= perCorner; i++)
+            {
+                var a = (k + i / (float)perCorner) * (MathF.PI / 2);
+                Add(centres[k] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r);
+            }
+        }
+
+        void Add(Vector2 local) => m_Path.Add(c + new Vector2(local.X * cos - local.Y * sin, local.X * sin + local.Y * cos));
+    }
+
+    private void ArcPath(Vector2 c, float radius, float fromDegrees, float toDegrees, float ppu)
+    {
+        m_Path.Clear();
+        var sweep = toDegrees - fromDegrees;
+        var n = Math.Max(2, (int)MathF.Ceiling(SegmentsFor(radius, ppu) * MathF.Abs(sweep) / 360f));
+        for (var i = 0; i <= n; i++)
+        {
+            var a = (fromDegrees + sweep * i / n) * (MathF.PI / 180f);
+            m_Path.Add(c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius);
+        }
+    }
+
+    // ---- fills -------------------------------------------------------------------------
+
+    private void FillAndOutline(Mesh mesh, Shape s, Color tint, bool convex, bool closed, float ppu)
+    {
+        if (s.Fill is { } fill)
+        {
+            mesh.BeginRun(fill.Tint(tint));
+            if (convex) FillConvex(mesh); else FillPolygon(mesh);
+            mesh.EndRun();
+        }
+        if (s.Outline is { } outline && s.OutlineWidth > 0) Stroke(mesh, outline.Tint(tint), s.OutlineWidth, closed, roundCaps: false, ppu);
+    }
+
+    private void FillConvex(Mesh mesh)
+    {
+        var n = m_Path.Count;
+        if (n < 3) return;
+        var centre = Vector2.Zero;
+        for (var i = 0; i < n; i++) centre += m_Path[i];
+        centre /= n;
+        for (var i = 0; i < n; i++) mesh.Triangle(centre, m_Path[i], m_Path[(i + 1) % n]);
+    }
+
+    private void FillPolygon(Mesh mesh)
+    {
+        var n = m_Path.Count;
+        if (n < 3) return;
+        if (m_Span.Length < n) m_Span = new Vector2[Math.Max(n, m_Span.Length * 2)];
+        m_Path.CopyTo(m_Span);
+        m_Indices.Clear();
+        var span = new ReadOnlySpan<Vector2>(m_Span, 0, n);
+        EarClipper.Triangulate(span, m_Indices, m_Work);
+        for (var i = 0; i + 2 < m_Indices.Count; i += 3) mesh.Triangle(span[m_Indices[i]], span[m_Indices[i + 1]], span[m_Indices[i + 2]]);
+    }
+
+    // ---- strokes -----------------------------------------------------------------------
+
+    /// <summary>Strokes <see cref="m_Path"/> with a band of <paramref name="width"/> centred on it.</summary>
+    private void Stroke(Mesh mesh, Color color, float width, bool closed, bool roundCaps, float ppu)
+    {
+        if (width <= 0 || color.A == 0) return;
+        // Points closer than a sliver of the width are one point: a near-zero segment has no usable direction
+        // (a fully round rectangle's path ends a rounding error away from where it starts).
+        var merge = MathF.Max(1e-6f, width * 1e-3f);
+        merge *= merge;
+        m_Clean.Clear();
+        for (var i = 0; i < m_Path.Count; i++)
+        {
+            if (m_Clean.Count == 0 || Vector2.DistanceSquared(m_Clean[^1], m_Path[i]) > merge) m_Clean.Add(m_Path[i]);
+        }
+        while (closed && m_Clean.Count > 2 && Vector2.DistanceSquared(m_Clean[0], m_Clean[^1]) <= merge) m_Clean.RemoveAt(m_Clean.Count - 1);
+        var n = m_Clean.Count;
+        var hw = width / 2;
+        mesh.BeginRun(color);
+        if (n == 1)
+        {
+            if (roundCaps) Cap(mesh, m_Clean[0], Vector2.UnitX, hw, ppu, full: true);
+            mesh.EndRun();
+            return;
+        }
+        if (n < 2) { mesh.EndRun(); return; }
+        m_Left.Clear();
+        m_Right.Clear();
+        for (var i = 0; i < n; i++)
+        {
+            var p = m_Clean[i];
+            var hasPrev = closed || i > 0;
+            var hasNext = closed || i < n - 1;
+            var dPrev = hasPrev ? Vector2.Normalize(p - m_Clean[(i - 1 + n) % n]) : Vector2.Zero;
+            var dNext = hasNext ? Vector2.Normalize(m_Clean[(i + 1) % n] - p) : Vector2.Zero;
+            Vector2 offset;
+            if (!hasPrev) offset = Perp(dNext) * hw;
+            else if (!hasNext) offset = Perp(dPrev) * hw;
+            else
+            {
+                var n0 = Perp(dPrev);
+                var miter = n0 + Perp(dNext);
+                if (miter.LengthSquared() < 1e-8f) offset = n0 * hw;
+                else
+                {
+                    miter = Vector2.Normalize(miter);
+                    var cos = Vector2.Dot(miter, n0);
+                    offset = miter * (hw / MathF.Max(cos, 1 / MiterLimit));
+                }
+            }
+            m_Left.Add(p + offset);
+            m_Right.Add(p - offset);
+        }
+        var segments = closed ? n : n - 1;
+        for (var i = 0; i < segments; i++)
+        {
+            var j = (i + 1) % n;
+            mesh.Quad(m_Left[i], m_Right[i], m_Right[j], m_Left[j]);
+        }
+        if (!closed && roundCaps)
+        {
+            Cap(mesh, m_Clean[0], Vector2.Normalize(m_Clean[0] - m_Clean[1]), hw, ppu, full: false);
+            Cap(mesh, m_Clean[n - 1], Vector2.Normalize(m_Clean[n - 1] - m_Clean[n - 2]), hw, ppu, full: false);
+        }
+        mesh.EndRun();
+    }
+
+    /// <summary>A half disc at a line's end facing <paramref name="outwards"/> (or a whole disc for a dot).</summary>
+    private static void Cap(Mesh mesh, Vector2 at, Vector2 outwards, float radius, float ppu, bool full)
+    {
+        // An even count puts a vertex exactly at the tip, so the line reaches its full length.
+        var segments = Math.Max(4, SegmentsFor(radius, ppu) / (full ? 1 : 2));
+        segments += segments % 2;
+        var start = MathF.Atan2(outwards.Y, outwards.X) - (full ? 0 : MathF.PI / 2);
+        var sweep = full ? MathF.Tau : MathF.PI;
+        var prev = at + new Vector2(MathF.Cos(start), MathF.Sin(start)) * radius;
+        for (var i = 1; i <= segments; i++)
+        {
+            var a = start + sweep * i / segments;
+            var next = at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+            mesh.Triangle(at, prev, next);
+            prev = next;
+        }
+    }
+
+    private static Vector2 Perp(Vector2 d) => new(-d.Y, d.X);
+}

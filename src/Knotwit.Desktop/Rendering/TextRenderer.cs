@@ -1,0 +1,113 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Knotwit.Engine;
+
+namespace Knotwit.Desktop.Rendering;
+
+/// <summary>
+/// Draws text inside a rectangle: lines laid out once and kept until the text, size, width or font change;
+/// the block centred vertically, each line aligned left, centred or right. Glyphs are quads placed through the
+/// element's full placement, so rotated, mirrored and pulsing labels draw as they are placed.
+/// Sizes are in the element's local units; under a canvas those are canvas units.
+/// </summary>
+public sealed class TextRenderer(FontManager fonts)
+{
+    public const float LineSpacing = 1.2f;
+
+    private readonly ConditionalWeakTable<object, CachedLayout> m_Layouts = new();
+
+    private sealed class CachedLayout
+    {
+        public string? Text;
+        public float Size;
+        public float Width;
+        public bool Wrap;
+        public int Generation = -1;
+        public readonly List<TextLine> Lines = new(4);
+    }
+
+    /// <summary>The largest text, in render pixels, asked for since the last reset (for choosing the font size).</summary>
+    public float LargestPixelSize { get; private set; }
+
+    public void ResetLargest() => LargestPixelSize = 0;
+
+    /// <summary>The pixel size this text would be drawn at, without drawing it.</summary>
+    public void Note(float fontSize, in Matrix3x2 toRender) =>
+        LargestPixelSize = MathF.Max(LargestPixelSize, fontSize * RenderMath.Scale(toRender));
+
+    /// <summary>How many lines the text takes in a rectangle of <paramref name="width"/>.</summary>
+    public int LineCount(object owner, string text, float fontSize, float width, bool wrap) =>
+        LayoutFor(owner, text, fontSize, width, wrap, fonts.Atlas).Lines.Count;
+
+    public void Draw(object owner, string text, float fontSize, Vector2 rectSize, TextAlign align, bool wrap, bool bold, Color color, in Matrix3x2 toRender)
+    {
+        if (text.Length == 0 || fontSize <= 0 || color.A == 0) return;
+        var pixelScale = RenderMath.Scale(toRender);
+        LargestPixelSize = MathF.Max(LargestPixelSize, fontSize * pixelScale);
+        if (pixelScale <= 0) return;
+        var atlas = fonts.Atlas;
+        var layout = LayoutFor(owner, text, fontSize, rectSize.X, wrap, atlas);
+        var lines = layout.Lines;
+        var scale = fontSize / atlas.BaseSize;
+        var pad = atlas.Padding;
+        var blockHeight = fontSize * (1 + (lines.Count - 1) * LineSpacing);
+        var top = blockHeight / 2;
+        // Bold is a second pass a pixel or so to the right.
+        var boldShift = bold ? MathF.Max(1f, fontSize * pixelScale / 36f) / pixelScale : 0;
+        var texel = new Vector2(1 / atlas.TextureSize.X, 1 / atlas.TextureSize.Y);
+
+        GlEmit.BeginQuads(atlas.Font.Texture, color);
+        for (var pass = 0; pass < (bold ? 2 : 1); pass++)
+        {
+            var shift = pass * boldShift;
+            for (var l = 0; l < lines.Count; l++)
+            {
+                var line = lines[l];
+                var x = align switch
+                {
+                    TextAlign.Left => -rectSize.X / 2,
+                    TextAlign.Right => rectSize.X / 2 - line.Width,
+                    _ => -line.Width / 2,
+                } + shift;
+                var lineTop = top - l * fontSize * LineSpacing;
+                var end = line.Start + line.Length;
+                for (var i = line.Start; i < end;)
+                {
+                    var (cp, units) = TextLayout.Decode(text, i);
+                    i += units;
+                    ref readonly var g = ref atlas.Get(cp);
+                    if (cp != ' ' && g.Source.Width > 0)
+                    {
+                        var src = g.Source;
+                        var topLeft = new Vector2(x + (g.OffsetX - pad) * scale, lineTop - (g.OffsetY - pad) * scale);
+                        var size = new Vector2(src.Width + 2 * pad, src.Height + 2 * pad) * scale;
+                        var uv0 = new Vector2(src.X - pad, src.Y - pad) * texel;
+                        var uv1 = new Vector2(src.X + src.Width + pad, src.Y + src.Height + pad) * texel;
+                        GlEmit.Quad(topLeft, size, uv0, uv1, toRender);
+                    }
+                    x += g.Advance * scale;
+                }
+            }
+        }
+        GlEmit.EndQuads();
+    }
+
+    private CachedLayout LayoutFor(object owner, string text, float size, float width, bool wrap, FontAtlas atlas)
+    {
+        if (!m_Layouts.TryGetValue(owner, out var c))
+        {
+            c = new CachedLayout();
+            m_Layouts.Add(owner, c);
+        }
+        if (!string.Equals(c.Text, text, StringComparison.Ordinal) || c.Size != size || c.Width != width || c.Wrap != wrap || c.Generation != fonts.Generation)
+        {
+            TextLayout.Layout(text, size, width, wrap, atlas, c.Lines);
+            c.Text = text;
+            c.Size = size;
+            c.Width = width;
+            c.Wrap = wrap;
+            c.Generation = fonts.Generation;
+        }
+        return c;
+    }
+}

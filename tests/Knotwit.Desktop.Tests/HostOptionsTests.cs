@@ -1,0 +1,54 @@
+using Microsoft.Extensions.Logging;
+
+namespace Knotwit.Desktop.Tests;
+
+public class HostOptionsTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var o = HostOptions.Parse(["--data-dir", "/d", "--window", "800x1400", "--fullscreen", "--seed", "-3", "--clock", "2027-01-31T09:00:00",
+            "--log-level", "debug", "--headless", "--script", "s.jsonl", "--trace", "t.jsonl", "--step-seconds", "0.02"]).Options!;
+        Assert.Equal("/d", o.DataDir);
+        Assert.Equal(new WindowSize(800, 1400), o.Window);
+        Assert.True(o.Fullscreen && o.Headless);
+        Assert.Equal(-3, o.Seed);
+        Assert.Equal(new DateTime(2027, 1, 31, 9, 0, 0), o.Clock);
+        Assert.Equal(DateTimeKind.Local, o.Clock!.Value.Kind);
+        Assert.Equal(LogLevel.Debug, o.LogLevel);
+        Assert.Equal(("s.jsonl", "t.jsonl"), (o.ScriptPath, o.TracePath));
+        Assert.Equal(0.02f, o.FixedStep);
+    }
+
+    [Fact]
+    public void Defaults_leave_the_game_to_the_system()
+    {
+        var o = HostOptions.Parse([]).Options!;
+        Assert.Equal(new HostOptions(), o);
+        Assert.Equal(LogLevel.Information, o.LogLevel);
+        Assert.Null(o.StepSeconds);
+        Assert.Equal(1f / 60f, o.FixedStep);
+    }
+
+    [Theory]
+    [InlineData("--log-level=none", LogLevel.None)]
+    [InlineData("--log-level=WARNING", LogLevel.Warning)]
+    [InlineData("--log-level=trace", LogLevel.Trace)]
+    public void Log_levels_are_named_in_any_case(string arg, LogLevel level) => Assert.Equal(level, HostOptions.Parse([arg]).Options!.LogLevel);
+
+    [Fact]
+    public void Several_faults_are_all_reported()
+    {
+        var r = HostOptions.Parse(["--seed", "x", "--window", "1x1", "--unknown"]);
+        Assert.Null(r.Options);
+        Assert.Equal(3, r.Errors.Count);
+    }
+
+    [Fact]
+    public void Help_is_a_request_not_a_fault()
+    {
+        var r = HostOptions.Parse(["--help"]);
+        Assert.True(r.HelpRequested);
+        Assert.Empty(r.Errors);
+    }
+}

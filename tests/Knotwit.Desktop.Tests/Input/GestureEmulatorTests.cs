@@ -1,0 +1,216 @@
+using System.Numerics;
+using Knotwit.Desktop.Input;
+using Knotwit.Engine;
+
+namespace Knotwit.Desktop.Tests.Input;
+
+/// <summary>Feeds the emulator desktop frames and reads what the engine receives, frame by frame.</summary>
+public sealed class GestureEmulatorTests : IDisposable
+{
+    private readonly VirtualTouchScreen m_Touch = new();
+    private readonly GestureEmulator m_Emulator;
+    private readonly World m_World;
+    private readonly DesktopInputFrame m_Frame = new() { PointerOverCanvas = true, Pointer = new Vector2(300, 500) };
+
+    public GestureEmulatorTests()
+    {
+        m_Emulator = new GestureEmulator(m_Touch);
+        m_World = new World(new WorldOptions { InputSource = m_Touch });
+    }
+
+    public void Dispose() => m_World.Dispose();
+
+    /// <summary>One frame: the change to the desktop state, then what the engine saw.</summary>
+    private (HostCommands Commands, List<Touch> Touches) Frame(Action<DesktopInputFrame>? change = null)
+    {
+        m_Frame.BeginFrame();
+        change?.Invoke(m_Frame);
+        var commands = m_Emulator.Apply(m_Frame);
+        m_World.Step(1f / 60f);
+        return (commands, m_World.Input.Touches.ToList());
+    }
+
+    private static float Spread(List<Touch> t) => Vector2.Distance(t[0].Position, t[1].Position);
+
+    [Fact]
+    public void The_left_button_is_finger_zero_for_taps_and_drags()
+    {
+        var down = Frame(f => f.LeftDown = true).Touches;
+        var moved = Frame(f => f.Pointer = new Vector2(320, 480)).Touches;
+        var held = Frame().Touches;
+        var up = Frame(f => f.LeftDown = false).Touches;
+        var after = Frame().Touches;
+
+        Assert.Equal(new Touch(0, new Vector2(300, 500), Vector2.Zero, TouchPhase.Began), Assert.Single(down));
+        Assert.Equal(new Touch(0, new Vector2(320, 480), new Vector2(20, -20), TouchPhase.Moved), Assert.Single(moved));
+        Assert.Equal(TouchPhase.Stationary, Assert.Single(held).Phase);
+        Assert.Equal(TouchPhase.Ended, Assert.Single(up).Phase);
+        Assert.Empty(after);
+    }
+
+    [Fact]
+    public void A_press_on_the_bars_outside_the_canvas_touches_nothing()
+    {
+        Assert.Empty(Frame(f => { f.LeftDown = true; f.PointerOverCanvas = false; }).Touches);
+        Assert.Empty(Frame(f => f.PointerOverCanvas = true).Touches);
+        Assert.Empty(Frame(f => f.LeftDown = false).Touches);
+    }
+
+    [Fact]
+    public void The_right_button_adds_finger_one_which_stays_put_while_the_left_finger_moves()
+    {
+        var right = Frame(f => f.RightDown = true).Touches;
+        Assert.Equal((1, TouchPhase.Began), (Assert.Single(right).FingerId, right[0].Phase));
+        // Alone, it follows the pointer.
+        Assert.Equal(new Vector2(310, 500), Frame(f => f.Pointer = new Vector2(310, 500)).Touches[0].Position);
+
+        var both = Frame(f => f.LeftDown = true).Touches;
+        Assert.Equal([0, 1], both.Select(t => t.FingerId));
+        var spread = Frame(f => f.Pointer = new Vector2(410, 500)).Touches;
+        Assert.Equal(new Vector2(410, 500), spread.Single(t => t.FingerId == 0).Position);
+        Assert.Equal(new Vector2(310, 500), spread.Single(t => t.FingerId == 1).Position);
+
+        var released = Frame(f => f.RightDown = false).Touches;
+        Assert.Equal(TouchPhase.Ended, released.Single(t => t.FingerId == 1).Phase);
+        Assert.Equal([0], Frame().Touches.Select(t => t.FingerId));
+    }
+
+    [Theory]
+    [InlineData(1, GestureEmulator.PinchStartPixels + GestureEmulator.NotchPixels)]
+    [InlineData(-1, GestureEmulator.PinchStartPixels - GestureEmulator.NotchPixels)]
+    [InlineData(2, GestureEmulator.PinchStartPixels + 2 * GestureEmulator.NotchPixels)]
+    public void Each_wheel_notch_is_a_two_finger_pinch_around_the_pointer(float notches, float expectedSpread)
+    {
+        var landed = Frame(f => f.Wheel = notches).Touches;
+        Assert.Equal(2, landed.Count);
+        Assert.All(landed, t => Assert.Equal(TouchPhase.Began, t.Phase));
+        Assert.Equal(GestureEmulator.PinchStartPixels, Spread(landed), 3);
+        Assert.Equal(m_Frame.Pointer, (landed[0].Position + landed[1].Position) / 2);
+
+        var spreads = new List<float>();
+        List<Touch> t;
+        var frames = 0;
+        while ((t = Frame().Touches).Count == 2 && t[0].Phase != TouchPhase.Ended && frames++ < 60) spreads.Add(Spread(t));
+        // It moves over a few frames, never jumping more than a notch's share, and ends where the notches say.
+        Assert.InRange(spreads.Count(s => s != spreads[^1]), 1, (int)(MathF.Abs(notches) * GestureEmulator.NotchFrames));
+        Assert.Equal(expectedSpread, spreads[^1], 3);
+        Assert.All(t, x => Assert.Equal(TouchPhase.Ended, x.Phase));
+        Assert.Empty(Frame().Touches);
+    }
+
+    [Fact]
+    public void The_wheel_away_from_the_canvas_does_nothing()
+    {
+        Assert.Empty(Frame(f => { f.Wheel = 1; f.PointerOverCanvas = false; }).Touches);
+        Assert.Empty(Frame().Touches);
+    }
+
+    [Fact]
+    public void Ctrl_and_a_left_drag_upwards_spreads_two_fingers_and_releasing_lifts_both()
+    {
+        var landed = Frame(f => { f.Ctrl = true; f.LeftDown = true; }).Touches;
+        Assert.Equal(2, landed.Count);
+        Assert.DoesNotContain(landed, t => t.FingerId == 0 && landed.Count == 1);
+        var up = Frame(f => f.Pointer += new Vector2(0, 50)).Touches;
+        Assert.Equal(GestureEmulator.PinchStartPixels + 100, Spread(up), 3);
+        var down = Frame(f => f.Pointer -= new Vector2(0, 80)).Touches;
+        Assert.Equal(GestureEmulator.PinchStartPixels - 60, Spread(down), 3);
+        var released = Frame(f => f.LeftDown = false).Touches;
+        Assert.All(released, t => Assert.Equal(TouchPhase.Ended, t.Phase));
+        Assert.Empty(Frame().Touches);
+    }
+
+    [Fact]
+    public void A_brisk_back_and_forth_of_the_window_reads_as_a_strong_shake()
+    {
+        var peak = 0f;
+        for (var i = 0; i < 60; i++)
+        {
+            var x = 500 + 100 * MathF.Sin(MathF.Tau * 5 * i / 60f);
+            Frame(f => f.WindowPosition = new Vector2(x, 300));
+            peak = MathF.Max(peak, m_World.Input.Acceleration.Length());
+        }
+        Assert.True(peak > 5.5f, $"peak {peak} g");
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]   // still
+    [InlineData(10f, 0f)]  // moved steadily: no acceleration
+    [InlineData(0f, 20f)]  // a slow drag that the window system delivers in jerky steps
+    public void Calm_window_movement_reads_close_to_rest(float perFrame, float jerk)
+    {
+        var peak = 0f;
+        for (var i = 0; i < 60; i++)
+        {
+            var x = 400 + perFrame * i + (jerk > 0 ? jerk * (i / 2) : 0);
+            Frame(f => f.WindowPosition = new Vector2(x, 300));
+            peak = MathF.Max(peak, m_World.Input.Acceleration.Length());
+        }
+        Assert.InRange(peak, 0.99f, jerk > 0 ? 3f : 1.01f);
+    }
+
+    [Fact]
+    public void A_jump_made_by_the_host_itself_is_not_a_shake()
+    {
+        for (var i = 0; i < 6; i++) Frame(f => f.WindowPosition = new Vector2(400, 300));
+        Frame(f => { f.WindowPosition = new Vector2(0, 0); f.WindowPlacedByHost = true; });
+        var peak = 0f;
+        for (var i = 0; i < 6; i++)
+        {
+            Frame(f => f.WindowPosition = Vector2.Zero);
+            peak = MathF.Max(peak, m_World.Input.Acceleration.Length());
+        }
+        Assert.Equal(1f, peak, 3);
+    }
+
+    [Fact]
+    public void Ctrl_shift_s_sends_a_short_burst_of_strong_readings_and_types_nothing()
+    {
+        Frame(f => { f.Ctrl = f.Shift = true; f.KeysPressed.Add(Key.S); });
+        var readings = new List<Vector3> { m_World.Input.Acceleration };
+        Assert.Empty(m_World.Input.KeysPressed);
+        for (var i = 0; i < 8; i++)
+        {
+            Frame(f => { if (i == 0) f.KeysReleased.Add(Key.S); });
+            Assert.Empty(m_World.Input.KeysReleased);
+            readings.Add(m_World.Input.Acceleration);
+        }
+        Assert.Equal(GestureEmulator.ShakeBurstFrames, readings.Count(r => r.Length() >= 6));
+        Assert.All(readings.Skip(GestureEmulator.ShakeBurstFrames), r => Assert.Equal(new Vector3(0, -1, 0), r));
+        // Side to side, not all one way.
+        Assert.Contains(readings, r => r.X > 0);
+        Assert.Contains(readings, r => r.X < 0);
+    }
+
+    [Fact]
+    public void Keys_reach_the_game_but_the_hosts_shortcuts_do_not()
+    {
+        var (commands, _) = Frame(f => { f.Alt = true; f.KeysPressed.Add(Key.Enter); });
+        Assert.Equal(HostCommands.ToggleFullscreen, commands);
+        Assert.False(m_World.Input.GetKeyDown(Key.Enter));
+        Frame(f => { f.Alt = false; f.KeysReleased.Add(Key.Enter); });
+        Assert.False(m_World.Input.GetKeyUp(Key.Enter));
+
+        Frame(f => { f.Ctrl = true; f.KeysPressed.Add(Key.C); });
+        Assert.False(m_World.Input.GetKeyDown(Key.C));
+
+        Assert.Equal(HostCommands.ToggleFullscreen | HostCommands.ToggleHelp, Frame(f => f.F11Pressed = f.F1Pressed = true).Commands);
+
+        Frame(f => { f.Ctrl = false; f.KeysPressed.Add(Key.Enter); f.KeysPressed.Add(Key.Escape); f.KeysPressed.Add(Key.D7); });
+        Assert.True(m_World.Input.GetKeyDown(Key.Enter) && m_World.Input.GetKeyDown(Key.Escape) && m_World.Input.GetKeyDown(Key.D7));
+        Frame(f => f.KeysReleased.Add(Key.Escape));
+        Assert.True(m_World.Input.GetKeyUp(Key.Escape));
+        Assert.True(m_World.Input.GetKey(Key.Enter));
+    }
+
+    [Fact]
+    public void Finger_positions_list_every_finger_that_is_down()
+    {
+        Frame(f => f.LeftDown = true);
+        Frame(f => f.Wheel = 1);
+        Span<Vector2> into = stackalloc Vector2[4];
+        var n = m_Emulator.FingerPositions(into);
+        Assert.Equal(3, n);
+        Assert.Equal(new Vector2(300, 500), into[0]);
+    }
+}

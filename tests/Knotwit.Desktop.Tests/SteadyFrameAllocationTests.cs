@@ -1,0 +1,36 @@
+using System.Numerics;
+using Knotwit.Desktop.Tests.Support;
+using Knotwit.Engine;
+
+namespace Knotwit.Desktop.Tests;
+
+/// <summary>A steady frame of the Demo scene — input, step, collect — allocates nothing (drawing is measured by bench/startup).</summary>
+public class SteadyFrameAllocationTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Steady_frames_allocate_nothing(bool fingerDown)
+    {
+        var touch = new VirtualTouchScreen();
+        using var world = new World(new WorldOptions { InputSource = touch });
+        DemoGame.Register(world);
+        world.LoadSceneNow("Demo");
+        var collector = new RenderCollector();
+        if (fingerDown) touch.Down(0, new Vector2(100, 100));
+        for (var i = 0; i < 120; i++)
+        {
+            world.Step(1f / 60f);
+            collector.Collect(world);
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 600; i++)
+        {
+            if (fingerDown) touch.Move(0, new Vector2(100 + i % 7, 100));
+            world.Step(1f / 60f);
+            collector.Collect(world);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEmpty(collector.Commands);
+    }
+}

@@ -1,0 +1,51 @@
+using System.Diagnostics;
+
+namespace Knotwit.Desktop.Tests.Support;
+
+/// <summary>Runs the built <c>knotwit</c> launcher as a player would.</summary>
+public static class KnotwitProcess
+{
+    public sealed record Result(int ExitCode, string Stdout, string Stderr);
+
+    /// <summary>The launcher built beside this test run (same configuration).</summary>
+    public static string Launcher
+    {
+        get
+        {
+            var dir = new DirectoryInfo(AppContext.BaseDirectory);
+            // …/tests/Knotwit.Desktop.Tests/bin/<Configuration>/<tfm>/
+            var tfm = dir.Name;
+            var config = dir.Parent!.Name;
+            for (var d = dir; d is not null; d = d.Parent)
+            {
+                if (!File.Exists(Path.Join(d.FullName, "Knotwit.sln"))) continue;
+                var exe = OperatingSystem.IsWindows() ? "knotwit.exe" : "knotwit";
+                return Path.Join(d.FullName, "src", "Knotwit.Desktop", "bin", config, tfm, exe);
+            }
+            throw new FileNotFoundException("The repository root (Knotwit.sln) was not found above " + AppContext.BaseDirectory);
+        }
+    }
+
+    public static Result Run(TimeSpan timeout, params string[] args)
+    {
+        var start = new ProcessStartInfo(Launcher)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var p = Process.Start(start) ?? throw new InvalidOperationException("knotwit did not start");
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(timeout))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"knotwit ran longer than {timeout.TotalSeconds} s; stderr so far: {Tail(stderr)}");
+        }
+        p.WaitForExit();
+        return new Result(p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    private static string Tail(Task<string> text) => text.IsCompleted ? text.Result : "(still open)";
+}
