@@ -1,3 +1,3 @@
 using Knotwit.Desktop.Hosting;
 
-return Launcher.Run(args, Console.Out, Console.Error);
+return Launcher.Run(args, Console.Out, Console.Error, openWindowEarly: true);

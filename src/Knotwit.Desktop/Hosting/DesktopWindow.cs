@@ -54,21 +54,44 @@ public sealed class DesktopWindow : IDisposable
 
     public static DesktopWindow Open(HostOptions options)
     {
+        var window = OpenHidden(options.Window);
+        window.Show(options);
+        return window;
+    }
+
+    public const string NoDisplay = "There is no display to open the window on (DISPLAY is not set); use --headless --script FILE to run without one.";
+
+    /// <summary>Raylib's window layer (X11 on Linux) crashes the process instead of failing when there is no
+    /// display, so it is only started where one is named.</summary>
+    public static bool DisplayAvailable() =>
+        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    /// <summary>Creates the window without showing it: the slow part, which needs none of the options but the size.</summary>
+    public static DesktopWindow OpenHidden(WindowSize? size = null)
+    {
+        if (!DisplayAvailable()) return new DesktopWindow { m_Reason = NoDisplay };
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow
             | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
-        var first = options.Window ?? new WindowSize(540, 960);
+        var first = size ?? new WindowSize(540, 960);
         Raylib.InitWindow(first.Width, first.Height, Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
-        var window = new DesktopWindow();
+        return new DesktopWindow { m_Ready = Raylib.IsWindowReady(), m_Reason = "The window could not be opened." };
+    }
+
+    private bool m_Ready;
+    private string m_Reason = "";
+
+    /// <summary>Sizes, places and shows the window as the options say.</summary>
+    public void Show(HostOptions options)
+    {
+        if (!m_Ready) throw new InvalidOperationException(m_Reason);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(HostOptions.MinimumWindow.Width, HostOptions.MinimumWindow.Height);
-        window.Place(options.Window);
+        Place(options.Window);
         // Let the new size reach raylib before the first layout.
         Raylib.PollInputEvents();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        if (options.Fullscreen) window.ToggleFullscreen();
-        window.UpdateLayout();
-        return window;
+        if (options.Fullscreen) ToggleFullscreen();
+        UpdateLayout();
     }
 
     /// <summary>The asked size, else the canvas fitted into 90% of the monitor's height; centred on the monitor.</summary>
@@ -126,6 +149,6 @@ public sealed class DesktopWindow : IDisposable
     {
         if (m_Closed) return;
         m_Closed = true;
-        Raylib.CloseWindow();
+        if (m_Ready) Raylib.CloseWindow();
     }
 }

@@ -14,59 +14,81 @@ public static class WindowedRun
 {
     private const float LongestStep = 1f / 15f;
 
-    public static int Run(RunContext ctx)
+    /// <summary>What is made on other threads while the window opens (which keeps its thread in native code
+    /// for a while): the world and its first scene, the font's glyphs, the sounds and the sound device.</summary>
+    public sealed class Preparation
+    {
+        internal Preparation(RunContext ctx)
+        {
+            var options = ctx.Options;
+            var screenGuess = options.Window is { } size ? CanvasRect.Fit(size.Width, size.Height).Screen : new ScreenInfo(720, 1280);
+            FontPath = Task.Run(() => FontLocator.Find(options.FontPath));
+            FontRaster = Task.Run(() => FontPath.Result is { } p ? FontAtlas.Rasterize(p, FontManager.PredictPixelSize(screenGuess.CanvasScale)) : null);
+            Sound = Task.Run(() => RaylibAudioOutput.TryOpen(SoundSynth.All(), ctx.Logger));
+            var audio = Audio;
+            var touch = Touch;
+            Session = Task.Run(() =>
+            {
+                var s = GameSession.Create(options, ctx.Loggers, ctx.Trace, audio, touch, screenGuess);
+                try { s.Start(ctx.Game); }
+                catch
+                {
+                    s.Dispose();
+                    throw;
+                }
+                JitWarmup.Run(s.World);
+                return s;
+            });
+        }
+
+        internal Task<string?> FontPath { get; }
+        internal Task<FontAtlas.Raster?> FontRaster { get; }
+        internal Task<RaylibAudioOutput?> Sound { get; }
+        internal Task<GameSession> Session { get; }
+        internal DeferredAudioOutput Audio { get; } = new();
+        internal VirtualTouchScreen Touch { get; } = new();
+    }
+
+    /// <summary>Starts the work that does not need the window.</summary>
+    public static Preparation Prepare(RunContext ctx) => new(ctx);
+
+    /// <param name="early">The window, already created (hidden) while the command line was read; null to create it here.</param>
+    public static int Run(RunContext ctx, Preparation prep, DesktopWindow? early)
     {
         var options = ctx.Options;
-        DesktopWindow.SetRaylibLogLevel(options.LogLevel);
-
-        // Opening the window keeps this thread in native code for a while; everything that does not need
-        // the window is made meanwhile on other threads: the world and its first scene, the font's glyphs,
-        // the sounds and the sound device.
-        var screenGuess = options.Window is { } size ? CanvasRect.Fit(size.Width, size.Height).Screen : new ScreenInfo(720, 1280);
-        var fontPath = Task.Run(() => FontLocator.Find(options.FontPath));
-        var fontRaster = Task.Run(() => fontPath.Result is { } p ? FontAtlas.Rasterize(p, FontManager.PredictPixelSize(screenGuess.CanvasScale)) : null);
-        var sound = Task.Run(() => RaylibAudioOutput.TryOpen(SoundSynth.All(), ctx.Logger));
-        var audio = new DeferredAudioOutput();
-        var touch = new VirtualTouchScreen();
-        var session = Task.Run(() =>
-        {
-            var s = GameSession.Create(options, ctx.Loggers, ctx.Trace, audio, touch, screenGuess);
-            try { s.Start(ctx.Game); }
-            catch { s.Dispose(); throw; }
-            JitWarmup.Run(s.World);
-            return s;
-        });
         try
         {
-            using var window = DesktopWindow.Open(options);
-            using var drawer = new FrameDrawer(fontPath.Result, fontRaster.Result, ctx.Logger);
+            DesktopWindow.SetRaylibLogLevel(options.LogLevel);
+            using var window = early ?? DesktopWindow.OpenHidden(options.Window);
+            window.Show(options);
+            using var drawer = new FrameDrawer(prep.FontPath.Result, prep.FontRaster.Result, ctx.Logger);
             window.Logger = ctx.Logger;
             ctx.Logger.LogDebug("Window {Width}x{Height} (render {RenderWidth}x{RenderHeight})",
                 Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), window.RenderWidth, window.RenderHeight);
-            var world = session.GetAwaiter().GetResult().World;
+            var world = prep.Session.GetAwaiter().GetResult().World;
             world.Services.Add<IScreenCapture>(new WindowScreenCapture(drawer, window, world));
-            var frame = new FrameStep(world, window, drawer, audio, sound);
+            var frame = new FrameStep(world, window, drawer, prep.Audio, prep.Sound);
 
             if (ctx.Script is { } script)
             {
                 Raylib.SetTargetFPS(0);
                 var step = options.FixedStep;
-                var pump = new Pump(frame, touch, step, ctx.Shutdown);
-                return ctx.Finish(new ScriptRunner(world, touch, pump, step, ctx.OutputFolder).Run(script));
+                var pump = new Pump(frame, prep.Touch, step, ctx.Shutdown);
+                return ctx.Finish(new ScriptRunner(world, prep.Touch, pump, step, ctx.OutputFolder).Run(script));
             }
             Raylib.SetTargetFPS(world.TargetFrameRate > 0 ? world.TargetFrameRate : 60);
-            PlayLive(frame, touch, options.StepSeconds, ctx.Shutdown, BenchProbe.FromEnvironment());
+            PlayLive(frame, prep.Touch, options.StepSeconds, ctx.Shutdown, BenchProbe.FromEnvironment());
             return ExitCodes.Success;
         }
         finally
         {
             // The window is closed by now; the game ends (the store is written), then the sound stops.
-            try { session.GetAwaiter().GetResult().Dispose(); }
+            try { prep.Session.GetAwaiter().GetResult().Dispose(); }
             finally
             {
-                if (audio.Inner is null) WaitQuietly(sound)?.Dispose();
-                audio.Dispose();
-                if (WaitQuietly(fontRaster) is { } unused) unused.Discard();
+                if (prep.Audio.Inner is null) WaitQuietly(prep.Sound)?.Dispose();
+                prep.Audio.Dispose();
+                if (WaitQuietly(prep.FontRaster) is { } unused) unused.Discard();
             }
         }
     }

@@ -30,6 +30,24 @@ public sealed class ProcessTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    public async Task Without_a_display_the_game_says_so_instead_of_crashing()
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return;
+        var start = new System.Diagnostics.ProcessStartInfo(KnotwitProcess.Launcher)
+        {
+            ArgumentList = { "--data-dir", m_Folder.File("data"), "--log-level", "warning" },
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        start.Environment.Remove("DISPLAY");
+        using var p = System.Diagnostics.Process.Start(start)!;
+        var stderr = p.StandardError.ReadToEndAsync();
+        Assert.True(p.WaitForExit(20000), "knotwit did not end");
+        Assert.Equal(ExitCodes.RunFailed, p.ExitCode);
+        Assert.Contains(DesktopWindow.NoDisplay, await stderr);
+    }
+
+    [Fact]
     public void A_termination_request_ends_a_run_cleanly_with_an_error_in_the_trace()
     {
         if (OperatingSystem.IsWindows()) return;
