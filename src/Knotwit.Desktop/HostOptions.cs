@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Knotwit.Platform;
 using Microsoft.Extensions.Logging;
 
 namespace Knotwit.Desktop;
@@ -14,7 +15,7 @@ public readonly record struct WindowSize(int Width, int Height)
 
 /// <summary>
 /// Everything the command line can set. The host registers the parsed options in the world's services,
-/// so later settings (adverts, store, share) are added here, in <see cref="Definitions"/> and in <see cref="From"/>.
+/// and the settings of the phone services' stand-ins as <see cref="ServiceSettings"/>.
 /// </summary>
 public sealed record HostOptions
 {
@@ -34,6 +35,31 @@ public sealed record HostOptions
     public string? TracePath { get; init; }
     /// <summary>The fixed step when given; without it, free play steps by the frame time.</summary>
     public float? StepSeconds { get; init; }
+
+    /// <summary>How the advert stand-in behaves.</summary>
+    public AdsMode Ads { get; init; }
+    public bool StoreFails { get; init; }
+    /// <summary>The store the purchase stand-in plays; null = the one of this operating system.</summary>
+    public StorePlatform? Store { get; init; }
+    /// <summary>The store page at the end of the share text; an http or https address.</summary>
+    public string? StoreLink { get; init; }
+    public bool AnalyticsFails { get; init; }
+    public bool ReviewFails { get; init; }
+
+    /// <summary>The services' settings these options make.</summary>
+    public ServiceSettings ToServiceSettings()
+    {
+        var settings = new ServiceSettings
+        {
+            AdsMode = Ads,
+            StoreFails = StoreFails,
+            StoreLink = StoreLink,
+            AnalyticsFails = AnalyticsFails,
+            ReviewFails = ReviewFails,
+        };
+        if (Store is { } store) settings.StorePlatform = store;
+        return settings;
+    }
 
     /// <summary>The step of scripted runs (and of free play when <see cref="StepSeconds"/> is given).</summary>
     public float FixedStep => StepSeconds ?? DefaultStepSeconds;
@@ -76,6 +102,12 @@ public sealed record HostOptions
         ScriptPath = r.GetValue(d.Script),
         TracePath = r.GetValue(d.Trace),
         StepSeconds = r.GetValue(d.StepSeconds),
+        Ads = r.GetValue(d.Ads) ?? AdsMode.Normal,
+        StoreFails = r.GetValue(d.StoreFails),
+        Store = r.GetValue(d.Store),
+        StoreLink = r.GetValue(d.StoreLink),
+        AnalyticsFails = r.GetValue(d.AnalyticsFails),
+        ReviewFails = r.GetValue(d.ReviewFails),
     };
 
     /// <summary>The command line's options, with parsers that name the option and the fault.</summary>
@@ -150,9 +182,40 @@ public sealed record HostOptions
             CustomParser = ParseStep,
         };
 
+        public readonly Option<AdsMode?> Ads = new("--ads")
+        {
+            HelpName = "MODE",
+            Description = "Adverts: normal, instant (rewarded adverts grant at once), none (nothing loads) or fail (the service does not start).",
+            CustomParser = ParseAds,
+        };
+
+        public readonly Option<bool> StoreFails = new("--store-fails") { Description = "The store does not start, so nothing can be bought." };
+
+        public readonly Option<StorePlatform?> Store = new("--store")
+        {
+            HelpName = "STORE",
+            Description = "The store to play: apple (restores purchases) or google (default: the one of this system).",
+            CustomParser = ParseStore,
+        };
+
+        public readonly Option<string?> StoreLink = new("--store-link")
+        {
+            HelpName = "URL",
+            Description = "The game's store page at the end of the share text (an http or https address).",
+            CustomParser = ParseStoreLink,
+        };
+
+        public readonly Option<bool> AnalyticsFails = new("--analytics-fails") { Description = "The analytics service reports that it is not available." };
+
+        public readonly Option<bool> ReviewFails = new("--review-fails") { Description = "Review requests fail, so no review panel shows." };
+
         public Definitions()
         {
-            foreach (var o in new Option[] { DataDir, Window, Fullscreen, Font, Seed, Clock, LogLevel, Headless, Script, Trace, StepSeconds })
+            foreach (var o in new Option[]
+            {
+                DataDir, Window, Fullscreen, Font, Seed, Clock, LogLevel, Headless, Script, Trace, StepSeconds,
+                Ads, StoreFails, Store, StoreLink, AnalyticsFails, ReviewFails,
+            })
             {
                 Root.Options.Add(o);
             }
@@ -234,6 +297,42 @@ public sealed record HostOptions
                 r.AddError($"--log-level must be trace, debug, information, warning, error or none, not '{v}'.");
                 return null;
         }
+    }
+
+    private static AdsMode? ParseAds(ArgumentResult r)
+    {
+        var v = r.Tokens[0].Value;
+        switch (v.ToLowerInvariant())
+        {
+            case "normal": return AdsMode.Normal;
+            case "instant": return AdsMode.Instant;
+            case "none": return AdsMode.None;
+            case "fail": return AdsMode.Fail;
+            default:
+                r.AddError($"--ads must be normal, instant, none or fail, not '{v}'.");
+                return null;
+        }
+    }
+
+    private static StorePlatform? ParseStore(ArgumentResult r)
+    {
+        var v = r.Tokens[0].Value;
+        switch (v.ToLowerInvariant())
+        {
+            case "apple": return StorePlatform.AppleAppStore;
+            case "google": return StorePlatform.GooglePlay;
+            default:
+                r.AddError($"--store must be apple or google, not '{v}'.");
+                return null;
+        }
+    }
+
+    private static string? ParseStoreLink(ArgumentResult r)
+    {
+        var v = r.Tokens[0].Value;
+        if (ServiceSettings.IsWebAddress(v)) return v;
+        r.AddError($"--store-link must be an http or https address, not '{v}'.");
+        return null;
     }
 
     private static float? ParseStep(ArgumentResult r)

@@ -1,3 +1,4 @@
+using Knotwit.Platform;
 using Microsoft.Extensions.Logging;
 
 namespace Knotwit.Desktop.Tests;
@@ -18,6 +19,37 @@ public class HostOptionsTests
         Assert.Equal(LogLevel.Debug, o.LogLevel);
         Assert.Equal(("s.jsonl", "t.jsonl"), (o.ScriptPath, o.TracePath));
         Assert.Equal(0.02f, o.FixedStep);
+    }
+
+    [Fact]
+    public void The_service_options_become_the_services_settings()
+    {
+        var o = HostOptions.Parse(["--ads", "Instant", "--store-fails", "--store", "apple", "--store-link", "https://example.org/k?x=1",
+            "--analytics-fails", "--review-fails"]).Options!;
+        var s = o.ToServiceSettings();
+        Assert.Equal(AdsMode.Instant, s.AdsMode);
+        Assert.True(s.StoreFails && s.AnalyticsFails && s.ReviewFails);
+        Assert.Equal(StorePlatform.AppleAppStore, s.StorePlatform);
+        Assert.Equal("https://example.org/k?x=1", s.StoreLink);
+
+        var plain = HostOptions.Parse([]).Options!.ToServiceSettings();
+        Assert.Equal(AdsMode.Normal, plain.AdsMode);
+        Assert.False(plain.StoreFails || plain.AnalyticsFails || plain.ReviewFails);
+        Assert.Null(plain.StoreLink);
+        Assert.Equal(new ServiceSettings().StorePlatform, plain.StorePlatform);
+    }
+
+    [Theory]
+    [InlineData("--ads", "sometimes", "--ads must be normal, instant, none or fail, not 'sometimes'.")]
+    [InlineData("--store", "steam", "--store must be apple or google, not 'steam'.")]
+    [InlineData("--store-link", "javascript:alert(1)", "--store-link must be an http or https address, not 'javascript:alert(1)'.")]
+    [InlineData("--store-link", "file:///etc/passwd", "--store-link must be an http or https address, not 'file:///etc/passwd'.")]
+    [InlineData("--store-link", "example.com/knotwit", "--store-link must be an http or https address, not 'example.com/knotwit'.")]
+    public void Bad_service_values_are_refused_with_a_clear_message(string option, string value, string message)
+    {
+        var r = HostOptions.Parse([option, value]);
+        Assert.Null(r.Options);
+        Assert.Equal([message], r.Errors);
     }
 
     [Fact]

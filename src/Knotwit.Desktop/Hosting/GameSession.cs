@@ -21,6 +21,7 @@ public sealed class GameSession : IDisposable
         var store = PreferenceStore.Open(folder, loggers.CreateLogger("Knotwit.Store"));
         var services = new ServiceRegistry();
         services.Add(options);
+        services.Add(options.ToServiceSettings());
         var world = new World(new WorldOptions
         {
             LoggerFactory = loggers,

@@ -4,6 +4,7 @@ using Knotwit.Desktop.Input;
 using Knotwit.Desktop.Rendering;
 using Knotwit.Desktop.Scripting;
 using Knotwit.Engine;
+using Knotwit.Platform;
 using Microsoft.Extensions.Logging;
 using Raylib_cs;
 
@@ -67,6 +68,7 @@ public static class WindowedRun
                 Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), window.RenderWidth, window.RenderHeight);
             var world = prep.Session.GetAwaiter().GetResult().World;
             world.Services.Add<IScreenCapture>(new WindowScreenCapture(drawer, window, world));
+            world.Services.Add<IClipboard>(new RaylibClipboard());
             var frame = new FrameStep(world, window, drawer, prep.Audio, prep.Sound);
 
             if (ctx.Script is { } script)

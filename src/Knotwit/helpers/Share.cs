@@ -74,8 +74,7 @@ public sealed class Share : Component
     {
         var setting = GameServices.Settings(world).StoreLink;
         if (string.IsNullOrWhiteSpace(setting)) return DefaultStoreLink;
-        if (Uri.TryCreate(setting, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
-            return setting;
+        if (ServiceSettings.IsWebAddress(setting)) return setting;
         world.Logger.LogWarning("The store link \"{Link}\" is not an http or https address; sharing {Default} instead.", setting, DefaultStoreLink);
         return DefaultStoreLink;
     }

@@ -136,4 +136,21 @@ public sealed class LauncherTests : IDisposable
         Assert.Equal(0, first.GetProperty("frame").GetInt64());
         Assert.NotEmpty(trace.OfType("snapshot").Single().GetProperty("objects").EnumerateArray());
     }
+
+    [Theory]
+    [InlineData(new string[0], "initialized", "interstitial_loaded")]
+    [InlineData(new[] { "--ads", "fail" }, "init_failed", null)]
+    [InlineData(new[] { "--ads", "none" }, "initialized", null)]
+    public void The_advert_option_reaches_the_game(string[] ads, string initEvent, string? loadEvent)
+    {
+        var scriptPath = m_Folder.Write("ads.jsonl", "{\"wait\": 3}");
+        var tracePath = m_Folder.File("trace.jsonl");
+        var code = Run(null, ["--headless", "--script", scriptPath, "--trace", tracePath, "--data-dir", m_Folder.File("data"), "--log-level", "warning", .. ads]);
+        Assert.Equal(ExitCodes.Success, code);
+        var names = TraceFile.Read(tracePath).OfType("service")
+            .Where(e => e.GetProperty("service").GetString() == "ads").Select(e => e.GetProperty("name").GetString()).ToList();
+        Assert.Contains(initEvent, names);
+        if (loadEvent is null) Assert.DoesNotContain(names, n => n!.EndsWith("_loaded", StringComparison.Ordinal));
+        else Assert.Contains(loadEvent, names);
+    }
 }
