@@ -31,11 +31,11 @@ public static class ShopScene
         Pack(world, canvas, "LargePack", "300 coins", "Hints for days", 3, 20, Purchaser.KProductIDLarge, "ByLargePack", purchaser.ByLargePack);
 
         var offer = Card(world, canvas, "AdOffer", -175, 190, Theme.Sun.WithAlpha(70));
-        UiKit.Label(world, offer, "AdOfferTitle", "+" + ShopHelper.AdReward + " coins", -40, 35, 320, 60, Theme.Heading, Theme.Ink, TextAlign.Left, bold: true);
-        UiKit.Label(world, offer, "AdOfferText", "Watch a short advert", -40, -20, 320, 50, Theme.Body, Theme.InkSoft, TextAlign.Left);
-        UiKit.Picture(world, offer, "AdOfferIcon", Icons.Coin, -250, 10, 90, 90);
+        UiKit.Label(world, offer, "AdOfferTitle", "+" + ShopHelper.AdReward + " coins", -15, 40, 290, 56, Theme.Heading, Theme.Ink, TextAlign.Left, bold: true);
+        UiKit.Label(world, offer, "AdOfferText", "Watch a short advert", -15, -10, 290, 44, Theme.Small, Theme.InkSoft, TextAlign.Left);
+        UiKit.Picture(world, offer, "AdOfferIcon", Icons.Coin, -265, 10, 80, 80);
         UiKit.Button(world, offer, "OnAdsButtonClick", "Watch", 220, 10, 170, 90, shop.OnAdsButtonClick, Theme.Coral, Theme.Body).WithClick();
-        var status = UiKit.Label(world, offer, "AdStatus", "", 0, -70, 600, 40, Theme.Small, Theme.InkSoft);
+        var status = UiKit.Label(world, offer, "AdStatus", "", 0, -62, 600, 40, Theme.Small, Theme.InkSoft);
         status.Object.AddComponent<RewardedAdStatus>().Label = status;
 
         UiKit.Button(world, canvas, "RestorePurchases", "Restore purchases", 0, -360, 380, 84, purchaser.RestorePurchases, Theme.PaperDark, Theme.Body, Theme.Ink).WithClick();
