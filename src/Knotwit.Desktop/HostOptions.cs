@@ -282,49 +282,28 @@ public sealed record HostOptions
         return null;
     }
 
-    private static LogLevel? ParseLogLevel(ArgumentResult r)
-    {
-        var v = r.Tokens[0].Value;
-        switch (v.ToLowerInvariant())
-        {
-            case "trace": return Microsoft.Extensions.Logging.LogLevel.Trace;
-            case "debug": return Microsoft.Extensions.Logging.LogLevel.Debug;
-            case "information": case "info": return Microsoft.Extensions.Logging.LogLevel.Information;
-            case "warning": return Microsoft.Extensions.Logging.LogLevel.Warning;
-            case "error": return Microsoft.Extensions.Logging.LogLevel.Error;
-            case "none": return Microsoft.Extensions.Logging.LogLevel.None;
-            default:
-                r.AddError($"--log-level must be trace, debug, information, warning, error or none, not '{v}'.");
-                return null;
-        }
-    }
+    private static LogLevel? ParseLogLevel(ArgumentResult r) => Choice(r, "--log-level",
+        ("trace", Microsoft.Extensions.Logging.LogLevel.Trace), ("debug", Microsoft.Extensions.Logging.LogLevel.Debug),
+        ("information", Microsoft.Extensions.Logging.LogLevel.Information), ("warning", Microsoft.Extensions.Logging.LogLevel.Warning),
+        ("error", Microsoft.Extensions.Logging.LogLevel.Error), ("none", Microsoft.Extensions.Logging.LogLevel.None));
 
-    private static AdsMode? ParseAds(ArgumentResult r)
-    {
-        var v = r.Tokens[0].Value;
-        switch (v.ToLowerInvariant())
-        {
-            case "normal": return AdsMode.Normal;
-            case "instant": return AdsMode.Instant;
-            case "none": return AdsMode.None;
-            case "fail": return AdsMode.Fail;
-            default:
-                r.AddError($"--ads must be normal, instant, none or fail, not '{v}'.");
-                return null;
-        }
-    }
+    private static AdsMode? ParseAds(ArgumentResult r) => Choice(r, "--ads",
+        ("normal", AdsMode.Normal), ("instant", AdsMode.Instant), ("none", AdsMode.None), ("fail", AdsMode.Fail));
 
-    private static StorePlatform? ParseStore(ArgumentResult r)
+    private static StorePlatform? ParseStore(ArgumentResult r) => Choice(r, "--store",
+        ("apple", StorePlatform.AppleAppStore), ("google", StorePlatform.GooglePlay));
+
+    /// <summary>One of a few words, in any case; the fault lists them.</summary>
+    private static T? Choice<T>(ArgumentResult r, string name, params (string Word, T Value)[] choices) where T : struct
     {
         var v = r.Tokens[0].Value;
-        switch (v.ToLowerInvariant())
+        foreach (var (word, value) in choices)
         {
-            case "apple": return StorePlatform.AppleAppStore;
-            case "google": return StorePlatform.GooglePlay;
-            default:
-                r.AddError($"--store must be apple or google, not '{v}'.");
-                return null;
+            if (string.Equals(word, v, StringComparison.OrdinalIgnoreCase)) return value;
         }
+        var words = choices.Select(c => c.Word).ToArray();
+        r.AddError($"{name} must be {string.Join(", ", words[..^1])} or {words[^1]}, not '{v}'.");
+        return null;
     }
 
     private static string? ParseStoreLink(ArgumentResult r)
