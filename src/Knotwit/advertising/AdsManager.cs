@@ -13,12 +13,16 @@ namespace Knotwit.Advertising;
 /// </summary>
 public sealed class AdsManager : Singleton<AdsManager>
 {
-    /// <summary>The service reported a successful start in this run; never goes back to false.</summary>
-    private static bool m_Initialized;
+    /// <summary>What lasts for one run. The start is asked for once: a failed start is final, and a start in
+    /// flight is not asked for again; a successful one never goes back.</summary>
+    private sealed class Run
+    {
+        public bool Initialized;
+        public bool InitRequested;
+        public Action? OnRewarded;
+    }
 
-    // Asked once per run: a failed start is final, and a start in flight is not asked for again.
-    private static bool s_InitRequested;
-    private static World? s_Run;
+    private static Run? State => World.Current?.Services.GetOrAdd<Run>();
 
     // Created once and reused for every registration.
     private static readonly Action<AdEventKind, string?> s_InterstitialHandler = InterstitialEvent;
@@ -26,10 +30,15 @@ public sealed class AdsManager : Singleton<AdsManager>
     private Action<AdEventKind, string?>? m_BannerHandler;
     private Routine? m_BannerRoutine;
 
-    /// <summary>Raised on every reward of a rewarded advert; the screen on display subscribes while it exists.</summary>
-    public static event Action? OnRewarded;
+    /// <summary>Raised on every reward of a rewarded advert of the running world; the screen on display
+    /// subscribes while it exists.</summary>
+    public static event Action? OnRewarded
+    {
+        add { if (State is { } run) run.OnRewarded += value; }
+        remove { if (State is { } run) run.OnRewarded -= value; }
+    }
 
-    public static bool IsInitialized => m_Initialized && ReferenceEquals(s_Run, World.Current);
+    public static bool IsInitialized => State?.Initialized ?? false;
 
     private static IAdService? Service => World.Current?.Services.Get<IAdService>();
 
@@ -37,17 +46,17 @@ public sealed class AdsManager : Singleton<AdsManager>
 
     public override void Awake()
     {
-        BeginRunIfNew(World);
         m_DontDestroy = true;
         base.Awake();
     }
 
     public override void Start()
     {
-        if (m_Initialized || s_InitRequested) return;
+        var run = World.Services.GetOrAdd<Run>();
+        if (run.Initialized || run.InitRequested) return;
         var service = World.Services.Get<IAdService>();
         if (service is null) return;
-        s_InitRequested = true;
+        run.InitRequested = true;
         service.Initialize(OnInitialize);
     }
 
@@ -111,7 +120,7 @@ public sealed class AdsManager : Singleton<AdsManager>
 
     private void OnInitialize(bool success, string? error)
     {
-        m_Initialized = success;
+        World.Services.GetOrAdd<Run>().Initialized = success;
         if (!success)
         {
             Log.LogInformation("Advert service did not start: {Error}", error);
@@ -155,7 +164,7 @@ public sealed class AdsManager : Singleton<AdsManager>
             case AdEventKind.Error: log?.LogDebug("Rewarded advert error: {Error}", error); break;
             case AdEventKind.Rewarded:
                 log?.LogDebug("Rewarded advert granted its reward");
-                OnRewarded?.Invoke();
+                State?.OnRewarded?.Invoke();
                 break;
         }
     }
@@ -175,15 +184,6 @@ public sealed class AdsManager : Singleton<AdsManager>
     }
 
     // ---- run bookkeeping -----------------------------------------------------
-
-    // Class-wide state belongs to one run; a manager woken in another world (a new run) starts afresh.
-    private static void BeginRunIfNew(World world)
-    {
-        if (ReferenceEquals(s_Run, world)) return;
-        s_Run = world;
-        m_Initialized = false;
-        s_InitRequested = false;
-    }
 
     // Adverts asked for in a scene without a manager (a run that began past the start screen) start the service.
     private static void EnsureManager()

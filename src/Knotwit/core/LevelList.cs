@@ -8,8 +8,18 @@ namespace Knotwit.Core;
 [ExecutionOrder(-100)]
 public sealed class LevelList : Component
 {
-    /// <summary>Zero-based template index of the level to show: index i holds level i + 1.</summary>
-    public static int LevelId;
+    /// <summary>The chosen level, kept for the run across scene loads.</summary>
+    private sealed class Run
+    {
+        public int LevelId;
+    }
+
+    /// <summary>Zero-based template index of the level to show in the running world: index i holds level i + 1.</summary>
+    public static int LevelId
+    {
+        get => World.Current?.Services.GetOrAdd<Run>().LevelId ?? 0;
+        set => (World.Current ?? throw new InvalidOperationException("No world is running to choose a level in.")).Services.GetOrAdd<Run>().LevelId = value;
+    }
 
     public SceneObject? Parent;
     public List<Template> Levels = new();

@@ -5,11 +5,17 @@ namespace Knotwit.Core;
 /// <summary>Runs jobs handed over from other threads on the main thread, oldest first, every frame.</summary>
 internal sealed class MainThreadQueue : Component
 {
-    public static MainThreadQueue? Wkr;
+    private sealed class Slot
+    {
+        public MainThreadQueue? Queue;
+    }
+
+    /// <summary>The running world's queue, set by the newest one to wake.</summary>
+    public static MainThreadQueue? Wkr => World.Current?.Services.GetOrAdd<Slot>().Queue;
 
     private readonly Queue<Action> m_Jobs = new();
 
-    public override void Awake() => Wkr = this;
+    public override void Awake() => World.Services.GetOrAdd<Slot>().Queue = this;
 
     /// <summary>May be called from any thread.</summary>
     public void AddJob(Action job)
@@ -33,6 +39,7 @@ internal sealed class MainThreadQueue : Component
 
     public override void OnDestroy()
     {
-        if (ReferenceEquals(Wkr, this)) Wkr = null;
+        var slot = World.Services.GetOrAdd<Slot>();
+        if (ReferenceEquals(slot.Queue, this)) slot.Queue = null;
     }
 }

@@ -26,23 +26,27 @@ public sealed class Purchaser : Component, IStoreListener
     private static readonly string m_KProductNameAppleSubscription = "knotwit.plus.monthly";
     private static readonly string m_KProductNameGooglePlaySubscription = "knotwit_plus_monthly";
 
-    private static IStoreController? m_StoreController;
-    private static IExtensionProvider? m_StoreExtensionProvider;
+    /// <summary>The store's side of purchasing, set up once per run, and whether the store was already asked to start.</summary>
+    private sealed class Run
+    {
+        public IStoreController? StoreController;
+        public IExtensionProvider? StoreExtensionProvider;
+        public bool Initializing;
+    }
 
-    // The store of the run that the class-wide state belongs to, and whether it was already asked to start.
-    private static IStoreService? s_Store;
-    private static bool s_Initializing;
+    private static Run? State => World.Current?.Services.GetOrAdd<Run>();
+    private Run m_Run = null!;
+
+    public override void Awake() => m_Run = World.Services.GetOrAdd<Run>();
 
     public override void Start()
     {
-        ForgetOtherRuns();
-        if (m_StoreController is null) InitializePurchasing();
+        if (m_Run.StoreController is null) InitializePurchasing();
     }
 
     public void InitializePurchasing()
     {
-        ForgetOtherRuns();
-        if (IsInitialized() || s_Initializing) return;
+        if (IsInitialized() || m_Run.Initializing) return;
         var store = World.Services.Get<IStoreService>();
         if (store is null) return;
         var builder = new ConfigurationBuilder()
@@ -54,8 +58,7 @@ public sealed class Purchaser : Component, IStoreListener
                 [ConfigurationBuilder.AppleAppStore] = m_KProductNameAppleSubscription,
                 [ConfigurationBuilder.GooglePlay] = m_KProductNameGooglePlaySubscription,
             });
-        s_Store = store;
-        s_Initializing = true;
+        m_Run.Initializing = true;
         store.Initialize(this, builder);
     }
 
@@ -67,17 +70,17 @@ public sealed class Purchaser : Component, IStoreListener
     private void BuyProductID(string productId)
     {
         if (!IsInitialized()) return;
-        var product = m_StoreController!.WithID(productId);
-        if (product is { AvailableToPurchase: true }) m_StoreController.InitiatePurchase(product);
+        var controller = m_Run.StoreController!;
+        var product = controller.WithID(productId);
+        if (product is { AvailableToPurchase: true }) controller.InitiatePurchase(product);
     }
 
-    private static bool IsInitialized() =>
-        m_StoreController is not null && m_StoreExtensionProvider is not null && ReferenceEquals(s_Store, World.Current?.Services.Get<IStoreService>());
+    private static bool IsInitialized() => State is { StoreController: not null, StoreExtensionProvider: not null };
 
     public static bool IsReady => IsInitialized();
 
     /// <summary>The store's price text of a product, once the store has started.</summary>
-    public static string? PriceOf(string productId) => IsInitialized() ? m_StoreController!.WithID(productId)?.Metadata.Price : null;
+    public static string? PriceOf(string productId) => IsInitialized() ? State!.StoreController!.WithID(productId)?.Metadata.Price : null;
 
     /// <summary>Asks the Apple store to deliver earlier transactions again; elsewhere it does nothing.</summary>
     public void RestorePurchases()
@@ -85,20 +88,20 @@ public sealed class Purchaser : Component, IStoreListener
         if (!IsInitialized()) return;
         if (GameServices.Settings(World).StorePlatform != StorePlatform.AppleAppStore) return;
         // Restored purchases arrive through ProcessPurchase; the completion has nothing to add.
-        m_StoreExtensionProvider!.Apple?.RestoreTransactions(static _ => { });
+        m_Run.StoreExtensionProvider!.Apple?.RestoreTransactions(static _ => { });
     }
 
     public void OnInitialized(IStoreController controller, IExtensionProvider extensions)
     {
-        m_StoreController = controller;
-        m_StoreExtensionProvider = extensions;
-        s_Initializing = false;
+        m_Run.StoreController = controller;
+        m_Run.StoreExtensionProvider = extensions;
+        m_Run.Initializing = false;
     }
 
     public void OnInitializeFailed(string reason)
     {
         // The next Purchaser to start tries again.
-        s_Initializing = false;
+        m_Run.Initializing = false;
         Log.LogDebug("Purchasing did not start: {Reason}", reason);
     }
 
@@ -140,15 +143,5 @@ public sealed class Purchaser : Component, IStoreListener
         ids.Add(transactionId);
         if (ids.Count > CreditedKept) ids.RemoveRange(0, ids.Count - CreditedKept);
         prefs.SetString(CreditedKey, string.Join('\n', ids));
-    }
-
-    // Class-wide state set up by another run (another world and its store) counts as unset.
-    private void ForgetOtherRuns()
-    {
-        if (ReferenceEquals(s_Store, World.Services.Get<IStoreService>())) return;
-        s_Store = null;
-        s_Initializing = false;
-        m_StoreController = null;
-        m_StoreExtensionProvider = null;
     }
 }

@@ -6,7 +6,11 @@ namespace Knotwit.Core;
 /// the creation step registers the first one and destroys later duplicates.</summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 {
-    private static T? m_Instance;
+    /// <summary>The registered instance of one world.</summary>
+    private sealed class Slot
+    {
+        public T? Instance;
+    }
 
     /// <summary>Set in the scene: the object survives scene loads.</summary>
     public bool m_DontDestroy;
@@ -17,30 +21,29 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
         get
         {
             var world = World.Current ?? throw new InvalidOperationException($"No world is running to hold a {typeof(T).Name}.");
-            if (IsRegisteredIn(world)) return m_Instance!;
-            m_Instance = null;
+            var slot = world.Services.GetOrAdd<Slot>();
+            if (slot.Instance is { IsAlive: true } registered) return registered;
+            slot.Instance = null;
             var found = world.FindObjectOfType<T>();
-            if (found is not null) return m_Instance = found;
-            var o = world.CreateObject(typeof(T).Name);
-            m_Instance = o.AddComponent<T>();
-            return m_Instance;
+            if (found is not null) return slot.Instance = found;
+            // Adding the component registers it through its creation step.
+            var made = world.CreateObject(typeof(T).Name).AddComponent<T>();
+            return slot.Instance ??= made;
         }
     }
 
     /// <summary>True when an instance is registered and alive, without finding or creating one.</summary>
-    public static bool HasInstance => World.Current is { } w && IsRegisteredIn(w);
-
-    // An instance left by another world (a finished run) counts as empty.
-    private static bool IsRegisteredIn(World world) => m_Instance is { IsAlive: true } i && ReferenceEquals(i.World, world);
+    public static bool HasInstance => World.Current?.Services.GetOrAdd<Slot>().Instance is { IsAlive: true };
 
     public override void Awake()
     {
-        if (IsRegisteredIn(World) && !ReferenceEquals(m_Instance, this))
+        var slot = World.Services.GetOrAdd<Slot>();
+        if (slot.Instance is { IsAlive: true } registered && !ReferenceEquals(registered, this))
         {
             World.Destroy(Object);
             return;
         }
-        m_Instance = (T)this;
+        slot.Instance = (T)this;
         if (m_DontDestroy) World.KeepAlive(Object);
     }
 }

@@ -1,4 +1,5 @@
 using Knotwit.Core;
+using Knotwit.Engine;
 using Knotwit.Platform;
 using Microsoft.Extensions.Logging;
 
@@ -7,13 +8,16 @@ namespace Knotwit.Helpers;
 /// <summary>Starts the analytics and messaging service once per run and sends the login event.</summary>
 public sealed class ServicesHelper : Singleton<ServicesHelper>
 {
-    private static bool m_Logged;
+    /// <summary>Set once the service has started in this run; written by the check's continuation, off the main thread.</summary>
+    private sealed class Run
+    {
+        public volatile bool Logged;
+    }
+
     private object? m_ServicesApp;
 
-    /// <summary>True once the service has started in this run.</summary>
-    public static bool Logged => m_Logged;
-
-    internal static void ResetForTests() => m_Logged = false;
+    /// <summary>True once the service has started in the running world.</summary>
+    public static bool Logged => World.Current?.Services.GetOrAdd<Run>().Logged ?? false;
 
     public object? ServicesApp => m_ServicesApp;
 
@@ -21,7 +25,8 @@ public sealed class ServicesHelper : Singleton<ServicesHelper>
 
     private void InitServices()
     {
-        if (m_Logged) return;
+        var run = World.Services.GetOrAdd<Run>();
+        if (run.Logged) return;
         var service = GameServices.Analytics(World);
         var logger = Log;
         service.CheckAndFixDependenciesAsync().ContinueWith(task =>
@@ -32,7 +37,7 @@ public sealed class ServicesHelper : Singleton<ServicesHelper>
             {
                 m_ServicesApp = service.DefaultApp;
                 service.LogEvent(service.EventLogin);
-                m_Logged = true;
+                run.Logged = true;
                 service.TokenReceived += OnTokenReceived;
                 service.MessageReceived += OnMessageReceived;
             }

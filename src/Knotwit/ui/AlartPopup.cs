@@ -14,27 +14,28 @@ public sealed class AlartPopup : Singleton<AlartPopup>
     public UiTransition? HintTransition;
 
     public const int MaxTriesCount = 0;
-    private static int m_CurrentTriesCount;
-    private static float m_TargetDt = 5;
-    private static float m_CurrentDt;
 
-    public static int CurrentTriesCount => m_CurrentTriesCount;
-    public static float TargetDt => m_TargetDt;
-    public static float CurrentDt => m_CurrentDt;
-
-    /// <summary>Start values of a new run (tests start many runs in one process).</summary>
-    internal static void ResetRun()
+    /// <summary>The counters carried from level to level for the whole run.</summary>
+    private sealed class Run
     {
-        m_CurrentTriesCount = 0;
-        m_TargetDt = 5;
-        m_CurrentDt = 0;
+        public int CurrentTriesCount;
+        public float TargetDt = 5;
+        public float CurrentDt;
     }
+
+    private static Run? State => World.Current?.Services.GetOrAdd<Run>();
+    private Run m_Run = null!;
+
+    public static int CurrentTriesCount => State?.CurrentTriesCount ?? 0;
+    public static float TargetDt => State?.TargetDt ?? 5;
+    public static float CurrentDt => State?.CurrentDt ?? 0;
 
     public override void Awake()
     {
+        m_Run = World.Services.GetOrAdd<Run>();
         base.Awake();
         if (!IsAlive || Object.IsDestroyPending) return;
-        m_CurrentDt = 0;
+        m_Run.CurrentDt = 0;
         Content?.SetActive(false);
         TouchListenerUI.OnTouch += ResetCurrentDt;
     }
@@ -43,19 +44,20 @@ public sealed class AlartPopup : Singleton<AlartPopup>
 
     public override void Update()
     {
-        if (m_CurrentDt >= m_TargetDt) return;
-        m_CurrentDt += Time.DeltaTime;
-        if (m_CurrentDt >= m_TargetDt)
+        var run = m_Run;
+        if (run.CurrentDt >= run.TargetDt) return;
+        run.CurrentDt += Time.DeltaTime;
+        if (run.CurrentDt >= run.TargetDt)
         {
             HighlightHintButton();
-            m_TargetDt *= 2;
-            m_CurrentDt = 0;
+            run.TargetDt *= 2;
+            run.CurrentDt = 0;
         }
     }
 
     public void answerCorrectPopup()
     {
-        m_CurrentTriesCount = 0;
+        m_Run.CurrentTriesCount = 0;
         Content?.SetActive(true);
         if (StatusImage is not null) StatusImage.Picture = TickSprite;
         Invoke(nameof(Hide), 1f);
@@ -73,8 +75,8 @@ public sealed class AlartPopup : Singleton<AlartPopup>
 
     private void CheckForTries()
     {
-        if (m_CurrentTriesCount >= MaxTriesCount) HighlightHintButton();
-        m_CurrentTriesCount++;
+        if (m_Run.CurrentTriesCount >= MaxTriesCount) HighlightHintButton();
+        m_Run.CurrentTriesCount++;
     }
 
     private void HighlightHintButton()
@@ -86,8 +88,8 @@ public sealed class AlartPopup : Singleton<AlartPopup>
     private void StopTransition()
     {
         HintTransition?.Stop();
-        m_CurrentTriesCount = 0;
+        m_Run.CurrentTriesCount = 0;
     }
 
-    private static void ResetCurrentDt() => m_CurrentDt = 0;
+    private void ResetCurrentDt() => m_Run.CurrentDt = 0;
 }

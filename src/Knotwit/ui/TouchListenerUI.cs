@@ -3,20 +3,26 @@ using Knotwit.Engine;
 
 namespace Knotwit.UI;
 
-/// <summary>Raises the class-wide <see cref="OnTouch"/> whenever a finger goes down on its object's collider
+/// <summary>Raises the run-wide <see cref="OnTouch"/> whenever a finger goes down on its object's collider
 /// (or rectangle), whatever lies on top of it: it watches the touches rather than taking pointer events,
 /// so buttons over it still work and still count as activity.</summary>
 public sealed class TouchListenerUI : Component
 {
-    private static Action? s_OnTouch;
+    /// <summary>The subscribers of the running world.</summary>
+    private sealed class Run
+    {
+        public Action? OnTouch;
+    }
+
+    private static Run? State => World.Current?.Services.GetOrAdd<Run>();
 
     public static event Action OnTouch
     {
-        add => s_OnTouch += value;
-        remove => s_OnTouch -= value;
+        add { if (State is { } run) run.OnTouch += value; }
+        remove { if (State is { } run) run.OnTouch -= value; }
     }
 
-    public static int SubscriberCount => s_OnTouch?.GetInvocationList().Length ?? 0;
+    public static int SubscriberCount => State?.OnTouch?.GetInvocationList().Length ?? 0;
 
     public override void Update()
     {
@@ -25,7 +31,7 @@ public sealed class TouchListenerUI : Component
         {
             if (touches[i].Phase != TouchPhase.Began) continue;
             if (!Contains(touches[i].Position)) continue;
-            s_OnTouch?.Invoke();
+            World.Services.GetOrAdd<Run>().OnTouch?.Invoke();
         }
     }
 

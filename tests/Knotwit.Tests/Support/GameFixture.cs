@@ -8,14 +8,11 @@ using Knotwit.UI;
 namespace Knotwit.Tests.Support;
 
 /// <summary>A whole game in a headless world: in-memory store, recorded analytics, fixed step, scripted input.
-/// Class-wide game state is reset, so each fixture is a fresh run.</summary>
+/// Each fixture is a fresh run: the game keeps its run-wide state in its world.</summary>
 public sealed class GameFixture : IDisposable
 {
     public GameFixture(Action<World>? beforeRegister = null, DateTime? now = null, bool analyticsFails = false)
     {
-        LevelList.LevelId = 0;
-        AlartPopup.ResetRun();
-        ServicesHelper.ResetForTests();
         World = new World(new WorldOptions { StartTime = now ?? new DateTime(2027, 1, 31, 9, 0, 0), Seed = 1 });
         Analytics = new LocalAnalytics(null, World.Trace, World.Logger, analyticsFails);
         World.Services.Add<IAnalyticsService>(Analytics);

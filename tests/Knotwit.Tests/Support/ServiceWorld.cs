@@ -13,9 +13,6 @@ public sealed class ServiceWorld : IDisposable
 {
     public ServiceWorld(int seed = 1, string? folder = null, PreferenceStore? prefs = null, Action<World>? before = null)
     {
-        LevelList.LevelId = 0;
-        AlartPopup.ResetRun();
-        ServicesHelper.ResetForTests();
         World = new World(new WorldOptions
         {
             StartTime = new DateTime(2027, 1, 31, 9, 0, 0),
