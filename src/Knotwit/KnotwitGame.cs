@@ -19,7 +19,7 @@ public static class KnotwitGame
     /// <summary>Opens level <paramref name="levelNumber"/> as its level-list icon does (a QA shortcut for scripts).</summary>
     public static void OpenLevel(World world, int levelNumber)
     {
-        Core.LevelList.LevelId = levelNumber - 1;
+        Core.LevelList.Choose(world, levelNumber - 1);
         world.LoadScene("Level");
     }
 }

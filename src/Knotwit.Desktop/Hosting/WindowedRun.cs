@@ -67,6 +67,8 @@ public static class WindowedRun
             ctx.Logger.LogDebug("Window {Width}x{Height} (render {RenderWidth}x{RenderHeight})",
                 Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), window.RenderWidth, window.RenderHeight);
             var world = prep.Session.GetAwaiter().GetResult().World;
+            // It was built on a worker thread; scripts and the game's run-wide state reach it through this one.
+            world.MakeCurrent();
             world.Services.Add<IScreenCapture>(new WindowScreenCapture(drawer, window, world));
             world.Services.Add<IClipboard>(new RaylibClipboard());
             var frame = new FrameStep(world, window, drawer, prep.Audio, prep.Sound);

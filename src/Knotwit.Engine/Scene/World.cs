@@ -50,6 +50,14 @@ public sealed class World : IDisposable
     /// single-instance accessor needs it, to find or create its instance from a static property.</summary>
     public static World? Current => t_Current is { m_Disposed: false } w ? w : null;
 
+    /// <summary>Makes this the running world of the calling thread before its first frame there: for a host
+    /// that builds the world on another thread and then drives it from its own.</summary>
+    public void MakeCurrent()
+    {
+        ObjectDisposedException.ThrowIf(m_Disposed, this);
+        t_Current = this;
+    }
+
     public World(WorldOptions? options = null)
     {
         t_Current = this;

@@ -18,8 +18,11 @@ public sealed class LevelList : Component
     public static int LevelId
     {
         get => World.Current?.Services.GetOrAdd<Run>().LevelId ?? 0;
-        set => (World.Current ?? throw new InvalidOperationException("No world is running to choose a level in.")).Services.GetOrAdd<Run>().LevelId = value;
+        set => Choose(World.Current ?? throw new InvalidOperationException("No world is running to choose a level in."), value);
     }
+
+    /// <summary>Chooses the template index that <paramref name="world"/>'s next level scene shows.</summary>
+    public static void Choose(World world, int index) => world.Services.GetOrAdd<Run>().LevelId = index;
 
     public SceneObject? Parent;
     public List<Template> Levels = new();

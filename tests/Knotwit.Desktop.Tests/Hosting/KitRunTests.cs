@@ -12,7 +12,7 @@ namespace Knotwit.Desktop.Tests.Hosting;
 /// </summary>
 public sealed class KitRunTests : IDisposable
 {
-    private static readonly string s_Scripts = Path.Join(RepositoryRoot(), "tests", "scripts", "kit-stage");
+    private static readonly string s_Scripts = Repository.File("tests", "scripts", "kit-stage");
 
     private readonly TempFolder m_Folder = new();
     private readonly StringWriter m_Out = new();
@@ -162,13 +162,4 @@ public sealed class KitRunTests : IDisposable
     }
 
     private static Vector3 Rounded(Vector3 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3), MathF.Round(v.Z, 3));
-
-    private static string RepositoryRoot()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-        {
-            if (File.Exists(Path.Join(d.FullName, "Knotwit.sln"))) return d.FullName;
-        }
-        throw new DirectoryNotFoundException("The repository root (Knotwit.sln) was not found above " + AppContext.BaseDirectory);
-    }
 }

@@ -16,13 +16,8 @@ public static class KnotwitProcess
             // …/tests/Knotwit.Desktop.Tests/bin/<Configuration>/<tfm>/
             var tfm = dir.Name;
             var config = dir.Parent!.Name;
-            for (var d = dir; d is not null; d = d.Parent)
-            {
-                if (!File.Exists(Path.Join(d.FullName, "Knotwit.sln"))) continue;
-                var exe = OperatingSystem.IsWindows() ? "knotwit.exe" : "knotwit";
-                return Path.Join(d.FullName, "src", "Knotwit.Desktop", "bin", config, tfm, exe);
-            }
-            throw new FileNotFoundException("The repository root (Knotwit.sln) was not found above " + AppContext.BaseDirectory);
+            var exe = OperatingSystem.IsWindows() ? "knotwit.exe" : "knotwit";
+            return Repository.File("src", "Knotwit.Desktop", "bin", config, tfm, exe);
         }
     }
 

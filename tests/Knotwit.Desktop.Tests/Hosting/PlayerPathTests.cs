@@ -1,0 +1,426 @@
+using System.Text.Json;
+using Knotwit.Controllers;
+using Knotwit.Desktop.Hosting;
+using Knotwit.Desktop.Tests.Support;
+using Xunit.Abstractions;
+
+namespace Knotwit.Desktop.Tests.Hosting;
+
+/// <summary>
+/// The scripts of tests/scripts played by the real program, each in a fresh data folder, and their outcome read back
+/// from the trace: the exit code, no error, the services' and analytics' events in order, the stored balance at each
+/// prefs dump, the scenes and the texts on screen.
+/// </summary>
+public sealed class PlayerPathTests(ITestOutputHelper output) : IDisposable
+{
+    private const string Clock = "2027-01-31T09:00:00";
+
+    private readonly TempFolder m_Folder = new();
+
+    public void Dispose() => m_Folder.Dispose();
+
+    /// <summary>What one run of a script must show.</summary>
+    private sealed record PlayerPath(string Script)
+    {
+        public string[] Options { get; init; } = [];
+
+        /// <summary>Events that must happen in this order, others between them allowed: "service:name" for a service
+        /// event, "analytics:name" for an analytics event, "scene:name" for a scene load; "(key=value)" also checks
+        /// a field (of the service event, or of the analytics event's parameters).</summary>
+        public string[] Events { get; init; } = [];
+
+        /// <summary>Events that must not happen at all, in the same form.</summary>
+        public string[] Never { get; init; } = [];
+
+        /// <summary>Every scene loaded, in order.</summary>
+        public string[] Scenes { get; init; } = [];
+
+        /// <summary>The stored "coin" at each prefs dump, in order.</summary>
+        public int[] Coins { get; init; } = [];
+
+        /// <summary>Other stored values: (index of the prefs dump, key, value as text).</summary>
+        public (int Dump, string Key, string Value)[] Prefs { get; init; } = [];
+
+        /// <summary>What snapshots show: an object by name (or by path, when it holds a '/'), with its text.</summary>
+        public Seen[] Shown { get; init; } = [];
+    }
+
+    /// <summary>In snapshot <paramref name="Snapshot"/>, <paramref name="Object"/> is active with text
+    /// <paramref name="Text"/> (any text when null), or is not active at all when <paramref name="Active"/> is false.</summary>
+    private sealed record Seen(string Snapshot, string Object, string? Text, bool Active = true);
+
+    private static Seen Text(string snapshot, string obj, string text) => new(snapshot, obj, text);
+
+    private static Seen Showing(string snapshot, string obj) => new(snapshot, obj, null);
+
+    private static Seen Gone(string snapshot, string obj) => new(snapshot, obj, null, Active: false);
+
+    private static readonly PlayerPath[] s_Paths =
+    [
+        new("economy/buy-hint.jsonl")
+        {
+            Scenes = ["Start", "Level"],
+            Events = ["analytics:level_start(level_id=3)"],
+            // A hint costs 10 once per visit of a level.
+            Coins = [40, 40],
+            Shown =
+            [
+                Text("level open", "CoinText", "50"),
+                Text("hint bought", "HintText", "Feed the fish to the cat"),
+                Text("hint bought", "CoinText", "40"),
+                Gone("hint closed", "HintPopup"),
+                Text("hint again", "HintText", "Feed the fish to the cat"),
+                Text("hint again", "CoinText", "40"),
+                Gone("hint again", "NCPopup"),
+            ],
+        },
+        new("economy/no-coins-advert-hint.jsonl")
+        {
+            Scenes = ["Start", "Level"],
+            Events = ["ads:rewarded_loaded", "ads:rewarded_shown", "ads:rewarded_granted", "ads:rewarded_closed"],
+            Never = ["ads:rewarded_skipped", "ads:rewarded_show_failed"],
+            Coins = [0, 0],
+            Shown =
+            [
+                Text("offer open", "Message", NoCoinPopupController.HintMessage),
+                Gone("offer open", "HintPopup"),
+                Text("advert playing", "AdCountdown", "Reward in 4"),
+                Gone("advert playing", "HintPopup"),
+                Gone("after advert", "AdCard"),
+                Gone("after advert", "NCPopup"),
+                Text("after advert", "HintText", "Shake the phone"),
+                Text("hint again", "HintText", "Shake the phone"),
+                Gone("hint again", "NCPopup"),
+            ],
+        },
+        new("economy/no-coins-advert-skip.jsonl")
+        {
+            Scenes = ["Start", "Level", "Level"],
+            Events = ["analytics:level_start(level_id=3)", "ads:rewarded_shown", "ads:rewarded_granted", "scene:Level", "analytics:level_start(level_id=4)"],
+            Never = ["ads:rewarded_skipped"],
+            Coins = [29],
+            Prefs = [(0, "PlayerLastLevel", "3"), (0, "CurrentLevel", "4")],
+            Shown =
+            [
+                Text("offer open", "Message", NoCoinPopupController.SkipMessage),
+                Text("offer open", "TitleText", "level 3"),
+                Text("after advert", "TitleText", "level 4"),
+                Text("after advert", "CoinText", "29"),
+                Gone("after advert", "NCPopup"),
+            ],
+        },
+        new("economy/daily-gift.jsonl")
+        {
+            Options = ["--clock", Clock],
+            Scenes = ["Start", "Level", "Level", "Level"],
+            Coins = [55, 55, 60],
+            Prefs =
+            [
+                (0, "FirstLaunchTime", "01/31/2027"), (0, "RewardClaimed", "1"), (0, "GetReward", "0"),
+                (2, "FirstLaunchTime", "02/01/2027"), (2, "RewardClaimed", "1"),
+            ],
+            Shown =
+            [
+                Showing("gift waiting", "NotificationDot"),
+                Text("gift open", "Five", "+5"),
+                Showing("gift open", "ClaimReward"),
+                Text("claimed", "ClaimedText", "You got 5 coins!\nCome back tomorrow for more."),
+                Text("claimed", "CoinText", "55"),
+                Gone("claimed", "ClaimReward"),
+                Gone("gift again", "DailyRewardPopup"),
+                Gone("gift again", "NotificationDot"),
+                Text("later that day", "TitleText", "level 4"),
+                Gone("later that day", "DailyRewardPopup"),
+                Gone("later that day", "NotificationDot"),
+                Showing("next day", "NotificationDot"),
+                Text("next day claimed", "CoinText", "60"),
+            ],
+        },
+        new("economy/spin-wheel.jsonl")
+        {
+            Options = ["--seed", "3"],
+            Scenes = ["Start", "Level", "_SpinWheel", "Level"],
+            Events = ["scene:_SpinWheel", "ads:rewarded_shown", "ads:rewarded_granted", "scene:Level", "analytics:level_start(level_id=6)"],
+            // A skip costs 30; seed 3 stops the wheel on 30.
+            Coins = [20, 50, 50],
+            Prefs = [(2, "PlayerLastLevel", "5"), (2, "CurrentLevel", "6")],
+            Shown =
+            [
+                Text("wheel", "CoinText", "20"),
+                Showing("wheel", "SpinAdButton"),
+                Showing("wheel", "Nothanks"),
+                Gone("spinning", "SpinAdButton"),
+                Gone("spinning", "Nothanks"),
+                Text("prize", "PrizeHeading", "You won!"),
+                Text("prize", "PrizeAmount", "+30 coins"),
+                Text("prize", "CoinText", "50"),
+                Gone("prize", "SpinAdButton"),
+                Gone("prize closed", "SpinAdButton"),
+                Gone("prize closed", "Nothanks"),
+                Gone("controls back", "ThirtyCoin"),
+                Showing("controls back", "SpinAdButton"),
+                Showing("controls back", "Nothanks"),
+                Text("next level", "TitleText", "level 6"),
+                Text("next level", "CoinText", "50"),
+            ],
+        },
+        new("economy/buy-pack.jsonl")
+        {
+            Scenes = ["Start", "Level", "Shop", "Level"],
+            Events =
+            [
+                "scene:Shop", "store:initialized", "store:purchase_started", "store:purchase_confirmed", "store:delivered", "store:finished",
+                "scene:Level",
+            ],
+            Never = ["store:pending", "store:purchase_failed", "store:purchase_cancelled"],
+            Coins = [150],
+            Shown =
+            [
+                Text("shop", "CoinText", "50"),
+                Text("shop", "Canvas/SmallPack/BySmallPack/Price", "$0.99"),
+                Text("store panel", "StoreProduct", "100 coins"),
+                Text("store panel", "StorePrice", "$0.99"),
+                Gone("bought", "StoreCard"),
+                Text("bought", "CoinText", "150"),
+                Text("back in level", "TitleText", "level 3"),
+                Text("back in level", "CoinText", "150"),
+            ],
+        },
+        new("economy/buy-pack-cancel.jsonl")
+        {
+            Scenes = ["Start", "Shop", "Start"],
+            Events = ["store:initialized", "store:purchase_started", "store:purchase_cancelled", "scene:Start"],
+            Never = ["store:purchase_confirmed", "store:delivered"],
+            Coins = [20],
+            Shown =
+            [
+                Text("store panel", "StoreProduct", "100 coins"),
+                Gone("cancelled", "StoreCard"),
+                Text("cancelled", "CoinText", "20"),
+                Text("start", "GameTitle", "Knotwit"),
+            ],
+        },
+        new("economy/settings-mute.jsonl")
+        {
+            Scenes = ["Start", "Settings", "Start", "Settings"],
+            Prefs =
+            [
+                (0, "MusicVolume", "0"), (0, "FxVolume", "0"),
+                (1, "MusicVolume", "1"), (1, "FxVolume", "0"),
+            ],
+            Shown = [Text("settings", "TitleText", "Settings"), Text("back at start", "GameTitle", "Knotwit")],
+        },
+        new("kit/rate-level5-four-stars.jsonl")
+        {
+            Scenes = ["Start", "Level", "Win", "_SpinWheel"],
+            Events =
+            [
+                "analytics:WinLevel_5(Level=5)", "review:requested", "review:launched", "review:rated(stars=4)", "scene:Win", "scene:_SpinWheel",
+            ],
+            Never = ["review:dismissed"],
+            Shown =
+            [
+                Text("level5-open", "TitleText", "level 5"),
+                Text("tick-clap-and-review-panel", "ReviewTitle", "Thanks for rating Knotwit!"),
+                Text("win-screen", "AnswerText", "Thank you for rating us. we love you..."),
+                Gone("win-screen", "ReviewPanel"),
+                Text("spin-wheel", "TitleText", "Lucky spin"),
+                Showing("spin-wheel", "SpinAdButton"),
+            ],
+        },
+        new("kit/rate-level5-leave-review.jsonl")
+        {
+            Scenes = ["Start", "Level", "Win", "_SpinWheel"],
+            // The next button, pressed while the review panel is open, does nothing: the wheel comes after the panel goes.
+            Events = ["analytics:WinLevel_5(Level=5)", "review:launched", "scene:Win", "review:dismissed", "scene:_SpinWheel"],
+            Never = ["review:rated"],
+            Shown =
+            [
+                Showing("review-panel-over-win-screen", "ReviewCard"),
+                Text("review-panel-over-win-screen", "AnswerText", "Thank you for rating us. we love you..."),
+                Showing("next-blocked-by-review-panel", "NextButton"),
+                Showing("next-blocked-by-review-panel", "ReviewCard"),
+                Text("spin-wheel", "TitleText", "Lucky spin"),
+            ],
+        },
+    ];
+
+    public static TheoryData<string> Scripts => new(s_Paths.Select(p => p.Script));
+
+    [Theory]
+    [MemberData(nameof(Scripts))]
+    public void The_scripted_path_ends_as_expected(string script)
+    {
+        var path = s_Paths.Single(p => p.Script == script);
+        var tracePath = m_Folder.File("trace.jsonl");
+        var err = new StringWriter();
+        string[] args =
+        [
+            "--headless", "--script", ScriptFile(path.Script), "--trace", tracePath, "--data-dir", m_Folder.File("data"),
+            "--log-level", "warning", .. path.Options,
+        ];
+        var code = Launcher.Run(args, TextWriter.Null, err, null);
+        var trace = File.Exists(tracePath) ? TraceFile.Read(tracePath) : [];
+
+        CheckRan(code, err.ToString(), trace);
+        Assert.Equal(path.Scenes, trace.OfType("scene").Select(e => e.GetProperty("name").GetString()!).ToArray());
+        CheckEvents(path, trace);
+        CheckPrefs(path, trace.OfType("prefs").ToList());
+        CheckSnapshots(path.Shown, trace.OfType("snapshot").ToList());
+    }
+
+    /// <summary>Needs a display: the shared picture is a capture of the window. Without one it returns early and says so.</summary>
+    [Fact]
+    public void Sharing_from_the_win_screen_writes_the_window_as_a_png_and_shows_the_share_panel()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            output.WriteLine("Skipped: no display (set DISPLAY, or run under xvfb-run).");
+            return;
+        }
+        var data = m_Folder.File("data");
+        var tracePath = m_Folder.File("trace.jsonl");
+        const string link = "https://example.org/knotwit-store";
+        var r = KnotwitProcess.Run(TimeSpan.FromSeconds(40),
+            "--script", ScriptFile("economy/share.jsonl"), "--trace", tracePath, "--data-dir", data, "--window", "360x640",
+            "--clock", Clock, "--store-link", link, "--log-level", "warning");
+        output.WriteLine(r.Stderr);
+        var trace = File.Exists(tracePath) ? TraceFile.Read(tracePath) : [];
+        CheckRan(r.ExitCode, r.Stderr, trace);
+
+        Assert.Equal(["share:shown", "share:closed"], trace.OfType("service")
+            .Where(e => e.GetProperty("service").GetString() == "share").Select(Key).ToArray());
+        var snapshots = trace.OfType("snapshot").ToList();
+        CheckSnapshots(
+        [
+            Text("win", "AnswerText", "That cat only eats fish"),
+            Text("share panel", "ShareSubject", "Knotwit"),
+            Text("share panel", "ShareText", "Knotwit game. You will have a lot of fun playing Knotwit. Download now " + link),
+            Showing("share panel", "ShareThumbnail"),
+            Gone("share panel", "ShareNoPicture"),
+            Gone("share closed", "ShareCard"),
+        ], snapshots);
+
+        // The share came 2.2 s after the start, so the picture is named after 09:00:02.
+        var png = Assert.Single(Directory.GetFiles(data, "*.png"));
+        Assert.Equal("2027-01-31-090002.png", Path.GetFileName(png));
+        Assert.Equal(png, Find(Snapshot(snapshots, "share panel"), "SharePath")?.GetProperty("text").GetString());
+        var image = PngImage.Read(png);
+        Assert.Equal((360, 640), (image.Width, image.Height));
+        var colours = new HashSet<(byte, byte, byte)>();
+        for (var y = 0; y < image.Height; y += 8)
+        {
+            for (var x = 0; x < image.Width; x += 8) colours.Add(image[x, y]);
+        }
+        Assert.True(colours.Count > 3, $"the shared picture is nearly one flat colour ({colours.Count} colours)");
+    }
+
+    // ---- checks --------------------------------------------------------------------
+
+    /// <summary>Exit code 0, nothing on standard error, no error event and no warning or error logged.</summary>
+    private static void CheckRan(int code, string stderr, List<JsonElement> trace)
+    {
+        var faults = trace.OfType("error").Select(e => e.GetRawText())
+            .Concat(trace.OfType("log").Where(e => e.GetProperty("level").GetString() is "warning" or "error").Select(e => e.GetRawText()))
+            .ToList();
+        Assert.True(code == ExitCodes.Success, $"exit code {code}: {stderr}\n{string.Join('\n', faults)}");
+        Assert.Empty(faults);
+        Assert.Equal("", stderr.Trim());
+    }
+
+    private static void CheckEvents(PlayerPath path, List<JsonElement> trace)
+    {
+        var events = trace.Where(e => e.GetProperty("type").GetString() is "service" or "analytics" or "scene").ToList();
+        var at = 0;
+        foreach (var wanted in path.Events)
+        {
+            while (at < events.Count && !Matches(events[at], wanted)) at++;
+            Assert.True(at < events.Count, $"\"{wanted}\" does not follow the events before it in the list; events: {string.Join(", ", events.Select(Key))}");
+            at++;
+        }
+        foreach (var unwanted in path.Never)
+        {
+            Assert.DoesNotContain(events, e => Matches(e, unwanted));
+        }
+    }
+
+    private static void CheckPrefs(PlayerPath path, List<JsonElement> dumps)
+    {
+        if (path.Coins.Length > 0)
+        {
+            var coins = dumps.Select(d => d.GetProperty("ints").TryGetProperty("coin", out var c) ? c.GetInt32() : (int?)null).ToArray();
+            Assert.Equal(path.Coins.Cast<int?>().ToArray(), coins);
+        }
+        foreach (var (dump, key, value) in path.Prefs)
+        {
+            Assert.True(dump < dumps.Count, $"the script has {dumps.Count} prefs dumps, not {dump + 1}");
+            Assert.Equal(value, StoredText(dumps[dump], key));
+        }
+    }
+
+    private static void CheckSnapshots(IEnumerable<Seen> shown, List<JsonElement> snapshots)
+    {
+        foreach (var seen in shown)
+        {
+            var o = Find(Snapshot(snapshots, seen.Snapshot), seen.Object);
+            if (!seen.Active)
+            {
+                Assert.True(o is null, $"\"{seen.Object}\" is on screen in snapshot \"{seen.Snapshot}\"");
+                continue;
+            }
+            Assert.True(o is not null, $"\"{seen.Object}\" is not on screen in snapshot \"{seen.Snapshot}\"");
+            if (seen.Text is not null) Assert.Equal(seen.Text, o.Value.GetProperty("text").GetString());
+        }
+    }
+
+    // ---- reading the trace ---------------------------------------------------------------
+
+    private static JsonElement Snapshot(List<JsonElement> snapshots, string label)
+    {
+        var matches = snapshots.Where(s => s.GetProperty("label").GetString() == label).ToList();
+        Assert.True(matches.Count == 1, $"{matches.Count} snapshots are labelled \"{label}\"");
+        return matches[0];
+    }
+
+    /// <summary>The first active object of that name, or at that path when <paramref name="nameOrPath"/> holds a '/'.</summary>
+    private static JsonElement? Find(JsonElement snapshot, string nameOrPath)
+    {
+        var field = nameOrPath.Contains('/') ? "path" : "name";
+        foreach (var o in snapshot.GetProperty("objects").EnumerateArray())
+        {
+            if (o.GetProperty(field).GetString() == nameOrPath) return o;
+        }
+        return null;
+    }
+
+    /// <summary>"ads:rewarded_shown", "analytics:level_start" or "scene:Level".</summary>
+    private static string Key(JsonElement e) => e.GetProperty("type").GetString() switch
+    {
+        "service" => e.GetProperty("service").GetString() + ":" + e.GetProperty("name").GetString(),
+        var type => type + ":" + e.GetProperty("name").GetString(),
+    };
+
+    private static bool Matches(JsonElement e, string wanted)
+    {
+        var open = wanted.IndexOf('(', StringComparison.Ordinal);
+        if (open < 0) return Key(e) == wanted;
+        if (Key(e) != wanted[..open]) return false;
+        var (field, value) = wanted[(open + 1)..^1].Split('=') is [var f, var v] ? (f, v) : throw new ArgumentException("bad event " + wanted);
+        var holder = e.GetProperty("type").GetString() == "analytics" ? e.GetProperty("params") : e;
+        return holder.TryGetProperty(field, out var actual) && AsText(actual) == value;
+    }
+
+    /// <summary>A stored value as text, from whichever of the dump's sections holds the key.</summary>
+    private static string? StoredText(JsonElement dump, string key)
+    {
+        foreach (var section in new[] { "ints", "floats", "texts" })
+        {
+            if (dump.GetProperty(section).TryGetProperty(key, out var v)) return AsText(v);
+        }
+        return null;
+    }
+
+    private static string AsText(JsonElement v) => v.ValueKind == JsonValueKind.String ? v.GetString()! : v.GetRawText();
+
+    private static string ScriptFile(string relative) => Repository.File("tests", "scripts", relative);
+}
