@@ -101,11 +101,9 @@ public static class Cast
         .Build();
 
     /// <summary>The boy sitting up, soaked and wide awake, in a box twice the bed's height so his head fits;
-    /// its bottom half lines up with <see cref="Scenery.Bed"/>.</summary>
+    /// its bottom half lines up with <see cref="Scenery.Bed"/>, which is drawn over it so his legs are in the bed.</summary>
     public static readonly Picture WokenBoy = new PictureBuilder("WokenBoy", 500, 460)
         .Include(People.Picture("BoySitting", BoyLook with { Mood = Mood.Surprised, Pose = Pose.HandsUp }), -150, -30, 0.9f)
-        .Box(30, -100, 400, 66, 30, Palette.Teal)
-        .Polyline(Palette.TealDark, 4, V(-120, -100), V(180, -100))
         .Blob(-206, 110, 14, 20, Palette.Water).Blob(-94, 118, 12, 18, Palette.Water).Blob(-214, 56, 10, 16, Palette.Water)
         .Blob(-150, 160, 12, 18, Palette.Water)
         .Build();

@@ -30,6 +30,9 @@ public abstract class BaseLevel : Component
     /// <summary>The level's number (for tests and tools).</summary>
     public int Number => LevelId;
 
+    /// <summary>The level has been won (its progress stored); what was there to play with is done.</summary>
+    public bool Won { get; private set; }
+
     public override void Awake()
     {
         World.Prefs.SetInt(Constants.CurrentLevel, LevelId);
@@ -80,6 +83,7 @@ public abstract class BaseLevel : Component
     /// <summary>W3 and W4.</summary>
     protected void StoreWin()
     {
+        Won = true;
         World.Prefs.SetInt(Constants.PlayerLastLevel, LevelId);
         World.Prefs.SetInt(Constants.WonLevelNumber, LevelNu);
     }

@@ -4,23 +4,28 @@ using Knotwit.UI;
 
 namespace Knotwit.Scenes;
 
-/// <summary>The tick / cross popup over the level's picture and the clap overlay above the lower bar. Neither
-/// takes the pointer, so the level stays playable while they show.</summary>
+/// <summary>The tick / cross badge and the clap badge, in the top corners of the play area just under the
+/// question, so the picture the player has just changed stays in view. Neither takes the pointer, so the
+/// level stays playable while they show.</summary>
 public static class LevelFeedback
 {
-    public const float PopupY = 40;
-    public const float ClapY = -330;
+    public const float BadgeY = 290;
+    public const float PopupX = 265;
+    public const float ClapX = -265;
+    private const float Badge = 150;
+    private const float SparkX = 74;
+    private const float SparkY = 64;
 
     public static void Build(World world, SceneObject canvas, UiTransition hintTransition)
     {
         var alart = world.CreateObject("AlartPopup", canvas);
-        var content = UiKit.Element(world, alart, "Content", 0, PopupY, 300, 300);
-        UiKit.Panel(world, content, "Shadow", 0, -8, 280, 280, Theme.Shade.WithAlpha(40), 140);
-        var glow = UiKit.Panel(world, content, "Glow", 0, 0, 280, 280, Theme.White.WithAlpha(230), 140);
+        var content = UiKit.Element(world, alart, "Content", PopupX, BadgeY, Badge, Badge);
+        UiKit.Panel(world, content, "Shadow", 0, -6, Badge, Badge, Theme.Shade.WithAlpha(40), Badge / 2);
+        var glow = UiKit.Panel(world, content, "Glow", 0, 0, Badge, Badge, Theme.White, Badge / 2);
         glow.Outline = Theme.PaperDark;
         glow.OutlineWidth = 4;
-        var statusHolder = UiKit.Element(world, content, "Status", 0, 0, 220, 220);
-        var status = UiKit.Picture(world, statusHolder, "StatusImage", Icons.Tick, 0, 0, 220, 220);
+        var statusHolder = UiKit.Element(world, content, "Status", 0, 0, 120, 120);
+        var status = UiKit.Picture(world, statusHolder, "StatusImage", Icons.Tick, 0, 0, 120, 120);
         var pop = statusHolder.AddComponent<FeedbackPop>();
         pop.Target = status;
         pop.ShakePicture = Icons.Cross;
@@ -33,12 +38,12 @@ public static class LevelFeedback
         popup.HintTransition = hintTransition;
 
         var clapHolder = world.CreateObject("WinClapAnimation", canvas);
-        var clap = UiKit.Element(world, clapHolder, "Clap", 0, ClapY, 720, 260);
-        var halo = UiKit.Panel(world, clap, "Halo", 0, 0, 240, 240, Theme.White.WithAlpha(240), 120);
+        var clap = UiKit.Element(world, clapHolder, "Clap", ClapX, BadgeY, Badge + 60, Badge + 40);
+        var halo = UiKit.Panel(world, clap, "Halo", 0, 0, Badge, Badge, Theme.White, Badge / 2);
         halo.Outline = Theme.Sun;
-        halo.OutlineWidth = 6;
+        halo.OutlineWidth = 5;
         Sparks(world, clap);
-        var hands = UiKit.Picture(world, clap, "Hands", Icons.Clap, 0, 0, 220, 220).Object;
+        var hands = UiKit.Picture(world, clap, "Hands", Icons.Clap, 0, 0, 124, 124).Object;
         var bounce = clap.AddComponent<Animator>();
         bounce.AddState(new AnimationState("Clap", 30f, (o, t) => ClapMotion(o, hands, t)));
         bounce.DefaultState = "Clap";
@@ -52,7 +57,7 @@ public static class LevelFeedback
         for (var i = 0; i < 10; i++)
         {
             var a = i / 10f * MathF.Tau + 0.3f;
-            UiKit.Panel(world, clap, "Spark_" + i, MathF.Cos(a) * 150, MathF.Sin(a) * 100, 22, 22, colours[i % colours.Length], 11);
+            UiKit.Panel(world, clap, "Spark_" + i, MathF.Cos(a) * SparkX, MathF.Sin(a) * SparkY, 16, 16, colours[i % colours.Length], 8);
         }
     }
 
@@ -69,7 +74,7 @@ public static class LevelFeedback
         {
             if (!child.Name.StartsWith("Spark_", StringComparison.Ordinal)) continue;
             var a = i++ / 10f * MathF.Tau + 0.3f;
-            child.LocalPosition = new Vector3(MathF.Cos(a) * 150 * spread, MathF.Sin(a) * 100 * spread, 0);
+            child.LocalPosition = new Vector3(MathF.Cos(a) * SparkX * spread, MathF.Sin(a) * SparkY * spread, 0);
         }
     }
 }

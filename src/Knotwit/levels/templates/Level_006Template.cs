@@ -11,7 +11,7 @@ public static class Level_006Template
     public static SceneObject Build(World world, SceneObject? parent)
     {
         var level = LevelKit.Root<Level_006.Level_006>(world, parent, out var root);
-        LevelKit.Question(world, root, "The baby’s balloon is losing air. Fix it!");
+        LevelKit.Question(world, root, "The baby’s balloon has a leak. Fix it!");
         LevelKit.Art(world, root, "Floor", Scenery.Floor, 0, -385);
         LevelKit.Art(world, root, "Baby", Baby.Sitting, -120, -230);
         var cry = LevelKit.Art(world, root, "CryFace", Baby.Crying, -120, -196).Object;

@@ -13,9 +13,10 @@ public static class Level_008Template
         LevelKit.Question(world, root, "It’s late for school. Wake the boy up!");
         LevelKit.Art(world, root, "Floor", Scenery.Floor, 0, -400);
         LevelKit.Art(world, root, "Shelf", Things.Shelf, -150, 80);
+        // The woken boy sits behind the bed's frame; the sleeping one lies under his blanket on top of it.
+        level.Wakeup = LevelKit.Hidden(LevelKit.Art(world, root, "Wakeup", Cast.WokenBoy, 0, -135).Object);
         LevelKit.Art(world, root, "Bed", Scenery.Bed, 0, -250);
         level.SleepBoy = LevelKit.Art(world, root, "SleepBoy", Cast.SleepingBoy, 0, -250).Object;
-        level.Wakeup = LevelKit.Hidden(LevelKit.Art(world, root, "Wakeup", Cast.WokenBoy, 0, -135).Object);
         level.Zzzzzz = LevelKit.Art(world, root, "Zzzzzz", Marks.Snore, -60, -90).Object;
 
         level.GlassOn = LevelKit.Art(world, root, "GlassOn", Marks.Glint, -150, 150).Object;

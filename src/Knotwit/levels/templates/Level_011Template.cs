@@ -15,7 +15,7 @@ public static class Level_011Template
     public static SceneObject Build(World world, SceneObject? parent)
     {
         var level = LevelKit.Root<Level_011>(world, parent, out var root);
-        LevelKit.Question(world, root, "Some birds are hiding here. Catch them!");
+        LevelKit.Question(world, root, "Birds are hiding here. Catch them!");
         LevelKit.Art(world, root, "Sun", Scenery.Sun, 250, 300);
         LevelKit.Art(world, root, "Cloud", Scenery.Cloud, -200, 300, 0.8f);
         LevelKit.Art(world, root, "Grass", Scenery.Grass, 0, -400);
@@ -31,7 +31,7 @@ public static class Level_011Template
         flyOut.DefaultState = "FlyOut";
         level.Bird = LevelKit.Hidden(birds);
 
-        level.CorrectAnswer = LevelKit.Solution(world, root, BirdsOut.X, BirdsOut.Y, 460);
+        level.CorrectAnswer = LevelKit.Solution(world, root, BirdsOut.X, BirdsOut.Y, 390);
         return root;
     }
 }

@@ -1,0 +1,42 @@
+using Knotwit.Engine;
+using Knotwit.Tests.Support;
+
+namespace Knotwit.Tests.Levels;
+
+/// <summary>A draggable level item shows its grip dots and lift shadow only while it can still be picked up.</summary>
+public class DragAffordanceTests
+{
+    [Fact]
+    public void The_pin_keeps_its_grip_while_it_can_move_and_loses_it_when_the_level_is_won()
+    {
+        using var game = new GameFixture();
+        game.Play(12);
+        Assert.Equal((true, true), Marks(game, "DraggablePinTransform"));
+
+        game.DragTo("DraggablePinTransform", "Neck");
+        game.Frames(1);
+        Assert.Equal((true, true), Marks(game, "DraggablePinTransform"));
+
+        game.Tap("Vampire");
+        game.Frames(1);
+        Assert.Equal((false, false), Marks(game, "DraggablePinTransform"));
+    }
+
+    [Fact]
+    public void The_plaster_stuck_on_the_balloon_no_longer_looks_draggable()
+    {
+        using var game = new GameFixture();
+        game.Play(6);
+        game.DragTo("Plaster", "Hole");
+        game.Frames(1);
+        Assert.Equal((false, false), Marks(game, "Plaster"));
+    }
+
+    private static (bool Grip, bool Shadow) Marks(GameFixture game, string item)
+    {
+        var o = game.Named(item);
+        return (Child(o, "Grip").ActiveInHierarchy, Child(o, "Shadow").ActiveInHierarchy);
+    }
+
+    private static SceneObject Child(SceneObject o, string name) => o.Children.Single(c => c.Name == name);
+}
