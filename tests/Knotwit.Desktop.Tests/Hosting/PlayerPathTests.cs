@@ -243,6 +243,37 @@ public sealed class PlayerPathTests(ITestOutputHelper output) : IDisposable
                 Text("spin-wheel", "TitleText", "Lucky spin"),
             ],
         },
+        new("playthrough/levels-1-to-12.jsonl")
+        {
+            Scenes =
+            [
+                "Start", "Level", "Win", "Level", "Win", "Level", "Win", "Level", "Win", "Level", "Win", "_SpinWheel",
+                "Level", "Win", "Level", "Win", "Level", "Win", "Level", "Win", "Level", "Win", "_SpinWheel",
+                "Level", "Win", "Level", "Win",
+            ],
+            // Each level is won once, in order; the even levels' next button shows an interstitial first.
+            Events =
+            [
+                "analytics:level_end(level_id=1)", "analytics:level_end(level_id=2)", "ads:interstitial_shown", "ads:interstitial_closed",
+                "analytics:level_end(level_id=3)", "analytics:level_end(level_id=4)", "ads:interstitial_shown", "ads:interstitial_closed",
+                "analytics:WinLevel_5(Level=5)", "review:rated(stars=4)", "scene:_SpinWheel",
+                "analytics:level_end(level_id=6)", "ads:interstitial_shown", "ads:interstitial_closed",
+                "analytics:level_end(level_id=7)", "analytics:level_end(level_id=8)", "ads:interstitial_shown", "ads:interstitial_closed",
+                "analytics:level_end(level_id=9)", "analytics:level_end(level_id=10)", "scene:_SpinWheel",
+                "analytics:level_end(level_id=11)", "analytics:level_end(level_id=12)", "scene:Win",
+            ],
+            Never = ["analytics:level_end(status=fail)", "analytics:level_end(level_id=5)"],
+            Prefs = [(0, "PlayerLastLevel", "12"), (0, "WonlevelNumber", "12")],
+            Shown =
+            [
+                Showing("interstitial 1", "CloseAd"),
+                Showing("interstitial 4", "CloseAd"),
+                Text("first wheel", "TitleText", "Lucky spin"),
+                Text("second wheel", "TitleText", "Lucky spin"),
+                Text("last win", "AnswerText", "He’s a dangerous vampire"),
+                Showing("last win", "NextButton"),
+            ],
+        },
     ];
 
     public static TheoryData<string> Scripts => new(s_Paths.Select(p => p.Script));
