@@ -175,9 +175,10 @@ public sealed class LocalStore : IStoreService
 
         public Product? WithID(string productId)
         {
-            foreach (var p in Products)
+            // Asked every frame by the price labels: an indexed loop, as an interface's enumerator would be boxed.
+            for (var i = 0; i < Products.Count; i++)
             {
-                if (string.Equals(p.Definition.Id, productId, StringComparison.Ordinal)) return p;
+                if (string.Equals(Products[i].Definition.Id, productId, StringComparison.Ordinal)) return Products[i];
             }
             return null;
         }
