@@ -9,12 +9,12 @@ namespace Knotwit.Scenes;
 /// level stays playable while they show.</summary>
 public static class LevelFeedback
 {
-    public const float BadgeY = 290;
-    public const float PopupX = 265;
-    public const float ClapX = -265;
-    private const float Badge = 150;
-    private const float SparkX = 74;
-    private const float SparkY = 64;
+    public const float BadgeY = 328;
+    public const float PopupX = 272;
+    public const float ClapX = -272;
+    private const float Badge = 124;
+    private const float SparkX = 62;
+    private const float SparkY = 54;
 
     public static void Build(World world, SceneObject canvas, UiTransition hintTransition)
     {
@@ -24,8 +24,8 @@ public static class LevelFeedback
         var glow = UiKit.Panel(world, content, "Glow", 0, 0, Badge, Badge, Theme.White, Badge / 2);
         glow.Outline = Theme.PaperDark;
         glow.OutlineWidth = 4;
-        var statusHolder = UiKit.Element(world, content, "Status", 0, 0, 120, 120);
-        var status = UiKit.Picture(world, statusHolder, "StatusImage", Icons.Tick, 0, 0, 120, 120);
+        var statusHolder = UiKit.Element(world, content, "Status", 0, 0, 98, 98);
+        var status = UiKit.Picture(world, statusHolder, "StatusImage", Icons.Tick, 0, 0, 98, 98);
         var pop = statusHolder.AddComponent<FeedbackPop>();
         pop.Target = status;
         pop.ShakePicture = Icons.Cross;
@@ -43,7 +43,7 @@ public static class LevelFeedback
         halo.Outline = Theme.Sun;
         halo.OutlineWidth = 5;
         Sparks(world, clap);
-        var hands = UiKit.Picture(world, clap, "Hands", Icons.Clap, 0, 0, 124, 124).Object;
+        var hands = UiKit.Picture(world, clap, "Hands", Icons.Clap, 0, 0, 102, 102).Object;
         var bounce = clap.AddComponent<Animator>();
         bounce.AddState(new AnimationState("Clap", 30f, (o, t) => ClapMotion(o, hands, t)));
         bounce.DefaultState = "Clap";
@@ -57,7 +57,7 @@ public static class LevelFeedback
         for (var i = 0; i < 10; i++)
         {
             var a = i / 10f * MathF.Tau + 0.3f;
-            UiKit.Panel(world, clap, "Spark_" + i, MathF.Cos(a) * SparkX, MathF.Sin(a) * SparkY, 16, 16, colours[i % colours.Length], 8);
+            UiKit.Panel(world, clap, "Spark_" + i, MathF.Cos(a) * SparkX, MathF.Sin(a) * SparkY, 14, 14, colours[i % colours.Length], 7);
         }
     }
 
