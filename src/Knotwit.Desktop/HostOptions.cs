@@ -282,10 +282,15 @@ public sealed record HostOptions
         return null;
     }
 
-    private static LogLevel? ParseLogLevel(ArgumentResult r) => Choice(r, "--log-level",
+    /// <summary>The words of --log-level, as the command line takes them.</summary>
+    public static readonly (string Word, LogLevel Level)[] LogLevelWords =
+    [
         ("trace", Microsoft.Extensions.Logging.LogLevel.Trace), ("debug", Microsoft.Extensions.Logging.LogLevel.Debug),
         ("information", Microsoft.Extensions.Logging.LogLevel.Information), ("warning", Microsoft.Extensions.Logging.LogLevel.Warning),
-        ("error", Microsoft.Extensions.Logging.LogLevel.Error), ("none", Microsoft.Extensions.Logging.LogLevel.None));
+        ("error", Microsoft.Extensions.Logging.LogLevel.Error), ("none", Microsoft.Extensions.Logging.LogLevel.None),
+    ];
+
+    private static LogLevel? ParseLogLevel(ArgumentResult r) => Choice(r, "--log-level", LogLevelWords);
 
     private static AdsMode? ParseAds(ArgumentResult r) => Choice(r, "--ads",
         ("normal", AdsMode.Normal), ("instant", AdsMode.Instant), ("none", AdsMode.None), ("fail", AdsMode.Fail));

@@ -52,13 +52,6 @@ public sealed class DesktopWindow : IDisposable
         _ => TraceLogLevel.Warning,
     });
 
-    public static DesktopWindow Open(HostOptions options)
-    {
-        var window = OpenHidden(options.Window);
-        window.Show(options);
-        return window;
-    }
-
     public const string NoDisplay = "There is no display to open the window on (DISPLAY is not set); use --headless --script FILE to run without one.";
 
     /// <summary>Raylib's window layer (X11 on Linux) crashes the process instead of failing when there is no

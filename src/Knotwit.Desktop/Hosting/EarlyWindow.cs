@@ -28,13 +28,11 @@ public static class EarlyWindow
             if (args[i] == "--log-level" && i + 1 < args.Count) value = args[i + 1];
             else if (args[i].StartsWith("--log-level=", StringComparison.Ordinal)) value = args[i]["--log-level=".Length..];
             if (value is null) continue;
-            return value.ToLowerInvariant() switch
+            foreach (var (word, level) in HostOptions.LogLevelWords)
             {
-                "trace" => LogLevel.Trace,
-                "none" => LogLevel.None,
-                "error" => LogLevel.Error,
-                _ => LogLevel.Information,
-            };
+                if (string.Equals(word, value, StringComparison.OrdinalIgnoreCase)) return level;
+            }
+            return LogLevel.Information;
         }
         return LogLevel.Information;
     }
