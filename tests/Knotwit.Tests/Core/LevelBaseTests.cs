@@ -11,7 +11,6 @@ public class LevelBaseTests
     private static GameFixture Level12(out TestLevel level)
     {
         var game = new GameFixture();
-        TestLevel.NextNumber = 12;
         LevelList.LevelId = 11;
         game.World.LoadSceneNow(SceneNames.Level);
         game.World.FindObjectOfType<LevelList>()!.Levels[11] = TestLevel.Build;
@@ -42,8 +41,7 @@ public class LevelBaseTests
             sm.AddComponent<SceneManagarHelper>();
             w.CreateObject("AlartPopup").AddComponent<AlartPopup>();
             w.CreateObject("WinClapAnimation").AddComponent<WinClapAnimation>();
-            TestLevel.NextNumber = 7;
-            w.Instantiate(TestLevel.Build, canvas);
+            w.Instantiate(TestLevel.For(7), canvas);
         });
         game.Load("Bare");
         Assert.Equal(7, game.Prefs.GetInt(Constants.CurrentLevel));

@@ -9,7 +9,6 @@ public class AnswerFeedbackTests
     private static GameFixture Level(out TestLevel level)
     {
         var game = new GameFixture();
-        TestLevel.NextNumber = 12;
         game.OpenWith(12, TestLevel.Build);
         level = game.Component<TestLevel>();
         return game;

@@ -78,7 +78,6 @@ public class RoutingTests
     {
         using var game = new GameFixture();
         game.Prefs.SetInt(Constants.WonLevelNumber, 9);
-        TestLevel.NextNumber = 12;
         game.OpenWith(12, TestLevel.Build);
         game.Component<LevelSkipController>().SkipLevel();
         game.Frames(1);
@@ -93,8 +92,7 @@ public class RoutingTests
     public void Skipping_with_the_last_level_number_stored_leads_to_the_list()
     {
         using var game = new GameFixture();
-        TestLevel.NextNumber = 100;
-        game.OpenWith(100, TestLevel.Build);
+        game.OpenWith(100, TestLevel.For(100));
         game.Component<LevelSkipController>().SkipLevel();
         game.Frames(1);
         Assert.Equal(SceneNames.LevelList, game.Scene);
