@@ -142,6 +142,22 @@ internal sealed class FakeStoreFileSystem : IStoreFileSystem
         _files.Remove(path);
     }
 
+    public string? LinkTarget(string path)
+    {
+        Alive();
+        return null;
+    }
+
+    public Stream OpenReadWrite(string path)
+    {
+        Alive();
+        var file = new FakeFile(path);
+        if (_files.TryGetValue(path, out byte[]? bytes)) file.Write(bytes);
+        else _files[path] = [];
+        file.Position = 0;
+        return file;
+    }
+
     private void Alive()
     {
         if (_dead)

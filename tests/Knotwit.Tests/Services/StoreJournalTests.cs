@@ -94,5 +94,7 @@ public sealed class StoreJournalTests : IDisposable
         public void Replace(string source, string destination) => throw new IOException("No space left on device");
         public void Move(string source, string destination) => File.Move(source, destination);
         public void Delete(string path) => File.Delete(path);
+        public string? LinkTarget(string path) => null;
+        public Stream OpenReadWrite(string path) => throw new IOException("No space left on device");
     }
 }
