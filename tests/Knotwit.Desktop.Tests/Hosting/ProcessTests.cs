@@ -69,6 +69,52 @@ public sealed class ProcessTests(ITestOutputHelper output) : IDisposable
         Assert.Contains("\"coin\"", File.ReadAllText(Path.Join(m_Folder.File("data"), "prefs.json")));
     }
 
+    [Fact]
+    public void A_second_copy_on_the_same_data_folder_says_so_and_touches_nothing_while_a_copy_elsewhere_runs()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var data = m_Folder.File("data");
+        var script = m_Folder.Write("long.jsonl", "{\"prefs\": {\"ints\": {\"coin\": 250}}}\n{\"frames\": 2}\n{\"wait\": 3600}\n");
+        var start = new System.Diagnostics.ProcessStartInfo(KnotwitProcess.Launcher)
+        {
+            ArgumentList = { "--headless", "--script", script, "--data-dir", data, "--log-level", "none" },
+            RedirectStandardError = true,
+        };
+        using var first = System.Diagnostics.Process.Start(start)!;
+        try
+        {
+            var prefs = Path.Join(data, "prefs.json");
+            var deadline = DateTime.UtcNow.AddSeconds(15);
+            while (!(File.Exists(prefs) && File.ReadAllText(prefs).Contains("250")) && DateTime.UtcNow < deadline) Thread.Sleep(50);
+
+            var trace = m_Folder.File("second-trace.jsonl");
+            var second = KnotwitProcess.Run(TimeSpan.FromSeconds(20),
+                "--headless", "--script", m_Folder.Write("reset.jsonl", "{\"prefs\": {\"ints\": {\"coin\": 50}}}\n"), "--data-dir", data, "--trace", trace);
+
+            Assert.Equal(ExitCodes.AlreadyRunning, second.ExitCode);
+            Assert.Contains("already running with the data folder " + data, second.Stderr);
+            Assert.DoesNotContain("   at ", second.Stderr);
+            Assert.False(File.Exists(trace));
+            Assert.Contains("250", File.ReadAllText(prefs));
+
+            // Another folder is another game.
+            var elsewhere = KnotwitProcess.Run(TimeSpan.FromSeconds(20),
+                "--headless", "--script", m_Folder.Write("quit.jsonl", "{\"quit\": true}\n"), "--data-dir", m_Folder.File("other"), "--log-level", "none");
+            Assert.Equal(ExitCodes.Success, elsewhere.ExitCode);
+        }
+        finally
+        {
+            first.Kill();
+            first.WaitForExit();
+        }
+
+        // Killed outright: the system let go of the lock, and the folder is free again.
+        var after = KnotwitProcess.Run(TimeSpan.FromSeconds(20),
+            "--headless", "--script", m_Folder.Write("dump.jsonl", "{\"quit\": true}\n"), "--data-dir", data, "--log-level", "none");
+        Assert.Equal(ExitCodes.Success, after.ExitCode);
+        Assert.Contains("250", File.ReadAllText(Path.Join(data, "prefs.json")));
+    }
+
     /// <summary>Needs a display (CI gives it Xvfb); without one it returns early and says so.</summary>
     [Fact]
     public void Windowed_smoke_test_when_a_display_is_available_screenshots_the_game()
