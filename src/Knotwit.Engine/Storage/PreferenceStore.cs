@@ -80,10 +80,10 @@ public sealed class PreferenceStore
     public string? SaveProblem { get; private set; }
 
     /// <summary>Shown while saves fail (a full or read-only disk, a damaged file that cannot be moved aside).</summary>
-    public const string SaveFailingNotice = "Progress can’t be saved right now: the disk may be full or read-only. The game keeps trying.";
+    public const string SaveFailingNotice = "Progress can’t be saved: the disk is full or read-only. The game keeps trying.";
 
     /// <summary>Shown for the whole run when the saved progress exists but may not be read.</summary>
-    public const string UnreadableNotice = "Your saved progress can’t be read (no permission), so this game is not being saved.";
+    public const string UnreadableNotice = "Saved progress can’t be read (no permission), so this game is not saved.";
 
     public IReadOnlyDictionary<string, int> Ints => Snapshot(Kind.Int, static e => e.Bits);
 

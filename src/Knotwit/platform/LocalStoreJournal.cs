@@ -30,7 +30,7 @@ public sealed class LocalStoreJournal
 
     /// <summary>As many finished consumables as the game remembers credited transactions, so a compacted one is
     /// never one the game could still be asked about.</summary>
-    public const int FinishedConsumablesKept = 200;
+    public const int FinishedConsumablesKept = Core.Purchaser.CreditedKept;
 
     private readonly IStoreFileSystem? m_Files;
     private readonly string? m_Folder;

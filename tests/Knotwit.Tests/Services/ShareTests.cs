@@ -98,6 +98,39 @@ public sealed class ShareTests : IDisposable
         Assert.Empty(Pictures());
     }
 
+    [Theory]
+    [InlineData(0, "the picture file is empty")]
+    [InlineData(30, "the picture file is cut short")]
+    [InlineData(-12, "the picture file is cut short")] // all but the end chunk
+    public void A_picture_cut_short_is_never_attached_and_the_sheet_says_it_failed(int cutAt, string why)
+    {
+        using var run = WinScreen(w => w.Services.Add<IScreenCapture>(new PngCapture(w, cutAt: cutAt)));
+        run.Tap("ShareButton");
+
+        var shown = Assert.Single(run.World.Sharing().Shown);
+        Assert.Empty(shown.Files);
+        Assert.Equal($"The picture could not be made: {why}.", Label(run, "SharePath"));
+        Assert.Empty(Directory.GetFiles(m_Folder));
+    }
+
+    [Fact]
+    public void Shares_in_the_same_second_each_keep_their_picture()
+    {
+        using var run = WinScreen(w => w.Services.Add<IScreenCapture>(new PngCapture(w)));
+        Directory.CreateDirectory(m_Folder);
+        var earlier = Path.Combine(m_Folder, "2027-01-31-090002.png");
+        File.WriteAllText(earlier, "a picture shared a moment ago");
+
+        run.Tap("ShareButton");
+        var file = Assert.Single(Assert.Single(run.World.Sharing().Shown).Files);
+
+        Assert.Equal("2027-01-31-090002-2.png", Path.GetFileName(file));
+        Assert.Equal("a picture shared a moment ago", File.ReadAllText(earlier));
+        Assert.Null(PngCheck.Problem(File.ReadAllBytes(file)));
+        Assert.Equal(2, Pictures().Length);
+        Assert.Empty(Directory.GetFiles(m_Folder, ".*")); // no capture left under its temporary name
+    }
+
     [Fact]
     public void A_run_without_a_data_folder_shares_the_text_alone()
     {
