@@ -102,6 +102,28 @@ public sealed class StoreJournalTests : IDisposable
     }
 
     [Fact]
+    public void Finished_packs_older_than_the_credited_window_are_compacted_away_and_nothing_else_is()
+    {
+        var journal = LocalStoreJournal.Open(m_Folder, NullLogger.Instance, isConsumable: LocalStore.IsConsumable);
+        journal.Add(Pending("waiting"));
+        journal.Add(new StoreTransaction("sub", Purchaser.KProductIDSubscription, TransactionState.Pending, DateTime.UnixEpoch));
+        journal.MarkFinished("sub");
+        const int bought = 450;
+        for (var i = 0; i < bought; i++)
+        {
+            journal.Add(Pending("p" + i));
+            journal.MarkFinished("p" + i);
+        }
+
+        var again = LocalStoreJournal.Open(m_Folder, NullLogger.Instance, isConsumable: LocalStore.IsConsumable);
+        var ids = again.Transactions.Select(t => t.Id).ToList();
+        Assert.Equal(["waiting", "sub"], ids.Take(2));
+        Assert.Equal(Enumerable.Range(bought - Purchaser.CreditedKept, Purchaser.CreditedKept).Select(i => "p" + i), ids.Skip(2));
+        Assert.Equal(["waiting"], again.Unfinished.Select(t => t.Id));
+        Assert.InRange(new FileInfo(JournalPath).Length, 1, 64 * 1024);
+    }
+
+    [Fact]
     public void A_purchase_the_journal_cannot_record_is_refused_and_charges_nothing()
     {
         using var game = new GameFixture(w => w.Services.Add<IStoreService>(
