@@ -17,7 +17,7 @@ public static class Launcher
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr, GameEntry? game = null, bool openWindowEarly = false)
     {
         var early = openWindowEarly && EarlyWindow.MayHelp(args);
-        var beginning = Task.Run(() => Begin(args, game ?? GameEntry.Knotwit, prepareWindowedRun: early));
+        var beginning = Task.Run(() => Begin(args, game ?? GameEntry.Knotwit, prepareWindowedRun: early, stderr));
         DesktopWindow? window = null;
         if (early)
         {
@@ -72,10 +72,12 @@ public static class Launcher
         public DataFolderLock? FolderLock { get; init; }
     }
 
-    private static Begun Begin(string[] args, GameEntry game, bool prepareWindowedRun)
+    private static Begun Begin(string[] args, GameEntry game, bool prepareWindowedRun, TextWriter stderr)
     {
         var parsed = HostOptions.Parse(args);
         if (parsed.HelpRequested) return new Begun(null, null, ExitCodes.Success, (o, _) => HostOptions.WriteUsage(o));
+        if (parsed.VersionRequested) return new Begun(null, null, ExitCodes.Success, (o, _) => o.WriteLine(HostOptions.Version));
+        foreach (var warning in parsed.Warnings) stderr.WriteLine("knotwit: " + warning);
         if (parsed.Options is not { } options)
         {
             return new Begun(null, null, ExitCodes.BadInput, (_, e) =>
@@ -100,6 +102,12 @@ public static class Launcher
             }
         }
 
+        // Said plainly before anything starts; the window layer would only fail later, deep in a stack.
+        if (!options.Headless && !DesktopWindow.DisplayAvailable())
+        {
+            return new Begun(null, null, ExitCodes.RunFailed, (_, e) => e.WriteLine("knotwit: " + DesktopWindow.NoDisplay));
+        }
+
         // Before anything is written anywhere: a second copy on the same folder touches nothing.
         var folder = GameSession.DataFolderFor(options);
         var locking = DataFolderLock.TryAcquire(folder, out var folderLock, out var lockProblem);
@@ -112,7 +120,7 @@ public static class Launcher
         JsonTraceWriter? trace = null;
         if (options.TracePath is { } tracePath)
         {
-            try { trace = JsonTraceWriter.Create(tracePath); }
+            try { trace = JsonTraceWriter.Create(tracePath, failed: message => stderr.WriteLine("knotwit: " + message)); }
             catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
                 return new Begun(null, null, ExitCodes.BadInput, (_, e) => e.WriteLine($"knotwit: cannot write the trace {tracePath}: {fault.Message}")) { FolderLock = folderLock };
