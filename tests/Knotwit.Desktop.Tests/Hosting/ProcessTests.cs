@@ -44,7 +44,8 @@ public sealed class ProcessTests(ITestOutputHelper output) : IDisposable
         var stderr = p.StandardError.ReadToEndAsync();
         Assert.True(p.WaitForExit(20000), "knotwit did not end");
         Assert.Equal(ExitCodes.RunFailed, p.ExitCode);
-        Assert.Contains(DesktopWindow.NoDisplay, await stderr);
+        var said = await stderr;
+        Assert.Equal("knotwit: " + DesktopWindow.NoDisplay, said.Trim());
     }
 
     [Fact]
@@ -113,6 +114,29 @@ public sealed class ProcessTests(ITestOutputHelper output) : IDisposable
             "--headless", "--script", m_Folder.Write("dump.jsonl", "{\"quit\": true}\n"), "--data-dir", data, "--log-level", "none");
         Assert.Equal(ExitCodes.Success, after.ExitCode);
         Assert.Contains("250", File.ReadAllText(Path.Join(data, "prefs.json")));
+    }
+
+    /// <summary>The native rasterizer crashed the process on these; now the window opens with the default font.</summary>
+    [Theory]
+    [InlineData("truncated")]
+    [InlineData("random bytes")]
+    [InlineData("glyph index past the outlines")]
+    public void A_damaged_font_is_named_and_the_window_opens_with_the_default_font(string damage)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            output.WriteLine("Skipped: no display (run under xvfb-run).");
+            return;
+        }
+        var font = m_Folder.File("damaged.ttf");
+        File.WriteAllBytes(font, Rendering.FontCheckTests.Damaged(damage));
+        var script = m_Folder.Write("quit.jsonl", "{\"wait\": 0.3}\n{\"screenshot\": \"font.png\"}\n{\"quit\": true}\n");
+        var r = KnotwitProcess.Run(TimeSpan.FromSeconds(25),
+            "--script", script, "--window", "360x640", "--font", font, "--data-dir", m_Folder.File("data"), "--log-level", "warning");
+        output.WriteLine(r.Stderr);
+        Assert.Equal(ExitCodes.Success, r.ExitCode);
+        Assert.Contains($"knotwit: --font: '{font}' cannot be used (", r.Stderr);
+        Assert.True(File.Exists(m_Folder.File("font.png")));
     }
 
     /// <summary>Needs a display (CI gives it Xvfb); without one it returns early and says so.</summary>
