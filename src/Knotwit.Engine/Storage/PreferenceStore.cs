@@ -190,7 +190,7 @@ public sealed class PreferenceStore
             {
                 if (!_file!.TrySetAside(out string? asidePath, out string? problem))
                 {
-                    ReportWriteFailure("the damaged file there could not be moved aside yet: " + problem, null);
+                    ReportWriteFailure("the damaged file there could not be moved aside yet: " + problem);
                     return;
                 }
 
@@ -213,7 +213,7 @@ public sealed class PreferenceStore
         }
         catch (Exception ex) when (DurableFile.IsStorageFailure(ex))
         {
-            ReportWriteFailure(ex.Message, ex);
+            ReportWriteFailure(ex.Message);
         }
     }
 
@@ -286,7 +286,7 @@ public sealed class PreferenceStore
         catch (Exception ex) when (DurableFile.IsStorageFailure(ex))
         {
             // Loading below still works if the folder exists after all; if it does not, saving retries the folder.
-            _logger.LogError(ex, "Could not create the preferences folder {Folder}: {Reason}", _folder, ex.Message);
+            _logger.LogError("Could not create the preferences folder {Folder}: {Reason}", _folder, ex.Message);
         }
 
         // A crash mid-save can leave these behind; they never hold anything the real files lack.
@@ -656,7 +656,7 @@ public sealed class PreferenceStore
         w.WriteEndObject();
     }
 
-    private void ReportWriteFailure(string reason, Exception? ex)
+    private void ReportWriteFailure(string reason)
     {
         SaveProblem = SaveFailingNotice;
         _retryDelay = _retryDelay == TimeSpan.Zero ? FirstRetryDelay : TimeSpan.FromTicks(Math.Min(_retryDelay.Ticks * 2, LongestRetryDelay.Ticks));
@@ -667,7 +667,8 @@ public sealed class PreferenceStore
         }
 
         _writeFailureLogged = true;
-        _logger.LogError(ex, "Could not save the preferences to {Path} ({Reason}); keeping them in memory and trying again after a pause.", FilePath, reason);
+        // The reason says it all; a disk's failure has no stack worth showing.
+        _logger.LogError("Could not save the preferences to {Path} ({Reason}); keeping them in memory and trying again after a pause.", FilePath, reason);
     }
 
     internal enum Kind : byte

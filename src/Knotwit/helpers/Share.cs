@@ -113,6 +113,11 @@ public sealed class Share : Component
     {
         var setting = GameServices.Settings(world).StoreLink;
         if (string.IsNullOrWhiteSpace(setting)) return DefaultStoreLink;
+        if (setting.Length > ServiceSettings.MaxStoreLinkLength)
+        {
+            world.Logger.LogWarning("The store link is {Length} characters long, more than {Max}; sharing {Default} instead.", setting.Length, ServiceSettings.MaxStoreLinkLength, DefaultStoreLink);
+            return DefaultStoreLink;
+        }
         if (ServiceSettings.IsWebAddress(setting)) return setting;
         world.Logger.LogWarning("The store link \"{Link}\" is not an http or https address; sharing {Default} instead.", setting, DefaultStoreLink);
         return DefaultStoreLink;

@@ -41,8 +41,8 @@ public sealed class SaveProblemNotice : Component
         {
             Object.AddComponent<Canvas>().SortingOrder = SortingOrder;
             // Along the top edge, above the screens' top rows; it takes no touches.
-            var strip = UiKit.Panel(World, Object, "SaveProblemStrip", 0, 612, 720, 56, Theme.Shade).Object;
-            m_Label = UiKit.Label(World, strip, "SaveProblemText", problem, 0, 0, 690, 54, 20, Theme.White);
+            var strip = UiKit.Panel(World, Object, "SaveProblemStrip", 0, 618, 720, 44, Theme.Shade).Object;
+            m_Label = UiKit.Label(World, strip, "SaveProblemText", problem, 0, 0, 700, 42, 20, Theme.White);
         }
         m_Label.Text = problem;
         m_Label.Object.Parent!.SetActive(true);

@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Text;
 using Knotwit.Core;
 using Knotwit.Engine;
 using Knotwit.Helpers;
@@ -70,6 +71,40 @@ public sealed class ShareTests : IDisposable
         Assert.Equal(link, Share.StoreLink(world));
         run.Tap("ShareButton");
         Assert.EndsWith("Download now " + link, Assert.Single(world.Sharing().Shown).Text);
+    }
+
+    [Fact]
+    public void A_long_store_link_is_shared_whole_and_the_sheet_shows_a_clipped_text()
+    {
+        var link = "https://example.org/" + new string('k', ServiceSettings.MaxStoreLinkLength - 20);
+        using var run = WinScreen(w => GameServices.Settings(w).StoreLink = link);
+        run.Tap("ShareButton");
+        Assert.EndsWith(link, Assert.Single(run.World.Sharing().Shown).Text);
+        var shown = Label(run, "ShareText");
+        Assert.Equal(LocalSharePanel.ShownTextChars, shown.Length);
+        Assert.EndsWith("k…", shown);
+    }
+
+    [Fact]
+    public void A_store_link_past_the_limit_is_refused_with_a_log_line()
+    {
+        var log = new LogRecorder();
+        using var world = new World(new WorldOptions { LoggerFactory = log });
+        GameServices.Settings(world).StoreLink = "https://example.org/" + new string('k', 100_000);
+        Assert.Equal(Share.DefaultStoreLink, Share.StoreLink(world));
+        Assert.Contains(log.Lines, l => l.Contains("100020 characters long"));
+    }
+
+    [Theory]
+    [InlineData(10, 10)]
+    [InlineData(LocalSharePanel.ShownTextChars, LocalSharePanel.ShownTextChars)]
+    [InlineData(LocalSharePanel.ShownTextChars + 1, LocalSharePanel.ShownTextChars)]
+    public void The_sheet_clips_only_what_does_not_fit_and_never_halves_a_character(int length, int shownLength)
+    {
+        Assert.Equal(shownLength, LocalSharePanel.Clip(new string('a', length)).Length);
+        var emoji = new string('a', LocalSharePanel.ShownTextChars - 2) + "🎲🎲";
+        var clipped = LocalSharePanel.Clip(emoji);
+        Assert.True(clipped.EnumerateRunes().All(r => r != Rune.ReplacementChar) && !char.IsHighSurrogate(clipped[^2]), clipped);
     }
 
     [Fact]
