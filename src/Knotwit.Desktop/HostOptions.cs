@@ -75,12 +75,8 @@ public sealed record HostOptions
     /// <summary>Larger than any font a game would use; a file past it is not read.</summary>
     public const int MaxFontBytes = 64 * 1024 * 1024;
 
-    /// <summary>The game's version, as --version prints it.</summary>
-    public static string Version =>
-        typeof(HostOptions).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false)
-            is [System.Reflection.AssemblyInformationalVersionAttribute { InformationalVersion: var v }, ..]
-            ? v.Split('+')[0]
-            : typeof(HostOptions).Assembly.GetName().Version?.ToString() ?? "0";
+    /// <summary>What --version prints: the version the start screen shows.</summary>
+    public static string Version => $"{KnotwitGame.Title} {UI.VersionUI.Version.TrimStart('v')}";
 
     public static ParseOutcome Parse(IReadOnlyList<string> args)
     {

@@ -96,7 +96,7 @@ public class HostOptionsTests
         Assert.True(r.VersionRequested);
         Assert.Null(r.Options);
         Assert.Empty(r.Errors);
-        Assert.Matches(@"^\d+\.\d+", HostOptions.Version);
+        Assert.Equal("Knotwit " + Knotwit.UI.VersionUI.Version[1..], HostOptions.Version);
     }
 
     [Theory]
