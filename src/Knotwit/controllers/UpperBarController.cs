@@ -24,7 +24,7 @@ public sealed class UpperBarController : Singleton<UpperBarController>
 
     public void CoinUpdate()
     {
-        Coin = World.Prefs.GetInt(Constants.Coin, Constants.DefaultPoints);
+        Coin = CoinBalance.Read(World.Prefs);
         if (CoinText is not null) CoinText.Text = Coin.ToString(CultureInfo.InvariantCulture);
     }
 }
