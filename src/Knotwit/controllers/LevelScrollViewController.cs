@@ -11,14 +11,12 @@ public sealed class LevelScrollViewController : Component
     public Button? PreviousButton;
     public double ScrollPosition;
     public float Step = 0.1f;
-    private int m_PlayerLastLevel;
     public SceneObject? TransAni;
     /// <summary>Icons on one page of the list, as its scene lays them out.</summary>
     public int LevelsPerPage = 20;
 
     public override void Start()
     {
-        m_PlayerLastLevel = World.Prefs.GetInt(Constants.PlayerLastLevel, 1);
         if (ScrollPosition == 0 && PreviousButton is not null) PreviousButton.Interactable = false;
         if (Scrollbar is null) return;
         var k = (PlayerProgress.NextLevel(World.Prefs) - 1) / Math.Max(1, LevelsPerPage);
@@ -29,6 +27,7 @@ public sealed class LevelScrollViewController : Component
         }
         Scrollbar.Value = Math.Clamp(Scrollbar.Value + k * Step, 0f, 1f);
         if (PreviousButton is not null) PreviousButton.Interactable = true;
+        if (Scrollbar.Value == 1 && NextButton is not null) NextButton.Interactable = false;
         ScrollPosition = Scrollbar.Value;
     }
 

@@ -96,6 +96,7 @@ public class LevelListTests
         var scroll = game.Component<LevelScrollViewController>();
         Assert.Equal(value, scroll.Scrollbar!.Value);
         Assert.Equal(value > 0, scroll.PreviousButton!.Interactable);
+        Assert.Equal(value < 1, scroll.NextButton!.Interactable);
     }
 
     [Fact]
