@@ -1,4 +1,5 @@
 using Knotwit.Core;
+using Knotwit.Engine;
 using Knotwit.Helpers;
 using Knotwit.Tests.Support;
 
@@ -63,5 +64,27 @@ public class CoinBalanceTests
 
         CoinManagerHelper.Instance.GetSmallPack();
         Assert.Equal(100, game.Coins());
+    }
+
+    [Fact]
+    public void A_ten_digit_balance_stays_on_one_line_in_a_smaller_size_and_a_short_one_keeps_the_full_size()
+    {
+        var (game, _) = EconomyGame.Start();
+        using var _g = game;
+        game.OpenLevelScene(12, 99999);
+        var label = game.Named("CoinText").GetComponent<TextLabel>()!;
+        var full = label.FontSize;
+        Assert.False(label.Wrap);
+
+        game.Prefs.SetInt(Constants.Coin, int.MaxValue);
+        game.Frames(1);
+        Assert.Equal("2147483647", label.Text);
+        Assert.False(label.Wrap);
+        Assert.InRange(label.FontSize, full * 0.4f, full * 0.6f);
+
+        game.Prefs.SetInt(Constants.Coin, 20);
+        game.Frames(1);
+        Assert.Equal("20", label.Text);
+        Assert.Equal(full, label.FontSize);
     }
 }
