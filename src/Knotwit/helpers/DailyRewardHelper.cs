@@ -1,6 +1,6 @@
-using Knotwit.Core;
 using System.Globalization;
 using Knotwit.Controllers;
+using Knotwit.Core;
 using Knotwit.Engine;
 using Knotwit.Helpers;
 

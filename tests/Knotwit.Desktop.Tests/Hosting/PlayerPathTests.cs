@@ -362,6 +362,45 @@ public sealed class PlayerPathTests(ITestOutputHelper output) : IDisposable
         CheckSnapshots(path.Shown, trace.OfType("snapshot").ToList());
     }
 
+    /// <summary>Every tests/scripts/playthrough/levels-N-to-M.jsonl found on disk; a level range adds its own.</summary>
+    public static TheoryData<string> Playthroughs => new(
+        Directory.GetFiles(Repository.File("tests", "scripts", "playthrough"), "levels-*-to-*.jsonl")
+            .Select(f => "playthrough/" + Path.GetFileName(f)).Order(StringComparer.Ordinal));
+
+    /// <summary>A play-through wins each level of its range once, in order, never fails, and leaves the last of them
+    /// as "PlayerLastLevel" in its final prefs dump.</summary>
+    [Theory]
+    [MemberData(nameof(Playthroughs))]
+    public void A_playthrough_wins_each_level_of_its_range_once_in_order(string script)
+    {
+        var range = Path.GetFileNameWithoutExtension(script).Split('-');
+        var (first, last) = (int.Parse(range[1]), int.Parse(range[3]));
+        var tracePath = m_Folder.File("trace.jsonl");
+        var err = new StringWriter();
+        var code = Launcher.Run(
+            ["--headless", "--script", ScriptFile(script), "--trace", tracePath, "--data-dir", m_Folder.File("data"), "--log-level", "warning"],
+            TextWriter.Null, err, null);
+        var trace = File.Exists(tracePath) ? TraceFile.Read(tracePath) : [];
+        CheckRan(code, err.ToString(), trace);
+
+        var analytics = trace.OfType("analytics").ToList();
+        Assert.DoesNotContain(analytics, e => Matches(e, "analytics:level_end(status=fail)"));
+        var won = new List<int>();
+        foreach (var e in analytics)
+        {
+            var name = e.GetProperty("name").GetString()!;
+            int? level = name == "level_end" && Matches(e, "analytics:level_end(status=win)")
+                ? int.Parse(AsText(e.GetProperty("params").GetProperty("level_id")))
+                : name.StartsWith("WinLevel_", StringComparison.Ordinal) ? int.Parse(name["WinLevel_".Length..]) : null;
+            // A level may send its own win event and the level-end one: the same win.
+            if (level is { } n && (won.Count == 0 || won[^1] != n)) won.Add(n);
+        }
+        Assert.Equal(Enumerable.Range(first, last - first + 1), won);
+        var dumps = trace.OfType("prefs").ToList();
+        Assert.True(dumps.Count > 0, "the play-through ends without a prefs dump");
+        Assert.Equal(last.ToString(System.Globalization.CultureInfo.InvariantCulture), StoredText(dumps[^1], "PlayerLastLevel"));
+    }
+
     /// <summary>Needs a display: the shared picture is a capture of the window. Without one it returns early and says so.</summary>
     [Fact]
     public void Sharing_from_the_win_screen_writes_the_window_as_a_png_and_shows_the_share_panel()
