@@ -62,36 +62,36 @@ public sealed class FontCheckTests(ITestOutputHelper output)
             case "empty": return [];
             case "truncated": return good[..(good.Length * 2 / 3)];
             case "random bytes":
-            {
-                var bytes = (byte[])good.Clone();
-                new Random(7).NextBytes(bytes.AsSpan(12 + 16 * 3, 4000));
-                return bytes;
-            }
-            case "bad table offset":
-            {
-                var bytes = (byte[])good.Clone();
-                BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(12 + 16 * 2 + 8), 0x7FFF0000);
-                return bytes;
-            }
-            case "glyph index past the outlines":
-            {
-                // A loca entry moved past glyf, with the checksum mended so that only the structure is wrong.
-                var bytes = (byte[])good.Clone();
-                var (offset, length, record) = FindTable(bytes, "loca");
-                var format = BinaryPrimitives.ReadInt16BigEndian(bytes.AsSpan(FindTable(bytes, "head").Offset + 50));
-                var last = offset + length - (format == 0 ? 2 : 4);
-                if (format == 0) BinaryPrimitives.WriteUInt16BigEndian(bytes.AsSpan(last), 0xFFFF);
-                else BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(last), 0x7FFFFFFF);
-                uint sum = 0;
-                for (var i = 0; i < length; i += 4)
                 {
-                    uint word = 0;
-                    for (var k = 0; k < 4; k++) word = (word << 8) | (i + k < length ? bytes[offset + i + k] : 0u);
-                    sum += word;
+                    var bytes = (byte[])good.Clone();
+                    new Random(7).NextBytes(bytes.AsSpan(12 + 16 * 3, 4000));
+                    return bytes;
                 }
-                BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(record + 4), sum);
-                return bytes;
-            }
+            case "bad table offset":
+                {
+                    var bytes = (byte[])good.Clone();
+                    BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(12 + 16 * 2 + 8), 0x7FFF0000);
+                    return bytes;
+                }
+            case "glyph index past the outlines":
+                {
+                    // A loca entry moved past glyf, with the checksum mended so that only the structure is wrong.
+                    var bytes = (byte[])good.Clone();
+                    var (offset, length, record) = FindTable(bytes, "loca");
+                    var format = BinaryPrimitives.ReadInt16BigEndian(bytes.AsSpan(FindTable(bytes, "head").Offset + 50));
+                    var last = offset + length - (format == 0 ? 2 : 4);
+                    if (format == 0) BinaryPrimitives.WriteUInt16BigEndian(bytes.AsSpan(last), 0xFFFF);
+                    else BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(last), 0x7FFFFFFF);
+                    uint sum = 0;
+                    for (var i = 0; i < length; i += 4)
+                    {
+                        uint word = 0;
+                        for (var k = 0; k < 4; k++) word = (word << 8) | (i + k < length ? bytes[offset + i + k] : 0u);
+                        sum += word;
+                    }
+                    BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan(record + 4), sum);
+                    return bytes;
+                }
             default: return "This is a text file with a font's name."u8.ToArray();
         }
     }
