@@ -37,6 +37,12 @@ public sealed class SaveProblemNoticeTests : IDisposable
         Assert.Equal(SceneNames.LevelList, run.World.ActiveSceneName);
         Assert.Equal(PreferenceStore.SaveFailingNotice, Notice(run));
 
+        // The top of the back button lies under the strip; a tap there still reaches it.
+        run.Seconds(0.7f);
+        run.Host.Tap(new System.Numerics.Vector2(-290, 610));
+        run.Seconds(1f);
+        Assert.Equal(SceneNames.Start, run.World.ActiveSceneName);
+
         disk.Full = false;
         run.Prefs.SaveNow();
         run.Frames(1);
