@@ -26,8 +26,8 @@ public sealed class Level_016 : BaseLevel, ILevelTemplate
     {
         var level = LevelKit.Root<Level_016>(world, parent, out var root);
         LevelKit.Question(world, root, "The hen laid an egg. Which one is it?");
-        LevelKit.Art(world, root, "Sun", Scenery.Sun, -230, 260);
-        LevelKit.Art(world, root, "Cloud", Scenery.Cloud, 80, 290);
+        LevelKit.Art(world, root, "Sun", Scenery.Sun, -40, 290);
+        LevelKit.Art(world, root, "Cloud", Scenery.Cloud, -240, 190);
         LevelKit.Art(world, root, "Tree", Scenery.Tree, 200, 40);
         LevelKit.Art(world, root, "Fence", Backyard.Fence, 0, -170);
         UiKit.Panel(world, root, "Ground", 0, -380, 720, 240, Palette.Leaf);

@@ -78,9 +78,11 @@ public sealed class Level_017 : BaseLevel, ILevelTemplate, IDropHandler
         rect.Size = new Vector2(MathF.Max(rect.Size.X, 120), 90);
         level.DogWord = dog.Object;
 
-        LevelKit.Art(world, root, "Grass", Scenery.Grass, 0, -60);
-        LevelKit.Art(world, root, "Kennel", DogHouse.Kennel, -150, 80);
-        LevelKit.Art(world, root, "Cat", Cat.Sitting, 190, 50, 0.9f);
+        LevelKit.Art(world, root, "Sun", Scenery.Sun, 250, 300);
+        LevelKit.Art(world, root, "Grass", Scenery.Grass, 0, -40);
+        LevelKit.Art(world, root, "Bush", Scenery.Bush, 20, 20, 0.7f);
+        LevelKit.Art(world, root, "Kennel", DogHouse.Kennel, -160, 110, 1.2f);
+        LevelKit.Art(world, root, "Cat", Cat.Sitting, 200, 70);
         UiKit.Panel(world, root, "Mat", 0, -235, 680, 190, Palette.PaperDark, Theme.PanelRadius);
 
         var fish = LevelKit.Draggable(world, root, "FishTransform", Food.Fish, Level_017.FishPosition);
