@@ -70,7 +70,7 @@ public sealed class Level_017 : BaseLevel, ILevelTemplate, IDropHandler
     public static SceneObject Build(World world, SceneObject? parent)
     {
         var level = LevelKit.Root<Level_017>(world, parent, out var root);
-        var words = LevelKit.QuestionLine(world, root, LevelKit.QuestionY, "The", " dog", " is hungry. Feed it!");
+        var words = LevelKit.QuestionLine(world, root, LevelKit.QuestionY, "The ", "dog", " is hungry. Feed it!");
         var dog = words[1];
         dog.RaycastTarget = true;
         // A pointer-sized catch round the short word; the text stays centred where it was.
