@@ -16,6 +16,9 @@ public static class Backyard
     /// <summary>The boy of the bedroom, looking for his cat.</summary>
     public static readonly Picture SadBoy = People.Picture("SadBoy", Cast.BoyLook with { Mood = Mood.Sad });
 
+    /// <summary>The same boy, glad to see his cat (the same drawing, so it covers <see cref="SadBoy"/> exactly).</summary>
+    public static readonly Picture GladBoy = People.Picture("GladBoy", Cast.BoyLook with { Mood = Mood.Happy });
+
     /// <summary>A wooden fence the width of the screen.</summary>
     public static readonly Picture Fence = Planks();
 

@@ -1,5 +1,6 @@
 using Knotwit.Art;
 using Knotwit.Engine;
+using Knotwit.UI;
 
 namespace Knotwit.Levels;
 
@@ -20,6 +21,7 @@ public sealed class Level_014 : BaseLevel, ILevelTemplate
     // ---- the template ----------------------------------------------------
 
     private static readonly System.Numerics.Vector2 BinAt = new(220, -250);
+    private static readonly System.Numerics.Vector2 BoyAt = new(-250, -220);
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
@@ -28,13 +30,16 @@ public sealed class Level_014 : BaseLevel, ILevelTemplate
         LevelKit.Art(world, root, "Fence", Backyard.Fence, 0, -150);
         LevelKit.Art(world, root, "Grass", Scenery.Grass, 0, -390);
         LevelKit.Tappable(world, root, "LevelFail_Tree", Scenery.Tree, -170, 40, level.LevelFail);
-        LevelKit.Art(world, root, "Boy", Backyard.SadBoy, -250, -220, 0.85f);
+        LevelKit.Art(world, root, "Boy", Backyard.SadBoy, BoyAt.X, BoyAt.Y, 0.85f);
         LevelKit.Tappable(world, root, "LevelFail_Bush", Scenery.Bush, -10, -320, level.LevelFail, 0.8f);
         LevelKit.Tappable(world, root, "LevelFail_Box", Backyard.CardboardBox, 60, -330, level.LevelFail, 0.8f);
         LevelKit.Tappable(world, root, "LevelWin", Backyard.Dustbin, BinAt.X, BinAt.Y, level.LevelWin);
 
-        level.CorrectAnswer = LevelKit.Hidden(LevelKit.Art(world, root, "CorrectAnswer", Backyard.CatInBin,
-            BinAt.X, BinAt.Y + Backyard.CatInBinRise).Object);
+        // The solution: the cat out of the bin, and the boy glad to see it.
+        var found = UiKit.Element(world, root, "CorrectAnswer", 0, 0, 720, 1280);
+        LevelKit.Art(world, found, "CatInBin", Backyard.CatInBin, BinAt.X, BinAt.Y + Backyard.CatInBinRise);
+        LevelKit.Art(world, found, "GladBoy", Backyard.GladBoy, BoyAt.X, BoyAt.Y, 0.85f);
+        level.CorrectAnswer = LevelKit.Hidden(found);
         return root;
     }
 }

@@ -78,7 +78,7 @@ public sealed class Level_017 : BaseLevel, ILevelTemplate, IDropHandler
         rect.Size = new Vector2(MathF.Max(rect.Size.X, 120), 90);
         level.DogWord = dog.Object;
 
-        LevelKit.Art(world, root, "Sun", Scenery.Sun, 250, 300);
+        LevelKit.Art(world, root, "Sun", Scenery.Sun, 40, 290);
         LevelKit.Art(world, root, "Grass", Scenery.Grass, 0, -40);
         LevelKit.Art(world, root, "Bush", Scenery.Bush, 20, 20, 0.7f);
         LevelKit.Art(world, root, "Kennel", DogHouse.Kennel, -160, 110, 1.2f);
