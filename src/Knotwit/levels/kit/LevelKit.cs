@@ -50,8 +50,9 @@ public static class LevelKit
         for (var i = 0; i < parts.Length; i++)
         {
             var name = "Word_" + new string(parts[i].Where(char.IsLetterOrDigit).ToArray());
+            // A line's trailing spaces are not drawn, so the first part's right edge comes before them.
             if (i == 0)
-                labels[i] = QuestionLabel(world, root, name, parts[i], x + widths[i] - 180, y, 360, 60, TextAlign.Right);
+                labels[i] = QuestionLabel(world, root, name, parts[i], x + widths[i] - TrailingSpaceWidth(parts[i]) - 180, y, 360, 60, TextAlign.Right);
             else if (i == parts.Length - 1)
                 labels[i] = QuestionLabel(world, root, name, parts[i], x + 180, y, 360, 60, TextAlign.Left);
             else
@@ -172,6 +173,32 @@ public static class LevelKit
         t.Wrap = name == "Question";
         return t;
     }
+
+    /// <summary>Makes a word of the question (a part of <see cref="QuestionLine"/>) tappable: an invisible button
+    /// over it, wider and taller than the letters so a pointer finds it, named <paramref name="name"/>.</summary>
+    public static Button TapWord(World world, SceneObject root, TextLabel word, string name, Action onTap)
+    {
+        var at = WordCentre(word);
+        return TapArea(world, root, name, at.X, at.Y, EstimateWidth(word.Text.Trim()) + 36, 76, onTap);
+    }
+
+    /// <summary>Where the letters of a part of <see cref="QuestionLine"/> are, in the level's units (the first and
+    /// last parts are aligned to one side of their label).</summary>
+    public static Vector3 WordCentre(TextLabel word)
+    {
+        var at = word.Object.LocalPosition;
+        var half = (word.Object.GetComponent<RectTransform>()?.Size.X ?? 0) / 2;
+        var text = word.Text.Trim();
+        var lead = (word.Text.Length - word.Text.TrimStart(' ').Length) * 0.3f * QuestionSize;
+        return word.Alignment switch
+        {
+            TextAlign.Left => at with { X = at.X - half + lead + EstimateWidth(text) / 2 },
+            TextAlign.Right => at with { X = at.X + half - EstimateWidth(text) / 2 },
+            _ => at,
+        };
+    }
+
+    private static float TrailingSpaceWidth(string s) => (s.Length - s.TrimEnd(' ').Length) * 0.3f * QuestionSize;
 
     /// <summary>A generous guess at a text's width in the question's type (about 0.55 em a letter, capitals wider).</summary>
     private static float EstimateWidth(string s) =>
