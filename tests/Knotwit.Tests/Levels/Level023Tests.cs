@@ -1,5 +1,3 @@
-using System.Numerics;
-using Knotwit.Engine;
 using Knotwit.Levels;
 using Knotwit.Tests.Support;
 
@@ -7,14 +5,6 @@ namespace Knotwit.Tests.Levels;
 
 public class Level023Tests
 {
-    /// <summary>Taps an element; for a word of the question, on its letters (its label is wider than the word).</summary>
-    private static void TapOn(GameFixture game, string name)
-    {
-        var o = game.Named(name);
-        var offset = o.GetComponent<TextLabel>() is { } word ? LevelKit.WordCentre(word).X - o.LocalPosition.X : 0;
-        game.Host.Tap(game.CanvasPoint(o) + new Vector2(offset, 0));
-    }
-
     [Theory]
     [InlineData("Word_ON", "win")]
     [InlineData("LevelFail_1", "fail")] // the radio itself, knobs and all
@@ -23,7 +13,7 @@ public class Level023Tests
     {
         using var game = new GameFixture();
         game.Play(23);
-        TapOn(game, tapped);
+        game.TapOnLetters(tapped);
 
         Assert.Equal(1, game.LevelEnds(outcome));
         var won = outcome == "win";
@@ -38,7 +28,7 @@ public class Level023Tests
         using var game = new GameFixture();
         game.Play(23);
         game.Tap("LevelFail_1");
-        TapOn(game, "Word_ON");
+        game.TapOnLetters("Word_ON");
         game.Component<Level_023>().RadioTurnOn();
         game.Seconds(0.5f);
 
