@@ -43,6 +43,7 @@ public sealed class Level_023 : BaseLevel, ILevelTemplate
         var on = LevelKit.QuestionLine(world, root, 405, "Turn the radio ", "ON")[1];
 
         LevelKit.Art(world, root, "Floor", Scenery.Floor, 0, -330);
+        LevelKit.Art(world, root, "FramedPicture", Wall.FramedPicture, -20, 300);
         LevelKit.Art(world, root, "Table", Radio.Table, RadioX, RadioY - Radio.Height / 2 - Radio.TableTop + 8);
         level.Wave = LevelKit.Hidden(LevelKit.Art(world, root, "Wave", Radio.Waves, RadioX, RadioY + 20).Object);
         var radio = LevelKit.Tappable(world, root, "LevelFail_1", Radio.Set, RadioX, RadioY, level.LevelFail).Object;
