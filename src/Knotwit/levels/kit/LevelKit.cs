@@ -50,13 +50,17 @@ public static class LevelKit
         for (var i = 0; i < parts.Length; i++)
         {
             var name = "Word_" + new string(parts[i].Where(char.IsLetterOrDigit).ToArray());
-            // A line's trailing spaces are not drawn, so the first part's right edge comes before them.
+            // Text drawing drops the spaces at a label's ends, so "Burn " would touch "them": the words are placed
+            // without their spaces, and the spaces still take their room on the line.
+            var text = parts[i].Trim();
+            var lead = EstimateWidth(parts[i][..(parts[i].Length - parts[i].TrimStart().Length)]);
+            var trail = EstimateWidth(parts[i][parts[i].TrimEnd().Length..]);
             if (i == 0)
-                labels[i] = QuestionLabel(world, root, name, parts[i], x + widths[i] - TrailingSpaceWidth(parts[i]) - 180, y, 360, 60, TextAlign.Right);
+                labels[i] = QuestionLabel(world, root, name, text, x + widths[i] - trail - 180, y, 360, 60, TextAlign.Right);
             else if (i == parts.Length - 1)
-                labels[i] = QuestionLabel(world, root, name, parts[i], x + 180, y, 360, 60, TextAlign.Left);
+                labels[i] = QuestionLabel(world, root, name, text, x + lead + 180, y, 360, 60, TextAlign.Left);
             else
-                labels[i] = QuestionLabel(world, root, name, parts[i], x + widths[i] / 2, y, widths[i] * 1.4f, 60, TextAlign.Center);
+                labels[i] = QuestionLabel(world, root, name, text, x + (lead + widths[i] - trail) / 2, y, widths[i] * 1.4f, 60, TextAlign.Center);
             x += widths[i];
         }
         return labels;
@@ -189,16 +193,13 @@ public static class LevelKit
         var at = word.Object.LocalPosition;
         var half = (word.Object.GetComponent<RectTransform>()?.Size.X ?? 0) / 2;
         var text = word.Text.Trim();
-        var lead = (word.Text.Length - word.Text.TrimStart(' ').Length) * 0.3f * QuestionSize;
         return word.Alignment switch
         {
-            TextAlign.Left => at with { X = at.X - half + lead + EstimateWidth(text) / 2 },
+            TextAlign.Left => at with { X = at.X - half + EstimateWidth(text) / 2 },
             TextAlign.Right => at with { X = at.X + half - EstimateWidth(text) / 2 },
             _ => at,
         };
     }
-
-    private static float TrailingSpaceWidth(string s) => (s.Length - s.TrimEnd(' ').Length) * 0.3f * QuestionSize;
 
     /// <summary>A generous guess at a text's width in the question's type (about 0.55 em a letter, capitals wider).</summary>
     private static float EstimateWidth(string s) =>
