@@ -30,7 +30,7 @@ public static class UpAndDown
 
     private static Picture BuildStairs()
     {
-        var b = new PictureBuilder("Stairs", 300, 260);
+        var b = new PictureBuilder("Stairs", 300, 300);
         b.GroundShadow(0, -122, 290);
         const int steps = 5;
         for (var i = 0; i < steps; i++)
@@ -39,7 +39,8 @@ public static class UpAndDown
             var x = 140 - w / 2f;
             b.Box(x, -100 + i * 44, w, 44, 4, i % 2 == 0 ? Palette.Wood : Palette.WoodDark);
         }
-        for (var i = 0; i < steps; i++) b.Tube(Palette.MetalDark, 4, V(-120 + i * 52, -56 + i * 44), V(-120 + i * 52, 4 + i * 44));
-        return b.Tube(Palette.WoodDark, 8, V(-126, 4), V(110, 4 + 4 * 44 + 12)).Build();
+        // A baluster stands on the left of each step; the rail runs over their tops.
+        for (var i = 0; i < steps; i++) b.Tube(Palette.MetalDark, 4, V(-122 + i * 52, -78 + i * 44), V(-122 + i * 52, -38 + i * 44));
+        return b.Tube(Palette.WoodDark, 8, V(-132, -46), V(-122 + 4 * 52 + 14, -38 + 4 * 44 + 12)).Build();
     }
 }

@@ -16,12 +16,10 @@ public static class Vegetables
         .Spot(14, 12, 6, 6, Palette.White.WithAlpha(150)).Spot(50, 10, 6, 6, Palette.White.WithAlpha(150))
         .Build();
 
-    public static readonly Picture Carrot = new PictureBuilder("Carrot", 80, 190)
-        .Shape(Palette.Leaf, V(-4, 60), V(-22, 92), V(-10, 94))
-        .Shape(Palette.Leaf, V(4, 60), V(22, 92), V(10, 94))
-        .Shape(Palette.LeafDark, V(-4, 60), V(4, 60), V(0, 96))
-        .Shape(Palette.Fur, V(-24, 60), V(24, 60), V(2, -90))
-        .Ink(3, V(-14, 24), V(-2, 22)).Ink(3, V(4, -8), V(12, -10)).Ink(3, V(-8, -36), V(0, -38))
+    public static readonly Picture Carrot = new PictureBuilder("Carrot", 100, 200)
+        .Blob(-16, 76, 22, 56, Palette.Leaf).Blob(16, 76, 22, 56, Palette.Leaf).Blob(0, 82, 22, 64, Palette.LeafDark)
+        .Shape(Palette.Fur, V(-34, 56), V(34, 56), V(26, 10), V(4, -94), V(-4, -94), V(-26, 10))
+        .Ink(3, V(-22, 30), V(-6, 28)).Ink(3, V(6, 0), V(20, -2)).Ink(3, V(-14, -34), V(-2, -36)).Ink(3, V(2, -60), V(10, -62))
         .Build();
 
     public static readonly Picture Cabbage = new PictureBuilder("Cabbage", 150, 140)
