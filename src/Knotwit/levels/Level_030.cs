@@ -85,8 +85,10 @@ public sealed class Level_030 : BaseLevel, ILevelTemplate, ITriggerEnter2D, IDro
     private static SceneObject BurningWord(World world, SceneObject root, Vector3 at)
     {
         var o = UiKit.Element(world, root, "CorrectAnswer", at.X, at.Y, 170, 130);
-        LevelKit.Art(world, o, "Flames", Fire.WordFlames, 0, 14, 0.75f);
-        UiKit.Label(world, o, "Charred", "them", 0, 0, 160, 60, LevelKit.QuestionSize, Palette.GreyDark, bold: true);
+        // Covers the ink word, so the charred one does not show a double outline.
+        UiKit.Panel(world, o, "Scorch", 0, 0, 96, 50, Palette.Paper, 16);
+        LevelKit.Art(world, o, "Flames", Fire.WordFlames, 0, 30, 0.6f);
+        UiKit.Label(world, o, "Charred", "them", 0, 0, 160, 60, LevelKit.QuestionSize, Palette.WoodDark, bold: true);
         return LevelKit.Hidden(o);
     }
 
