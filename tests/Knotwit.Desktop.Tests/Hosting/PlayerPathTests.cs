@@ -32,6 +32,9 @@ public sealed class PlayerPathTests(ITestOutputHelper output) : IDisposable
         /// <summary>Events that must not happen at all, in the same form.</summary>
         public string[] Never { get; init; } = [];
 
+        /// <summary>Events that must happen exactly once, in the same form.</summary>
+        public string[] Once { get; init; } = [];
+
         /// <summary>Every scene loaded, in order.</summary>
         public string[] Scenes { get; init; } = [];
 
@@ -274,6 +277,65 @@ public sealed class PlayerPathTests(ITestOutputHelper output) : IDisposable
                 Showing("last win", "NextButton"),
             ],
         },
+        new("progress/continue-after-level-1.jsonl")
+        {
+            Scenes = ["Start", "Level", "Win", "Start", "Level"],
+            Events = ["analytics:level_end(status=win)", "scene:Start", "analytics:level_start(level_id=2)"],
+            Prefs = [(0, "PlayerLastLevel", "1"), (0, "unlockedLevel", "1")],
+            Shown = [Text("continued", "TitleText", "level 2")],
+        },
+        new("progress/skip-level-1-fresh.jsonl")
+        {
+            Scenes = ["Start", "Level", "Level", "LevelList", "Level", "Start", "Level"],
+            Coins = [20],
+            Prefs = [(0, "PlayerLastLevel", "1"), (0, "unlockedLevel", "1")],
+            Never = ["analytics:level_start(level_id=3)"],
+            Shown =
+            [
+                Text("after skip", "TitleText", "level 2"),
+                Text("from the list", "TitleText", "level 2"),
+                Text("continued", "TitleText", "level 2"),
+            ],
+        },
+        new("progress/skip-level-10-leave-wheel.jsonl")
+        {
+            Scenes = ["Start", "Level", "_SpinWheel", "Start", "Level"],
+            Coins = [20],
+            Prefs = [(0, "PlayerLastLevel", "10"), (0, "unlockedLevel", "10"), (0, "WonlevelNumber", "9")],
+            Shown = [Text("wheel", "TitleText", "Lucky spin"), Text("continued", "TitleText", "level 11")],
+        },
+        new("progress/level-4-trunk-back.jsonl")
+        {
+            Scenes = ["Start", "Level", "Win"],
+            Events = ["analytics:level_end(status=fail)", "analytics:level_end(status=win)", "scene:Win"],
+            Once = ["analytics:level_end(status=fail)", "analytics:level_end(status=win)"],
+        },
+        new("progress/rate-level5-one-star.jsonl")
+        {
+            Scenes = ["Start", "Level", "Win"],
+            Never = ["analytics:WinLevel_5"],
+            Prefs = [(0, "PlayerLastLevel", "5"), (0, "WonlevelNumber", "5")],
+            Shown = [Text("win screen", "AnswerText", "Thank you for rating us. we love you...")],
+        },
+        new("progress/coins-near-the-top.jsonl")
+        {
+            Scenes = ["Start", "Level", "Shop"],
+            Events = ["store:delivered"],
+            Coins = [int.MaxValue],
+            Shown = [Text("bought", "CoinText", "2147483647")],
+        },
+        new("progress/start-reloaded.jsonl")
+        {
+            Scenes = ["Start", "Start", "Start", "Settings", "Start"],
+            Once = ["analytics:login"],
+            Shown = [Text("start", "GameTitle", "Knotwit")],
+        },
+        new("progress/wrong-then-right.jsonl")
+        {
+            Scenes = ["Start", "Level", "Win"],
+            Events = ["analytics:level_end(status=fail)", "analytics:level_end(status=win)", "scene:Win"],
+            Shown = [Showing("tick", "Content")],
+        },
     ];
 
     public static TheoryData<string> Scripts => new(s_Paths.Select(p => p.Script));
@@ -411,6 +473,10 @@ public sealed class PlayerPathTests(ITestOutputHelper output) : IDisposable
         foreach (var unwanted in path.Never)
         {
             Assert.DoesNotContain(events, e => Matches(e, unwanted));
+        }
+        foreach (var single in path.Once)
+        {
+            Assert.True(events.Count(e => Matches(e, single)) == 1, $"\"{single}\" does not happen exactly once; events: {string.Join(", ", events.Select(Key))}");
         }
     }
 
