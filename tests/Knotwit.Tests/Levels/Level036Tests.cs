@@ -102,6 +102,9 @@ public class Level036Tests
         }
         game.Seconds(0.2f);
         Assert.Equal(1, game.LevelEnds("win"));
+        // The win presses each patch squarely onto its leak, wherever the finger was as the leak was reached.
+        Assert.Equal(game.Named("Leak_2").Position, game.Named("P1").Position);
+        Assert.Equal(game.Named("Leak_1").Position, game.Named("P2").Position);
     }
 
     [Theory]

@@ -25,6 +25,10 @@ public sealed class Level_036 : BaseLevel, ILevelTemplate
     public SceneObject? Water2;
     public SceneObject? CorrectAnswer;
 
+    /// <summary>The two leaks (set by the template), so that the won patches sit squarely on them.</summary>
+    public LeakCover? Leak1;
+    public LeakCover? Leak2;
+
     private BoolKeeper? m_BoolKeeper;
     private bool m_Win;
 
@@ -79,11 +83,20 @@ public sealed class Level_036 : BaseLevel, ILevelTemplate
     public override void LevelWin() => StandardWin(CorrectAnswer);
     public override void LevelFail() => StandardFail();
 
-    /// <summary>The water is gone for good.</summary>
+    /// <summary>The water is gone for good, and each patch is pressed squarely onto the leak it covers.</summary>
     protected override void AfterLevelEnd()
     {
         World.Destroy(Water2);
         World.Destroy(Water1);
+        Settle(Leak1);
+        Settle(Leak2);
+    }
+
+    private void Settle(LeakCover? leak)
+    {
+        if (leak is null) return;
+        var patch = leak.HoldsPatch1 ? P1 : leak.HoldsPatch2 ? P2 : null;
+        if (patch is not null) patch.Position = leak.Object.Position;
     }
 
     // ---- the template ----------------------------------------------------
@@ -105,6 +118,7 @@ public sealed class Level_036 : BaseLevel, ILevelTemplate
         var leak1 = Leak(world, root, "Leak_1", Leak1At).AddComponent<Level_036_BoolHelper_1>();
         var leak2 = Leak(world, root, "Leak_2", Leak2At).AddComponent<Level_036_BoolHelper_2>();
         (leak1.Other, leak2.Other) = (leak2, leak1);
+        (level.Leak1, level.Leak2) = (leak1, leak2);
         level.Water1 = LevelKit.Art(world, root, "Water1", Plumbing.Spray, Leak1At.X, Leak1At.Y - 150).Object;
         level.Water2 = LevelKit.Art(world, root, "Water2", Plumbing.Spray, Leak2At.X, Leak2At.Y - 150).Object;
 
