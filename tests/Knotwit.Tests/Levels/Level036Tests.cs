@@ -83,6 +83,21 @@ public class Level036Tests
         Assert.True(game.Shown("Water1") || game.Shown("Water2"));
     }
 
+    [Theory]
+    [InlineData(0f, -580f)]
+    [InlineData(0f, 575f)]
+    public void A_finger_on_the_bars_leaves_the_patches_alone(float x, float y)
+    {
+        using var game = new GameFixture();
+        game.Play(36);
+        var rest = game.Named("P1").Position;
+        Hold(game, 0.2f, new Vector2(x, y));
+        Assert.Equal(rest, game.Named("P1").Position);
+
+        Hold(game, 0.2f, Leak1);
+        Assert.Equal(game.Named("Leak_1").Position, game.Named("P1").Position);
+    }
+
     /// <summary>The mouse's way: both buttons pressed on one leak, then the left one carried to the other leak
     /// while the right stays.</summary>
     [Fact]
