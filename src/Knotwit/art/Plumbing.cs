@@ -19,15 +19,15 @@ public static class Plumbing
         .Polygon(Palette.Line, null, V(-14, 6), V(-6, 14), V(10, 12), V(14, -2), V(4, -12), V(-10, -8))
         .Build();
 
-    /// <summary>Water bursting from a crack at the top and falling in drops to the floor 300 below.</summary>
-    public static readonly Picture Spray = new PictureBuilder("Spray", 160, 320)
-        .Polyline(Palette.SkyDark, 26, V(0, 150), V(-10, 90), V(-30, 20), V(-44, -60))
-        .Polyline(Palette.Water, 18, V(0, 150), V(-10, 90), V(-30, 20), V(-44, -60))
-        .Polyline(Palette.SkyDark, 18, V(0, 150), V(14, 90), V(34, 30), V(46, -40))
-        .Polyline(Palette.Water, 11, V(0, 150), V(14, 90), V(34, 30), V(46, -40))
-        .Blob(-50, -100, 16, 24, Palette.Water).Blob(50, -80, 14, 20, Palette.Water)
-        .Blob(-30, -140, 12, 18, Palette.Water).Blob(20, -130, 12, 18, Palette.Water)
-        .Blob(-62, 40, 12, 16, Palette.Water).Blob(62, 70, 10, 14, Palette.Water)
+    /// <summary>Water bursting from a crack at the top in a fan of jets that fall in drops to the floor 300 below.</summary>
+    public static readonly Picture Spray = new PictureBuilder("Spray", 200, 320)
+        .Tube(Palette.Water, 10, V(0, 150), V(-30, 130), V(-58, 90), V(-74, 30), V(-80, -40))
+        .Tube(Palette.Water, 14, V(0, 150), V(-6, 110), V(-14, 40), V(-18, -60), V(-20, -120))
+        .Tube(Palette.Water, 10, V(0, 150), V(26, 128), V(50, 84), V(62, 20), V(66, -50))
+        .Blob(-82, -80, 14, 20, Palette.Water).Blob(-70, -130, 10, 15, Palette.Water)
+        .Blob(-22, -150, 14, 20, Palette.Water).Blob(6, -136, 10, 14, Palette.Water)
+        .Blob(68, -92, 14, 20, Palette.Water).Blob(56, -140, 10, 15, Palette.Water)
+        .Spot(-10, 60, 4, 60, Palette.White.WithAlpha(170))
         .Build();
 
     public static readonly Picture Puddle = new PictureBuilder("Puddle", 200, 50)
