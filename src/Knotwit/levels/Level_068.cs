@@ -62,8 +62,8 @@ public sealed class Level_068 : BaseLevel, ILevelTemplate, ITriggerEnter2D, ITri
         LevelKit.Question(world, root, "One of them is a thief. Who is it?");
         LevelKit.Art(world, root, "Floor", Scenery.Floor, 0, -400);
 
-        LevelKit.Tappable(world, root, "Woman", Suspects.Woman, -ThiefX, PeopleY, level.LevelFail);
-        LevelKit.Tappable(world, root, "Grandpa", Suspects.Grandpa, 0, PeopleY, level.LevelFail);
+        LevelKit.Tappable(world, root, "LevelFail_Woman", Suspects.Woman, -ThiefX, PeopleY, level.LevelFail);
+        LevelKit.Tappable(world, root, "LevelFail_Grandpa", Suspects.Grandpa, 0, PeopleY, level.LevelFail);
         // The calm thief answers nothing: the riddle is to make him show himself.
         level.GoodRobber = LevelKit.Art(world, root, "GoodRobber", Suspects.CalmThief, ThiefX, PeopleY).Object;
         level.SwettyRob = LevelKit.Hidden(LevelKit.Tappable(world, root, "SwettyRob", Suspects.SweatingThief, ThiefX, PeopleY, level.LevelWin).Object);

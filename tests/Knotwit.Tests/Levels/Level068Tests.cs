@@ -46,8 +46,8 @@ public class Level068Tests
     }
 
     [Theory]
-    [InlineData("Woman")]
-    [InlineData("Grandpa")]
+    [InlineData("LevelFail_Woman")]
+    [InlineData("LevelFail_Grandpa")]
     public void Accusing_an_innocent_fails_and_the_thief_can_still_be_caught(string innocent)
     {
         using var game = new GameFixture();

@@ -20,6 +20,11 @@ public class TapLevelTests
     [InlineData(16, "LevelFail_Pebble_2")]
     [InlineData(16, "LevelFail_Pebble_3")]
     [InlineData(16, "LevelFail_Ball")]
+    [InlineData(69, "LevelFail_Pear")]
+    [InlineData(69, "LevelFail_Grapes")]
+    [InlineData(69, "LevelFail_Apple")]
+    [InlineData(69, "LevelFail_Orange")]
+    [InlineData(69, "LevelFail_Banana")]
     public void A_wrong_thing_fails_and_the_right_one_still_wins_and_shows_the_solution(int level, string wrong)
     {
         using var game = new GameFixture();
