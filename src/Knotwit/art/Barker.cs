@@ -33,7 +33,7 @@ public static class Barker
         Color coat = Palette.Wood, ears = Palette.WoodDark, muzzle = Palette.Paper;
         var b = new PictureBuilder(name, Width, Height);
         b.GroundShadow(0, -106, 190);
-        b.Tube(coat, 20, V(62, -86), V(98, -62), V(104, -22));
+        b.Tube(coat, 20, V(-62, -86), V(-98, -62), V(-104, -22));
         b.Blob(0, -50, 150, 124, coat);
         b.Spot(0, -58, 64, 70, muzzle);
         b.Blob(-34, -102, 52, 24, coat).Blob(34, -102, 52, 24, coat);
@@ -44,8 +44,8 @@ public static class Barker
         if (barking)
         {
             foreach (var x in new[] { -26f, 26f }) b.Circle(x, 54, 9, Palette.Line).Circle(x + 2, 57, 3, Palette.White);
-            b.Polyline(Palette.Line, 5, V(-42, 72), V(-14, 66));
-            b.Polyline(Palette.Line, 5, V(14, 66), V(42, 72));
+            b.Polyline(Palette.Line, 5, V(-42, 66), V(-14, 74));
+            b.Polyline(Palette.Line, 5, V(14, 74), V(42, 66));
             b.Ellipse(0, 6, 40, 32, Palette.Line);
             b.Ellipse(0, -2, 22, 12, Palette.Pink);
         }

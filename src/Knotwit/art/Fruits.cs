@@ -6,12 +6,26 @@ namespace Knotwit.Art;
 /// <summary>Fruits for a bowl (the apple is <see cref="Food.Apple"/>), and the bowl.</summary>
 public static class Fruits
 {
+    /// <summary>A curved banana: a dark rim under a yellow body, a stalk at the right end.</summary>
     public static readonly Picture Banana = new PictureBuilder("Banana", 150, 90)
-        .Tube(Palette.SunDark, 34, V(-58, 24), V(-30, -8), V(10, -20), V(50, -8), V(62, 14))
-        .Tube(Palette.Sun, 26, V(-56, 26), V(-30, -4), V(10, -15), V(50, -4), V(60, 16))
-        .Tube(Palette.WoodDark, 8, V(62, 14), V(70, 28))
-        .Disc(-58, 26, 5, Palette.WoodDark)
+        .Tube(Palette.SunDark, 36, Curve(0))
+        .Tube(Palette.Sun, 26, Curve(3))
+        .Tube(Palette.White.WithAlpha(110), 6, V(-30, -2), V(0, -8), V(30, -2))
+        .Tube(Palette.WoodDark, 9, V(58, 18), V(66, 34))
+        .Disc(-60, 20, 5, Palette.WoodDark)
         .Build();
+
+    /// <summary>The banana's middle line, a smooth bend raised by <paramref name="lift"/>.</summary>
+    private static System.Numerics.Vector2[] Curve(float lift)
+    {
+        var p = new System.Numerics.Vector2[9];
+        for (var i = 0; i < p.Length; i++)
+        {
+            var x = -58 + i * 116f / (p.Length - 1);
+            p[i] = V(x, -20 + lift + x * x * 0.011f);
+        }
+        return p;
+    }
 
     public static readonly Picture Orange = new PictureBuilder("Orange", 100, 100)
         .Disc(0, -4, 42, Palette.SunDark)

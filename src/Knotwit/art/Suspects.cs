@@ -52,7 +52,7 @@ public static class Suspects
     /// <summary>The thief with the policeman near: scared, drops of sweat flying off his head.</summary>
     public static readonly Picture SweatingThief = new PictureBuilder("SweatingThief", People.Width, People.Height)
         .Person(ThiefLook with { Mood = Mood.Scared })
-        .SweatDrop(-62, 126, 1).SweatDrop(62, 132, 1.1f).SweatDrop(-76, 88, 0.8f).SweatDrop(78, 96, 0.9f)
+        .SweatDrop(-66, 128, 1.6f).SweatDrop(66, 136, 1.8f).SweatDrop(-80, 84, 1.3f).SweatDrop(80, 92, 1.4f)
         .Build();
 
     /// <summary>A drop of sweat, pointed end up.</summary>

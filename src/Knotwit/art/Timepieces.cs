@@ -18,7 +18,8 @@ public static class Timepieces
         .Disc(-50, 104, 9, Palette.Line).Disc(50, 104, 9, Palette.Line)
         .Tube(Palette.Line, 7, V(-50, 104), V(-50, 122))
         .Tube(Palette.Line, 7, V(50, 104), V(50, 122))
-        .Tube(Palette.Line, 14, V(-26, -2), V(-22, 20), V(0, 30), V(22, 20), V(24, -2), V(0, -22), V(0, -40))
+        .Arc(0, 12, 24, -60, 170, Palette.Line, 14)
+        .Tube(Palette.Line, 14, V(12, -9), V(1, -22), V(0, -40))
         .Disc(0, -72, 9, Palette.Line)
         .Build();
 

@@ -19,26 +19,26 @@ public sealed class Level_069 : BaseLevel, ILevelTemplate
 
     // ---- the template ----------------------------------------------------
 
-    private const float Scale = 1.35f;
+    private const float Scale = 1.55f;
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
         var level = LevelKit.Root<Level_069>(world, parent, out var root);
         LevelKit.QuestionLine(world, root, 470, "You have just one tap.");
-        var words = LevelKit.QuestionLine(world, root, 405, "Tap all the ", "fruits", " at once!");
+        var words = LevelKit.QuestionLine(world, root, 405, "Tap all the", "fruits", "at once!");
         var fruits = words[1];
 
         LevelKit.Art(world, root, "Table", Scenery.Floor, 0, -400);
-        LevelKit.Tappable(world, root, "LevelFail_Pear", Fruits.Pear, -110, 40, level.LevelFail, Scale);
-        LevelKit.Tappable(world, root, "LevelFail_Grapes", Fruits.Grapes, 120, 40, level.LevelFail, Scale);
-        LevelKit.Tappable(world, root, "LevelFail_Apple", Food.Apple, -200, -90, level.LevelFail, Scale);
-        LevelKit.Tappable(world, root, "LevelFail_Orange", Fruits.Orange, 200, -90, level.LevelFail, Scale);
-        LevelKit.Tappable(world, root, "LevelFail_Banana", Fruits.Banana, 0, -60, level.LevelFail, Scale);
-        LevelKit.Art(world, root, "Bowl", Fruits.Bowl, 0, -190, 1.3f);
+        LevelKit.Tappable(world, root, "LevelFail_Pear", Fruits.Pear, -120, 100, level.LevelFail, Scale);
+        LevelKit.Tappable(world, root, "LevelFail_Grapes", Fruits.Grapes, 130, 100, level.LevelFail, Scale);
+        LevelKit.Tappable(world, root, "LevelFail_Apple", Food.Apple, -215, -40, level.LevelFail, Scale);
+        LevelKit.Tappable(world, root, "LevelFail_Orange", Fruits.Orange, 215, -40, level.LevelFail, Scale);
+        LevelKit.Tappable(world, root, "LevelFail_Banana", Fruits.Banana, 0, -10, level.LevelFail, Scale);
+        LevelKit.Art(world, root, "Bowl", Fruits.Bowl, 0, -165, 1.45f);
 
         LevelKit.TapWord(world, root, fruits, "LevelWin", level.LevelWin);
         var at = LevelKit.WordCentre(fruits);
-        level.CorrectAnswer = LevelKit.Solution(world, root, at.X, at.Y, 220);
+        level.CorrectAnswer = LevelKit.Solution(world, root, at.X, at.Y, 180);
         return root;
     }
 }

@@ -33,7 +33,7 @@ public sealed class Level_070 : BaseLevel, ILevelTemplate
         LevelKit.QuestionLine(world, root, 475, "What comes once in a minute,");
         LevelKit.QuestionLine(world, root, 420, "twice in a moment, but");
         LevelKit.QuestionLine(world, root, 365, "never in a thousand years?");
-        LevelKit.Art(world, root, "Clock", Timepieces.Clock, 0, 175, 1.1f);
+        LevelKit.Art(world, root, "Clock", Timepieces.Clock, 0, 150, 1.1f);
         level.TextIn = OnScreenKeyboard.Build(world, root, -150, level.CheckAnswar).TextShow;
         level.CorrectAnswer = Solution(world, root);
         return root;
@@ -42,7 +42,7 @@ public sealed class Level_070 : BaseLevel, ILevelTemplate
     /// <summary>The words minute and moment with their m's picked out.</summary>
     private static SceneObject Solution(World world, SceneObject root)
     {
-        var card = UiKit.Panel(world, root, "CorrectAnswer", 0, 175, 560, 190, Palette.White, Theme.PanelRadius);
+        var card = UiKit.Panel(world, root, "CorrectAnswer", 0, 150, 560, 190, Palette.White, Theme.PanelRadius);
         card.Outline = Palette.PaperDark;
         Word(world, card.Object, "minute", 0, 42);
         Word(world, card.Object, "moment", 1, -42);

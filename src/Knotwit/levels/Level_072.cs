@@ -71,7 +71,7 @@ public sealed class Level_072 : BaseLevel, ILevelTemplate, IDropHandler
         LevelKit.Art(world, root, "Grass", Scenery.Grass, 0, -420);
         LevelKit.Art(world, root, "Cloud", Scenery.Cloud, -180, 250, 0.8f);
         LevelKit.Art(world, root, "Kennel", Hound.Kennel, 200, 130);
-        LevelKit.Art(world, root, "Ball", Farm.Ball, 230, -360);
+        LevelKit.Art(world, root, "Ball", Farm.Ball, 230, -350, 1.4f);
 
         level.Sad = LevelKit.Art(world, root, "Sad", Barker.Sad, DogAt.X, DogAt.Y, DogScale).Object;
         level.Happy = LevelKit.Art(world, root, "Happy", Barker.Happy, DogAt.X, DogAt.Y, DogScale).Object;
@@ -79,7 +79,11 @@ public sealed class Level_072 : BaseLevel, ILevelTemplate, IDropHandler
         LevelKit.TargetArea(world, root, "Dog", -45, DogAt.Y, 490, Barker.Height * DogScale).AddComponent<ItemSlot>();
         level.CorrectAnswer = LevelKit.Solution(world, root, DogAt.X, DogAt.Y + 20, 380);
 
-        var wave = LevelKit.Draggable(world, root, "BarkTransform", Barker.Wave, BarkPosition, BarkTag);
+        var wave = LevelKit.Draggable(world, root, "BarkTransform", Barker.Wave, BarkPosition, BarkTag, lifted: false);
+        // That a sound can be picked up is the riddle itself: no grip dots give it away.
+        var affordance = wave.Object.GetComponent<DragAffordance>()!;
+        world.Destroy(affordance.Grip);
+        affordance.Grip = null;
         wave.OnDragging.AddListener(level.OnDragging);
         level.BarkTransform = wave.Object;
         return root;

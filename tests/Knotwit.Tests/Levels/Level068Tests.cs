@@ -6,7 +6,7 @@ namespace Knotwit.Tests.Levels;
 
 public class Level068Tests
 {
-    private static readonly Vector2 BesideThief = new(330, -250);
+    private static readonly Vector2 BesideThief = new(250, -250);
     private static readonly Vector2 ByGrandpa = new(60, -250);
 
     [Fact]
