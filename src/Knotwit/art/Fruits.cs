@@ -10,7 +10,6 @@ public static class Fruits
     public static readonly Picture Banana = new PictureBuilder("Banana", 150, 90)
         .Tube(Palette.SunDark, 36, Curve(0))
         .Tube(Palette.Sun, 26, Curve(3))
-        .Tube(Palette.White.WithAlpha(110), 6, V(-30, -2), V(0, -8), V(30, -2))
         .Tube(Palette.WoodDark, 9, V(58, 18), V(66, 34))
         .Disc(-60, 20, 5, Palette.WoodDark)
         .Build();

@@ -11,6 +11,7 @@ namespace Knotwit.Levels;
 public sealed class Level_068 : BaseLevel, ILevelTemplate, ITriggerEnter2D, ITriggerExit2D
 {
     public const string PoliceTag = "police";
+    public const float PoliceReturnSpeed = 1000;
 
     public static readonly System.Numerics.Vector3 PolicePosition = new(-230, -330, 0);
 
@@ -40,6 +41,12 @@ public sealed class Level_068 : BaseLevel, ILevelTemplate, ITriggerEnter2D, ITri
     {
         SwettyRob?.SetActive(sweating);
         GoodRobber?.SetActive(!sweating);
+    }
+
+    /// <summary>Bound to the policeman's release: let go under the bars or off the screen, he walks back.</summary>
+    public void OnPoliceDrop()
+    {
+        if (Police is not null && LevelKit.OffLevel(Police.LocalPosition)) GlideHome(Police, PolicePosition, PoliceReturnSpeed);
     }
 
     public override void LevelWin() => StandardWin(CorrectAnswer);
@@ -73,6 +80,7 @@ public sealed class Level_068 : BaseLevel, ILevelTemplate, ITriggerEnter2D, ITri
 
         var police = LevelKit.Draggable(world, root, "Police", Suspects.Policeman, PolicePosition, PoliceTag, 0.8f);
         LevelKit.Trigger(police.Object, 100, 200);
+        police.OnDrop.AddListener(level.OnPoliceDrop);
         level.Police = police.Object;
         return root;
     }

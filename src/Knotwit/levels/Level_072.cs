@@ -40,6 +40,12 @@ public sealed class Level_072 : BaseLevel, ILevelTemplate, IDropHandler
         if (BarkTransform is not null && BarkTransform.LocalPosition.Y <= SnapBackY) BarkTransform.LocalPosition = BarkPosition;
     }
 
+    /// <summary>Bound to the wave's release: let go off the screen, it is back at his mouth.</summary>
+    public void OnBarkDrop()
+    {
+        if (!Won && BarkTransform is not null && LevelKit.OffLevel(BarkTransform.LocalPosition)) BarkTransform.LocalPosition = BarkPosition;
+    }
+
     /// <summary>A drop over the level (the template leaves only the dog and the wave's own place to keep it).</summary>
     public void OnDrop(PointerEventData e)
     {
@@ -85,6 +91,7 @@ public sealed class Level_072 : BaseLevel, ILevelTemplate, IDropHandler
         world.Destroy(affordance.Grip);
         affordance.Grip = null;
         wave.OnDragging.AddListener(level.OnDragging);
+        wave.OnDrop.AddListener(level.OnBarkDrop);
         level.BarkTransform = wave.Object;
         return root;
     }

@@ -65,4 +65,17 @@ public class Level068Tests
         Assert.Equal(1, game.LevelEnds("win"));
         Assert.True(game.Shown("CorrectAnswer"));
     }
+
+    [Theory]
+    [InlineData(300, -620)] // under the lower bar
+    [InlineData(420, -100)] // past the right side
+    public void Let_go_where_he_cannot_be_reached_the_policeman_walks_back(float x, float y)
+    {
+        using var game = new GameFixture();
+        game.Play(68);
+        game.DragTo("Police", new Vector2(x, y));
+        game.Seconds(1.5f);
+        Assert.Equal(Level_068.PolicePosition, game.LocalPosition("Police"));
+        Assert.False(game.Shown("SwettyRob"));
+    }
 }

@@ -81,4 +81,15 @@ public class Level072Tests
         Assert.Equal(0, game.LevelEnds("win"));
         Assert.True(game.Shown("Sad"));
     }
+
+    [Fact]
+    public void A_bark_let_go_over_the_lower_bar_is_back_at_his_mouth()
+    {
+        using var game = new GameFixture();
+        game.Play(72);
+        game.DragTo("BarkTransform", new Vector2(-100, -540));
+        game.Frames(2);
+        Assert.Equal(Level_072.BarkPosition, game.LocalPosition("BarkTransform"));
+        Assert.Equal(0, game.LevelEnds("win"));
+    }
 }
