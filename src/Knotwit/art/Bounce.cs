@@ -1,0 +1,45 @@
+using Knotwit.Engine;
+using static Knotwit.Art.Sketch;
+
+namespace Knotwit.Art;
+
+/// <summary>A ball to keep in the air, the plate it bounces on and the spikes below.</summary>
+public static class Bounce
+{
+    public const float BallRadius = 32;
+
+    public static readonly Picture Ball = new PictureBuilder("PlayBall", 2 * BallRadius + 8, 2 * BallRadius + 8)
+        .Disc(0, 0, BallRadius, Palette.White)
+        .Shape(Palette.Coral, V(-8, 31), V(8, 31), V(6, -31), V(-6, -31))
+        .Arc(0, 0, 26, 100, 260, Palette.Sky, 10)
+        .Arc(0, 0, 26, -80, 80, Palette.Sun, 10)
+        .Circle(0, 0, BallRadius, null, Palette.Line, Palette.Stroke)
+        .Spot(-12, 14, 14, 9, Palette.White.WithAlpha(170))
+        .Build();
+
+    public const float PlateWidth = 200;
+    public const float PlateHeight = 28;
+
+    public static readonly Picture Plate = new PictureBuilder("Plate", PlateWidth + 8, PlateHeight + 8)
+        .Box(0, 0, PlateWidth, PlateHeight, 12, Palette.Teal)
+        .Polyline(Palette.White.WithAlpha(140), 5, V(-80, 5), V(80, 5))
+        .Build();
+
+    public const float SpikesWidth = 640;
+    public const float SpikesHeight = 60;
+
+    public static readonly Picture Spikes = BuildSpikes();
+
+    private static Picture BuildSpikes()
+    {
+        var b = new PictureBuilder("Spikes", SpikesWidth + 8, SpikesHeight + 8);
+        const int count = 16;
+        const float w = SpikesWidth / count;
+        for (var i = 0; i < count; i++)
+        {
+            var x = -SpikesWidth / 2 + w * (i + 0.5f);
+            b.Shape(Palette.Metal, V(x - w / 2, -SpikesHeight / 2 + 12), V(x + w / 2, -SpikesHeight / 2 + 12), V(x, SpikesHeight / 2));
+        }
+        return b.Box(0, -SpikesHeight / 2 + 6, SpikesWidth, 14, 6, Palette.MetalDark).Build();
+    }
+}
