@@ -107,7 +107,7 @@ public sealed class Level_055 : BaseLevel, ILevelTemplate, IPointerDownHandler
     public static SceneObject Build(World world, SceneObject? parent)
     {
         var level = LevelKit.Root<Level_055>(world, parent, out var root);
-        LevelKit.Question(world, root, "Don’t let the ball fall on the spikes!");
+        LevelKit.Question(world, root, "Keep the ball off the spikes for 15 seconds!");
         var arena = UiKit.Panel(world, root, "PlayArea", 0, ArenaY, ArenaW, ArenaH, Palette.White, Theme.PanelRadius, hitTest: true);
         arena.Outline = Palette.PaperDark;
 
