@@ -1,3 +1,4 @@
+using System.Numerics;
 using Knotwit.Engine;
 using static Knotwit.Art.Sketch;
 
@@ -8,14 +9,30 @@ public static class Bounce
 {
     public const float BallRadius = 32;
 
+    /// <summary>A beach ball of three coloured wedges.</summary>
     public static readonly Picture Ball = new PictureBuilder("PlayBall", 2 * BallRadius + 8, 2 * BallRadius + 8)
         .Disc(0, 0, BallRadius, Palette.White)
-        .Shape(Palette.Coral, V(-8, 31), V(8, 31), V(6, -31), V(-6, -31))
-        .Arc(0, 0, 26, 100, 260, Palette.Sky, 10)
-        .Arc(0, 0, 26, -80, 80, Palette.Sun, 10)
+        .Polygon(Palette.Coral, null, Wedge(95, 205))
+        .Polygon(Palette.Sky, null, Wedge(215, 325))
+        .Polygon(Palette.Sun, null, Wedge(-25, 85))
+        .Circle(0, 0, 7, Palette.White, Palette.Line, 3)
         .Circle(0, 0, BallRadius, null, Palette.Line, Palette.Stroke)
-        .Spot(-12, 14, 14, 9, Palette.White.WithAlpha(170))
+        .Spot(-13, 15, 12, 8, Palette.White.WithAlpha(190))
         .Build();
+
+    /// <summary>A slice of the ball from one angle to another (degrees), just inside its outline.</summary>
+    private static Vector2[] Wedge(float from, float to)
+    {
+        const int steps = 8;
+        var points = new Vector2[steps + 2];
+        for (var i = 0; i <= steps; i++)
+        {
+            var a = (from + (to - from) * i / steps) * MathF.PI / 180;
+            points[i] = V(MathF.Cos(a) * (BallRadius - 1), MathF.Sin(a) * (BallRadius - 1));
+        }
+        points[^1] = V(0, 0);
+        return points;
+    }
 
     public const float PlateWidth = 200;
     public const float PlateHeight = 28;
