@@ -94,7 +94,7 @@ public sealed class Level_038 : BaseLevel, ILevelTemplate
         var girlHead = GirlAt + People.HeadCentre * GirlScale;
         var mouth = GirlAt + Girl.MouthAt * GirlScale;
         var bow = GirlAt + Girl.BowAt * GirlScale;
-        var tail = PuppyAt + Puppy.TailAt;
+        var tail = PuppyAt + StandingPuppy.TailAt;
         level.CorrectAnswer_1 = Marks(world, root, "CorrectAnswer_1", mouth, 56);
         level.CorrectAnswer_2 = Marks(world, root, "CorrectAnswer_2", tail, 76);
         level.CorrectAnswer_3 = Marks(world, root, "CorrectAnswer_3", girlHead, 150);
@@ -121,7 +121,7 @@ public sealed class Level_038 : BaseLevel, ILevelTemplate
         LevelKit.Tappable(world, o, "FlowerPot" + suffix, Scenery.FlowerPot, -240, -95, level.LevelFail, 0.8f);
         LevelKit.Tappable(world, o, "Girl" + suffix, first ? Girl.Smiling : Girl.Plain,
             GirlAt.X, GirlAt.Y, level.LevelFail, GirlScale);
-        LevelKit.Tappable(world, o, "Puppy" + suffix, first ? Puppy.Standing : Puppy.NoTail,
+        LevelKit.Tappable(world, o, "Puppy" + suffix, first ? StandingPuppy.Standing : StandingPuppy.NoTail,
             PuppyAt.X, PuppyAt.Y, level.LevelFail);
         LevelKit.Art(world, o, "Butterfly" + suffix, first ? Butterfly.Pink : Butterfly.Blue, ButterflyAt.X, ButterflyAt.Y);
 
@@ -129,7 +129,7 @@ public sealed class Level_038 : BaseLevel, ILevelTemplate
         var head = GirlAt + People.HeadCentre * GirlScale;
         var mouth = GirlAt + Girl.MouthAt * GirlScale;
         var bow = GirlAt + Girl.BowAt * GirlScale;
-        var tail = PuppyAt + Puppy.TailAt;
+        var tail = PuppyAt + StandingPuppy.TailAt;
         LevelKit.TapArea(world, o, "ClickOnHair" + suffix, head.X, head.Y + 14, 160, 110, level.ClickOnHair);
         LevelKit.TapArea(world, o, "ClickOnbutterfly" + suffix, ButterflyAt.X, ButterflyAt.Y, 100, 100, level.ClickOnbutterfly);
         LevelKit.TapArea(world, o, "ClickOnTail" + suffix, tail.X, tail.Y, 70, 80, level.ClickOnTail);

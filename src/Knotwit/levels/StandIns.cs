@@ -2,7 +2,7 @@ using Knotwit.Engine;
 
 namespace Knotwit.Levels;
 
-// Stand-ins for levels 13 to 37 until they land, so that the levels above them can be played: each is its
+// Stand-ins for levels 23 to 37 until they land, so that the levels above them can be played: each is its
 // number and one "Win" button.
 
 public abstract class StandInLevel : BaseLevel
@@ -16,86 +16,6 @@ public abstract class StandInLevel : BaseLevel
         LevelKit.AnswerButton(world, root, "Win", "Win", 0, 0, level.LevelWin);
         return root;
     }
-}
-
-public sealed class Level_013 : StandInLevel, ILevelTemplate
-{
-    public Level_013() => LevelId = LevelNu = 13;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_013>(world, parent);
-}
-
-public sealed class Level_014 : StandInLevel, ILevelTemplate
-{
-    public Level_014() => LevelId = LevelNu = 14;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_014>(world, parent);
-}
-
-public sealed class Level_015 : StandInLevel, ILevelTemplate
-{
-    public Level_015() => LevelId = LevelNu = 15;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_015>(world, parent);
-}
-
-public sealed class Level_016 : StandInLevel, ILevelTemplate
-{
-    public Level_016() => LevelId = LevelNu = 16;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_016>(world, parent);
-}
-
-public sealed class Level_017 : StandInLevel, ILevelTemplate
-{
-    public Level_017() => LevelId = LevelNu = 17;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_017>(world, parent);
-}
-
-public sealed class Level_018 : StandInLevel, ILevelTemplate
-{
-    public Level_018() => LevelId = LevelNu = 18;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_018>(world, parent);
-}
-
-public sealed class Level_019 : StandInLevel, ILevelTemplate
-{
-    public Level_019() => LevelId = LevelNu = 19;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_019>(world, parent);
-}
-
-public sealed class Level_020 : StandInLevel, ILevelTemplate
-{
-    public Level_020() => LevelId = LevelNu = 20;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_020>(world, parent);
-}
-
-public sealed class Level_021 : StandInLevel, ILevelTemplate
-{
-    public Level_021() => LevelId = LevelNu = 21;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_021>(world, parent);
-}
-
-public sealed class Level_022 : StandInLevel, ILevelTemplate
-{
-    public Level_022() => LevelId = LevelNu = 22;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_022>(world, parent);
 }
 
 public sealed class Level_023 : StandInLevel, ILevelTemplate
