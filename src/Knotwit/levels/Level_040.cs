@@ -33,9 +33,10 @@ public sealed class Level_040 : BaseLevel, ILevelTemplate
         LevelKit.Question(world, root, "Which number goes on the last wagon?");
         LevelKit.Art(world, root, "Cloud", Scenery.Cloud, 210, 300, 0.8f);
         LevelKit.Art(world, root, "Smoke", Train.Smoke, -240, 290);
+        LevelKit.Art(world, root, "Meadow", Scenery.Grass, 0, -70);
         LevelKit.Art(world, root, "Grass", Scenery.Grass, 0, 20);
-        LevelKit.Art(world, root, "Bush", Scenery.Bush, 220, -10, 0.6f);
-        LevelKit.Art(world, root, "FlowerPot", Scenery.FlowerPot, -250, -8, 0.7f);
+        LevelKit.Art(world, root, "Bush", Scenery.Bush, 220, -40, 0.6f);
+        LevelKit.Art(world, root, "FlowerPot", Scenery.FlowerPot, -250, -50, 0.7f);
         LevelKit.Art(world, root, "Rails", Train.Rails, 0, 62);
         LevelKit.Art(world, root, "Engine", Train.Engine, -245, 150);
         for (var i = 0; i < s_Wagons.Length; i++)

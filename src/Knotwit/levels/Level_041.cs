@@ -24,6 +24,7 @@ public sealed class Level_041 : BaseLevel, ILevelTemplate
         var level = LevelKit.Root<Level_041>(world, parent, out var root);
         LevelKit.Question(world, root, "What has hands but can’t clap?");
         LevelKit.Art(world, root, "Floor", Scenery.Floor, 0, -410);
+        LevelKit.Art(world, root, "WallPicture", LivingRoom.WallPicture, -170, 200, 0.9f);
         LevelKit.Art(world, root, "Shelf", Things.Shelf, 150, -40);
         LevelKit.Tappable(world, root, "Clock", Clock.Wall, 130, 220, level.LevelWin);
         LevelKit.Tappable(world, root, "Man", Cast.Man, -170, -195, level.LevelFail);
