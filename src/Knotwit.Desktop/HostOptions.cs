@@ -33,7 +33,7 @@ public sealed record HostOptions
     public bool Headless { get; init; }
     public string? ScriptPath { get; init; }
     public string? TracePath { get; init; }
-    /// <summary>The fixed step when given; without it, free play steps by the frame time.</summary>
+    /// <summary>The fixed step when given (else <see cref="DefaultStepSeconds"/>).</summary>
     public float? StepSeconds { get; init; }
 
     /// <summary>How the advert stand-in behaves.</summary>
@@ -61,7 +61,7 @@ public sealed record HostOptions
         return settings;
     }
 
-    /// <summary>The step of scripted runs (and of free play when <see cref="StepSeconds"/> is given).</summary>
+    /// <summary>The step of the world, scripted or in free play, where the window keeps it against the clock.</summary>
     public float FixedStep => StepSeconds ?? DefaultStepSeconds;
 
     /// <summary>The outcome of reading a command line: options, or the faults found, or a request for help.</summary>
@@ -178,7 +178,7 @@ public sealed record HostOptions
         public readonly Option<float?> StepSeconds = new("--step-seconds")
         {
             HelpName = "S",
-            Description = "Fixed time step in seconds (default 1/60 for scripts; free play follows the frame time).",
+            Description = "The world's fixed time step in seconds (default 1/60); free play runs one step per step of real time.",
             CustomParser = ParseStep,
         };
 

@@ -43,6 +43,9 @@ public sealed class DesktopWindow : IDisposable
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
+    /// <summary>Minimised or hidden: nothing drawn would be seen.</summary>
+    public bool IsMinimized => Raylib.IsWindowMinimized() || Raylib.IsWindowHidden();
+
     /// <summary>How much raylib itself prints, following the game's log level; set before any raylib call.</summary>
     public static void SetRaylibLogLevel(LogLevel level) => Raylib.SetTraceLogLevel(level switch
     {

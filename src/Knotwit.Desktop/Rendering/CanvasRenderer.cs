@@ -60,7 +60,32 @@ public sealed class CanvasRenderer
         return m_Text.LargestPixelSize;
     }
 
-    public void Draw(World world, IReadOnlyList<DrawCommand> commands, CanvasRect canvas, int renderHeight)
+    /// <summary>The main camera's colour, shown where nothing is drawn.</summary>
+    public static Color BackgroundOf(World world) =>
+        world.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>()?.Background ?? s_DefaultBackground;
+
+    /// <summary>True when the first thing drawn is an opaque plain rectangle over the whole screen: the
+    /// camera colour under it would never be seen.</summary>
+    public static bool IsCovered(IReadOnlyList<DrawCommand> commands, ScreenInfo screen)
+    {
+        if (commands.Count == 0) return false;
+        var cmd = commands[0];
+        if (cmd.Kind != DrawKind.Image || cmd.HasClip || cmd.Color.A != 255 || cmd.Source is not Image img) return false;
+        if (img.Picture is not null || img.CornerRadius > 0 || img.Object.GetComponent<UiTransition>() is { IsPlaying: true }) return false;
+        var m = RenderMath.Flatten(cmd.ToScreen);
+        // Only an upright rectangle: a turned one leaves corners uncovered.
+        if (MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f) return false;
+        var h = cmd.Size / 2;
+        var a = Vector2.Transform(-h, m);
+        var b = Vector2.Transform(h, m);
+        var min = Vector2.Min(a, b);
+        var max = Vector2.Max(a, b);
+        return min.X <= 0.5f && min.Y <= 0.5f && max.X >= screen.Width - 0.5f && max.Y >= screen.Height - 0.5f;
+    }
+
+    /// <param name="background">The camera colour.</param>
+    /// <param name="fill">Whether to paint the canvas with it first (not when the window's clear already did, or something opaque covers it).</param>
+    public void Draw(IReadOnlyList<DrawCommand> commands, CanvasRect canvas, int renderHeight, Color background, bool fill)
     {
         if (canvas.IsEmpty) return;
         var engineToRender = canvas.EngineToRender;
@@ -68,8 +93,7 @@ public sealed class CanvasRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
         SetScissor(full);
-        var bg = world.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>()?.Background ?? s_DefaultBackground;
-        Raylib.DrawRectangle(canvas.X, canvas.Y, canvas.Width, canvas.Height, new Raylib_cs.Color(bg.R, bg.G, bg.B, (byte)255));
+        if (fill) Raylib.DrawRectangle(canvas.X, canvas.Y, canvas.Width, canvas.Height, new Raylib_cs.Color(background.R, background.G, background.B, (byte)255));
 
         m_Text.ResetLargest();
         SceneObject? glowDone = null;
