@@ -46,11 +46,11 @@ for i in $(seq 1 "$runs"); do
 done
 g=$(printf '%s\n' "${game_times[@]}" | median)
 e=$(printf '%s\n' "${empty_times[@]}" | median)
-echo "startup to first frame, median of $runs runs:"
+echo "startup to the first full-size frame, median of $runs runs:"
 awk -v e="$e" -v g="$g" 'BEGIN {
   printf "  empty Raylib-cs window  %6.1f ms\n", e / 1000
   printf "  knotwit                 %6.1f ms\n", g / 1000
-  printf "  ratio                   %6.2f  (target <= 1.30)\n", g / e
+  printf "  ratio                   %6.2f  (target <= 1.15)\n", g / e
 }'
 
 echo "steady frames (start scene, after 180 frames to settle):"

@@ -58,7 +58,7 @@ public static class WindowedRun
         try
         {
             DesktopWindow.SetRaylibLogLevel(options.LogLevel);
-            using var window = early ?? DesktopWindow.OpenHidden(options.Window);
+            using var window = early ?? DesktopWindow.OpenHidden(options.Window, options.Antialias);
             window.Show(options);
             using var drawer = new FrameDrawer(prep.FontPath.Result, prep.FontRaster.Result, ctx.Logger);
             window.Logger = ctx.Logger;
@@ -144,13 +144,15 @@ public static class WindowedRun
             // A probe measures drawn frames, so each of its frames is drawn.
             if (probe is not null) frame.Present(fingers, m_Help);
             else frame.PresentIfChanged(fingers, m_Help, clock.Seconds);
-            if (probe is not null && probe.EndFrame()) m_ProbeDone = true;
+            if (probe is not null && probe.EndFrame(frame.Window.LaidOutAtShownSize)) m_ProbeDone = true;
         }
     }
 
     /// <summary>The world in the window: steps with their sound, and pictures.</summary>
     private sealed class FrameStep(World world, DesktopWindow window, FrameDrawer drawer, DeferredAudioOutput audio, Task<RaylibAudioOutput?> sound)
     {
+        private readonly bool m_AlwaysDraw = BenchProbe.AlwaysDraw;
+
         public World World => world;
         public DesktopWindow Window => window;
         public FrameDrawer Drawer => drawer;
@@ -170,6 +172,7 @@ public static class WindowedRun
         public void PresentIfChanged(ReadOnlySpan<Vector2> fingers, bool help, double now)
         {
             if (window.IsMinimized) drawer.Skip();
+            else if (m_AlwaysDraw) drawer.Present(world, window, fingers, help);
             else drawer.PresentIfChanged(world, window, fingers, help, now);
         }
     }
