@@ -69,15 +69,10 @@ public sealed class ProcessTests(ITestOutputHelper output) : IDisposable
         Assert.Contains("\"coin\"", File.ReadAllText(Path.Join(m_Folder.File("data"), "prefs.json")));
     }
 
-    /// <summary>Needs a display (CI gives it Xvfb); without one it returns early and says so.</summary>
-    [Fact]
+    /// <summary>Needs a display (CI gives it Xvfb); without one it is skipped.</summary>
+    [WindowedFact]
     public void Windowed_smoke_test_when_a_display_is_available_screenshots_the_game()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-        {
-            output.WriteLine("Skipped: no display (set DISPLAY, or run under xvfb-run as .ci/run does).");
-            return;
-        }
         var script = m_Folder.Write("smoke.jsonl", "{\"wait\": 1}\n{\"screenshot\": \"shot.png\"}\n{\"quit\": true}\n");
         var r = KnotwitProcess.Run(TimeSpan.FromSeconds(25),
             "--script", script, "--window", "360x640", "--data-dir", m_Folder.File("data"), "--log-level", "warning");
