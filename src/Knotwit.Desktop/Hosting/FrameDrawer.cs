@@ -94,14 +94,15 @@ public sealed class FrameDrawer : IDisposable
         var commands = m_Collector.Commands;
         var canvas = window.Canvas;
         var fillsWindow = canvas.X <= 0 && canvas.Y <= 0 && canvas.Width >= window.RenderWidth && canvas.Height >= window.RenderHeight;
-        // Each layer over the whole window costs a full pass of the rasteriser: the clear paints the bars,
-        // or the canvas colour when there are no bars, and the canvas is filled only where nothing opaque covers it.
+        // Each layer over the whole window costs a full pass of the rasteriser, and a clear is the cheapest
+        // pass there is: the canvas colour, or the colour of an opaque rectangle covering the canvas, is
+        // painted by a clear (of the whole window without bars, else of the canvas alone) and not drawn again.
         var covered = CanvasRenderer.IsCovered(commands, world.Screen);
-        var background = CanvasRenderer.BackgroundOf(world);
-        Raylib.ClearBackground(fillsWindow && !covered ? new Raylib_cs.Color(background.R, background.G, background.B, (byte)255) : s_Bars);
+        var background = covered ? commands[0].Color : CanvasRenderer.BackgroundOf(world);
+        Raylib.ClearBackground(fillsWindow ? new Raylib_cs.Color(background.R, background.G, background.B, (byte)255) : s_Bars);
         if (window.RenderWidth <= 0 || window.RenderHeight <= 0) return;
         m_Fonts.EnsurePixelSize(m_Canvas.LargestTextPixels(commands, canvas));
-        m_Canvas.Draw(commands, canvas, window.RenderHeight, background, fill: !fillsWindow && !covered);
+        m_Canvas.Draw(commands, canvas, window.RenderHeight, background, fill: !fillsWindow, first: covered ? 1 : 0);
     }
 
     public void Dispose()

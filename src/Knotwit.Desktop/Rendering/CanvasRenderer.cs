@@ -83,9 +83,10 @@ public sealed class CanvasRenderer
         return min.X <= 0.5f && min.Y <= 0.5f && max.X >= screen.Width - 0.5f && max.Y >= screen.Height - 0.5f;
     }
 
-    /// <param name="background">The camera colour.</param>
-    /// <param name="fill">Whether to paint the canvas with it first (not when the window's clear already did, or something opaque covers it).</param>
-    public void Draw(IReadOnlyList<DrawCommand> commands, CanvasRect canvas, int renderHeight, Color background, bool fill)
+    /// <param name="background">The colour under everything drawn.</param>
+    /// <param name="fill">Whether to clear the canvas to it first (not when the window's clear already did).</param>
+    /// <param name="first">The first command to draw: 1 when the first is the opaque rectangle the background stands for.</param>
+    public void Draw(IReadOnlyList<DrawCommand> commands, CanvasRect canvas, int renderHeight, Color background, bool fill, int first = 0)
     {
         if (canvas.IsEmpty) return;
         var engineToRender = canvas.EngineToRender;
@@ -93,17 +94,19 @@ public sealed class CanvasRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
         SetScissor(full);
-        if (fill) Raylib.DrawRectangle(canvas.X, canvas.Y, canvas.Width, canvas.Height, new Raylib_cs.Color(background.R, background.G, background.B, (byte)255));
+        // A clear keeps to the scissor box: only the canvas, not the bars.
+        if (fill) Raylib.ClearBackground(new Raylib_cs.Color(background.R, background.G, background.B, (byte)255));
 
         m_Text.ResetLargest();
         SceneObject? glowDone = null;
-        for (var i = 0; i < commands.Count; i++)
+        for (var i = first; i < commands.Count; i++)
         {
             var cmd = commands[i];
             var box = full;
             if (cmd.HasClip && !Clip(cmd, canvas, renderHeight, full, out box)) continue;
-            if (box != m_Scissor) SetScissor(box);
             var m = RenderMath.Flatten(cmd.ToScreen) * engineToRender;
+            if (!MayShow(cmd, m, box, renderHeight)) continue;
+            if (box != m_Scissor) SetScissor(box);
             switch (cmd.Kind)
             {
                 case DrawKind.Image when cmd.Source is Image img:
@@ -185,6 +188,27 @@ public sealed class CanvasRenderer
             m_Tessellator.AddRing(m_Scratch, cmd.Size, img.CornerRadius, k * width, width, s_GlowColor.WithAlpha((byte)Math.Clamp(alpha, 0, 255)), ppu);
         }
         GlEmit.Mesh(m_Scratch, m, Color.White);
+    }
+
+    /// <summary>False when the command lies wholly outside its scissor box (a masked list's hidden rows, what
+    /// is off the canvas): nothing of it would be seen, so it is neither tessellated nor sent. The rectangle is
+    /// widened by what may stick out of it: a glow or outline, and text that overflows its box.</summary>
+    private static bool MayShow(in DrawCommand cmd, in Matrix3x2 m, (int X, int Y, int W, int H) box, int renderHeight)
+    {
+        var h = cmd.Size / 2;
+        var margin = cmd.Kind == DrawKind.Text && cmd.Source is TextLabel label
+            ? new Vector2(MathF.Max(h.X, h.Y) + label.FontSize * 2)
+            : new Vector2(32);
+        h += margin;
+        var a = Vector2.Transform(new Vector2(-h.X, -h.Y), m);
+        var b = Vector2.Transform(new Vector2(h.X, -h.Y), m);
+        var c = Vector2.Transform(new Vector2(-h.X, h.Y), m);
+        var d = Vector2.Transform(new Vector2(h.X, h.Y), m);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        // The box is in framebuffer pixels from the bottom; the placement in render pixels from the top.
+        var top = renderHeight - (box.Y + box.H);
+        return max.X > box.X && min.X < box.X + box.W && max.Y > top && min.Y < top + box.H;
     }
 
     /// <summary>The command's clip rectangle in framebuffer pixels (origin bottom-left), cut to the canvas.</summary>
