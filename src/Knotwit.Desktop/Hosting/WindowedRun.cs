@@ -36,6 +36,14 @@ public static class WindowedRun
                     throw;
                 }
                 JitWarmup.Run(s.World);
+                // Free play's first step (every component's Start, the first layout) runs here while the window
+                // opens, not between the window showing and its first picture. A script counts its steps from
+                // the first, so its runs keep every step on the window's thread.
+                if (ctx.Script is null)
+                {
+                    s.World.Screen = screenGuess;
+                    s.World.Step(options.FixedStep);
+                }
                 return s;
             });
         }
