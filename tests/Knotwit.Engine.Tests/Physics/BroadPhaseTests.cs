@@ -21,12 +21,12 @@ public class BroadPhaseTests
     {
         var pairs = new List<(int, int)>();
         for (var i = 0; i < cs.Count; i++)
-        for (var j = i + 1; j < cs.Count; j++)
-        {
-            var (a, b) = (cs[i], cs[j]);
-            if (a.BoundsMin.X < b.BoundsMax.X && b.BoundsMin.X < a.BoundsMax.X && a.BoundsMin.Y < b.BoundsMax.Y && b.BoundsMin.Y < a.BoundsMax.Y)
-                pairs.Add((a.Id, b.Id));
-        }
+            for (var j = i + 1; j < cs.Count; j++)
+            {
+                var (a, b) = (cs[i], cs[j]);
+                if (a.BoundsMin.X < b.BoundsMax.X && b.BoundsMin.X < a.BoundsMax.X && a.BoundsMin.Y < b.BoundsMax.Y && b.BoundsMin.Y < a.BoundsMax.Y)
+                    pairs.Add((a.Id, b.Id));
+            }
         return pairs;
     }
 
