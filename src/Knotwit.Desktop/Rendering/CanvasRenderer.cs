@@ -193,7 +193,7 @@ public sealed class CanvasRenderer
     /// <summary>False when the command lies wholly outside its scissor box (a masked list's hidden rows, what
     /// is off the canvas): nothing of it would be seen, so it is neither tessellated nor sent. The rectangle is
     /// widened by what may stick out of it: a glow or outline, and text that overflows its box.</summary>
-    private static bool MayShow(in DrawCommand cmd, in Matrix3x2 m, (int X, int Y, int W, int H) box, int renderHeight)
+    internal static bool MayShow(in DrawCommand cmd, in Matrix3x2 m, (int X, int Y, int W, int H) box, int renderHeight)
     {
         var h = cmd.Size / 2;
         var margin = cmd.Kind == DrawKind.Text && cmd.Source is TextLabel label
