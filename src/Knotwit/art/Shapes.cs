@@ -10,4 +10,11 @@ public static class Shapes
         .Circle(0, 0, 112, Palette.White, Palette.Line, Palette.Stroke + 16)
         .Circle(0, 0, 112, null, Palette.Teal, 12)
         .Build();
+
+    /// <summary>A thick ring with a gap on its right, like a letter C turned round.</summary>
+    public static readonly Picture OpenRing = new PictureBuilder("OpenRing", 150, 150)
+        .Arc(0, 0, 52, 35, 325, Palette.Line, 34)
+        .Arc(0, 0, 52, 37, 323, Palette.Teal, 26)
+        .Arc(-4, 6, 52, 120, 160, Palette.White.WithAlpha(120), 8)
+        .Build();
 }
