@@ -17,6 +17,8 @@ public sealed class Share : Component
     public const string TextBeforeLink = "Knotwit game. You will have a lot of fun playing Knotwit. Download now ";
     public const string DefaultStoreLink = "https://example.com/knotwit";
 
+    private const string PartialSuffix = ".partial.png";
+
     public void ShareGame()
     {
         Log.LogDebug("Share");
@@ -51,19 +53,56 @@ public sealed class Share : Component
             problem = "this run has no screen to capture";
             return false;
         }
-        path = Path.Combine(folder, FileName(World.Clock.Now));
+        var name = FileName(World.Clock.Now);
+        // Captured under a name no reader looks at, checked, then given its own name: a picture cut short by a
+        // full disk is never attached, and shares within one second each keep their picture.
+        var written = Path.Combine(folder, "." + Path.GetFileNameWithoutExtension(name) + "-" + Guid.NewGuid().ToString("N") + PartialSuffix);
         try
         {
             Directory.CreateDirectory(folder);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (DurableFile.IsStorageFailure(e))
         {
             problem = e.Message;
             return false;
         }
-        if (capture.TryCapture(path, out var error)) return true;
-        problem = error ?? "the screen could not be captured";
-        return false;
+        // What a share cut short by a crash left behind; only this process uses the folder.
+        try
+        {
+            foreach (var leftover in Directory.GetFiles(folder, ".*" + PartialSuffix)) TryDelete(leftover);
+        }
+        catch (Exception e) when (DurableFile.IsStorageFailure(e))
+        {
+            // Left for the next share to try.
+        }
+        if (!capture.TryCapture(written, out var error))
+        {
+            TryDelete(written);
+            problem = error ?? "the screen could not be captured";
+            return false;
+        }
+        try
+        {
+            path = DurableFile.Publish(PhysicalStoreFileSystem.Instance, written, folder, Path.GetFileNameWithoutExtension(name), ".png", static png => PngCheck.Problem(png));
+            return true;
+        }
+        catch (IOException e)
+        {
+            problem = e.Message;
+            return false;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (DurableFile.IsStorageFailure(e))
+        {
+            // A hidden leftover; it is never attached.
+        }
     }
 
     /// <summary>The picture's file name for a share at local time <paramref name="now"/>.</summary>
@@ -74,6 +113,11 @@ public sealed class Share : Component
     {
         var setting = GameServices.Settings(world).StoreLink;
         if (string.IsNullOrWhiteSpace(setting)) return DefaultStoreLink;
+        if (setting.Length > ServiceSettings.MaxStoreLinkLength)
+        {
+            world.Logger.LogWarning("The store link is {Length} characters long, more than {Max}; sharing {Default} instead.", setting.Length, ServiceSettings.MaxStoreLinkLength, DefaultStoreLink);
+            return DefaultStoreLink;
+        }
         if (ServiceSettings.IsWebAddress(setting)) return setting;
         world.Logger.LogWarning("The store link \"{Link}\" is not an http or https address; sharing {Default} instead.", setting, DefaultStoreLink);
         return DefaultStoreLink;
