@@ -1,3 +1,4 @@
+using System.Numerics;
 using Knotwit.Levels;
 using Knotwit.Tests.Support;
 
@@ -23,6 +24,22 @@ public class Level050Tests
         Assert.True(game.Shown("CorrectAnswer"));
         Assert.Equal(1, game.LevelEnds("win"));
         Assert.Equal(0, game.LevelEnds("fail"));
+    }
+
+    [Fact]
+    public void The_red_car_stops_as_the_pointer_goes_down_on_it_though_it_drives_on_from_under_the_pointer()
+    {
+        using var game = new GameFixture();
+        game.Play(50);
+        game.Tap("RaceStart");
+        game.Seconds(0.3f);
+        // Near its back: the car would leave the pointer behind within a tenth of a second.
+        game.Host.Press(game.CanvasPoint(game.Named("RedCar")) - new Vector2(70, 0), 0.4f);
+        var at = game.LocalPosition("RedCar");
+        game.Seconds(0.3f);
+
+        Assert.Equal(at, game.LocalPosition("RedCar"));
+        game.Until(() => game.LevelEnds("win") == 1, 3, "the win");
     }
 
     [Theory]

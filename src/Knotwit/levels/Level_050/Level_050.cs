@@ -104,7 +104,11 @@ public sealed class Level_050 : BaseLevel, ILevelTemplate, ITriggerEnter2D
         LevelKit.Trigger(blue, Cars.Width - 10, Cars.Height - 30);
         level.BlueCar = blue;
 
-        var red = LevelKit.Tappable(world, root, "RedCar", Cars.Red, RedCarEndPos.X, RedCarEndPos.Y, level.freezeCar).Object;
+        var redCar = LevelKit.Art(world, root, "RedCar", Cars.Red, RedCarEndPos.X, RedCarEndPos.Y);
+        redCar.RaycastTarget = true;
+        var red = redCar.Object;
+        red.AddComponent<PressControl>().OnPress.AddListener(level.freezeCar);
+        red.AddComponent<Controllers.ItemSlot>();
         LevelKit.Trigger(red, Cars.Width - 10, Cars.Height - 30);
         level.RedCar = red;
         level.CorrectAnswer = LevelKit.Hidden(LevelKit.Art(world, red, "CorrectAnswer", Marks.SolutionGlow, 0, 0, 1.1f).Object);
