@@ -106,6 +106,28 @@ public class Level055Tests
     }
 
     [Fact]
+    public void While_the_hint_is_open_the_ball_and_the_clock_stand_still()
+    {
+        var (game, _) = EconomyGame.Start();
+        using var _g = game;
+        var level = Begin(game);
+        game.Seconds(0.3f);
+        game.Tap("PointIcon");
+        Assert.True(game.Shows("HintPopup"));
+        var ball = game.Named("PlayBall").Position;
+        var left = level.TimeLeft;
+        game.Seconds(5);
+        Assert.Equal(ball, game.Named("PlayBall").Position);
+        Assert.Equal(left, level.TimeLeft);
+        Assert.Equal(0, game.LevelEnds("fail"));
+
+        game.Component<HintPopupUI>().HintPopupDestroy();
+        game.Seconds(0.6f);
+        Assert.NotEqual(ball, game.Named("PlayBall").Position);
+        Assert.True(level.TimeLeft < left);
+    }
+
+    [Fact]
     public void A_spike_after_the_time_is_up_changes_nothing()
     {
         using var game = new GameFixture();

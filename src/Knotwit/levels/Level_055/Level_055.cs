@@ -1,5 +1,7 @@
 using System.Numerics;
 using Knotwit.Art;
+using Knotwit.Controllers;
+using Knotwit.Core;
 using Knotwit.Engine;
 using Knotwit.UI;
 
@@ -7,7 +9,8 @@ namespace Knotwit.Levels.Level_055;
 
 /// <summary>Level 55: keep the bouncing ball off the spikes with the plate for 15 seconds. The clock and the ball
 /// start with the player's first press on the play area, so nobody loses while still reading the question.
-/// A spike fails, and half a second later the level starts again.</summary>
+/// A spike fails, and half a second later the level starts again. While a popup (the hint, the gift) covers the
+/// level, the ball and the clock stand still.</summary>
 public sealed class Level_055 : BaseLevel, ILevelTemplate, IPointerDownHandler
 {
     public const string SpikeTag = "Spike";
@@ -20,6 +23,9 @@ public sealed class Level_055 : BaseLevel, ILevelTemplate, IPointerDownHandler
     private bool m_Win;
     private float m_TimeStart = PlayTime;
     private bool m_Started;
+    private bool m_Paused;
+    private BoolKeeper? m_BoolKeeper;
+    private PopupController? m_Popups;
     public TextLabel? TimerText;
     public Ball? Ball;
     /// <summary>The "hold and move" line shown until the play begins.</summary>
@@ -39,6 +45,8 @@ public sealed class Level_055 : BaseLevel, ILevelTemplate, IPointerDownHandler
     {
         base.Start();
         RestartHint.Restore(World);
+        m_BoolKeeper = BoolKeeper.Find(World);
+        m_Popups = PopupController.HasInstance ? PopupController.Instance : null;
         if (TimerText is not null) TimerText.Text = s_Seconds[(int)PlayTime];
     }
 
@@ -53,7 +61,8 @@ public sealed class Level_055 : BaseLevel, ILevelTemplate, IPointerDownHandler
 
     public override void Update()
     {
-        if (m_Started)
+        if (m_Started && !Won) Pause(m_BoolKeeper is { IsAlive: true, HintCheck: true } || m_Popups is { IsAlive: true, HasOpenPopup: true });
+        if (m_Started && !m_Paused)
         {
             m_TimeStart -= World.Clock.DeltaTime;
             if (!m_Win)
@@ -71,6 +80,15 @@ public sealed class Level_055 : BaseLevel, ILevelTemplate, IPointerDownHandler
             Ball.Destroyed = false;
             if (!Won) Invoke(nameof(RestartLevel), RestartDelay);
         }
+    }
+
+    /// <summary>Holds the ball while a popup is open and lets it go on once it closes.</summary>
+    private void Pause(bool paused)
+    {
+        if (paused == m_Paused) return;
+        m_Paused = paused;
+        if (paused) Ball?.Hold();
+        else Ball?.Release();
     }
 
     private void ShowTime()
