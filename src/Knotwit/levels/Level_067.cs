@@ -1,3 +1,4 @@
+using System.Numerics;
 using Knotwit.Art;
 using Knotwit.Controllers;
 using Knotwit.Engine;
@@ -29,8 +30,22 @@ public sealed class Level_067 : BaseLevel, ILevelTemplate
 
     public void selectThre() => ThreSelector?.SetActive(true);
 
-    /// <summary>Bound to the release of the dragged word Find, wherever it is let go.</summary>
-    public void ondrop() => YesText?.SetActive(true);
+    /// <summary>The moved word Find, kept inside the level when let go.</summary>
+    public SceneObject? FindText;
+
+    /// <summary>Bound to the release of the dragged word Find, wherever it is let go. A word let go over the
+    /// bars or off the screen is pulled back to the level's edge, so it is never lost under them.</summary>
+    public void ondrop()
+    {
+        YesText?.SetActive(true);
+        if (FindText is not null) FindText.LocalPosition = Inside(FindText.LocalPosition);
+    }
+
+    private static Vector3 Inside(Vector3 at) => at with
+    {
+        X = Math.Clamp(at.X, -360 + WordBoxWidth / 2, 360 - WordBoxWidth / 2),
+        Y = Math.Clamp(at.Y, LevelBottom + WordBoxHeight / 2, LevelTop - WordBoxHeight / 2),
+    };
 
     public override void LevelWin() => StandardWin(CorrectAnswer);
     public override void LevelFail() => StandardFail();
@@ -39,6 +54,9 @@ public sealed class Level_067 : BaseLevel, ILevelTemplate
 
     private const float FirstLineY = 455, SecondLineY = 395;
     private const float BoyX = -60, BoyY = -120;
+    private const float WordBoxWidth = 130, WordBoxHeight = 72;
+    /// <summary>The level's own part of the screen, between the bars.</summary>
+    private const float LevelBottom = -500, LevelTop = 520;
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
@@ -70,13 +88,14 @@ public sealed class Level_067 : BaseLevel, ILevelTemplate
     private static void Draggable(World world, SceneObject root, TextLabel find, Level_067 level)
     {
         var at = LevelKit.WordCentre(find);
-        var box = UiKit.Panel(world, root, "FindText", at.X, at.Y, 130, 72, Color.Clear, hitTest: true).Object;
+        var box = UiKit.Panel(world, root, "FindText", at.X, at.Y, WordBoxWidth, WordBoxHeight, Color.Clear, hitTest: true).Object;
         find.Object.SetParent(box, worldPositionStays: false);
         find.Object.LocalPosition = default;
         find.Alignment = TextAlign.Center;
         box.AddComponent<CanvasGroup>();
         box.AddComponent<ItemSlot>();
         box.AddComponent<DragDrop>().OnDrop.AddListener(level.ondrop);
+        level.FindText = box;
     }
 
     private static SceneObject Ring(World world, SceneObject root, string name, TextLabel word)

@@ -32,6 +32,27 @@ public class Level067Tests
         Assert.Equal("Win", game.Scene);
     }
 
+    [Theory]
+    [InlineData(0f, -600f)]
+    [InlineData(0f, -580f)]
+    [InlineData(500f, 0f)]
+    [InlineData(-420f, 700f)]
+    public void Find_let_go_over_the_bars_or_off_the_screen_stays_in_the_level_and_Yes_still_wins(float x, float y)
+    {
+        using var game = new GameFixture();
+        game.Play(67);
+        game.DragTo("FindText", new Vector2(x, y));
+        game.Frames(1);
+
+        var at = game.LocalPosition("FindText");
+        Assert.InRange(at.X, -360 + 65, 360 - 65);
+        Assert.InRange(at.Y, -500 + 36, 520 - 36);
+        game.Tap("FindText");
+        Assert.Equal(0, game.LevelEnds("win") + game.LevelEnds("fail"));
+        game.Tap("YesText");
+        Assert.Equal(1, game.LevelEnds("win"));
+    }
+
     [Fact]
     public void A_tap_on_Find_without_moving_it_reveals_nothing()
     {
