@@ -53,7 +53,7 @@ public sealed class Level_067 : BaseLevel, ILevelTemplate
     // ---- the template ----------------------------------------------------
 
     private const float FirstLineY = 455, SecondLineY = 395;
-    private const float BoyX = -60, BoyY = -120;
+    private const float BoyX = -60, BoyY = -70;
     private const float WordBoxWidth = 130, WordBoxHeight = 72;
     /// <summary>The level's own part of the screen, between the bars.</summary>
     private const float LevelBottom = -500, LevelTop = 520;
