@@ -33,7 +33,7 @@ public sealed class Level_070 : BaseLevel, ILevelTemplate
         LevelKit.QuestionLine(world, root, 475, "What comes once in a minute,");
         LevelKit.QuestionLine(world, root, 420, "twice in a moment, but");
         LevelKit.QuestionLine(world, root, 365, "never in a thousand years?");
-        LevelKit.Art(world, root, "Clock", Timepieces.Clock, 0, 150, 1.1f);
+        LevelKit.Art(world, root, "Clock", Clock.Wall, 0, 150, 1.25f);
         level.TextIn = OnScreenKeyboard.Build(world, root, -150, level.CheckAnswar).TextShow;
         level.CorrectAnswer = Solution(world, root);
         return root;

@@ -30,7 +30,7 @@ public sealed class Level_071 : BaseLevel, ILevelTemplate
         var level = LevelKit.Root<Level_071>(world, parent, out var root);
         LevelKit.QuestionLine(world, root, 455, "What is always coming,");
         LevelKit.QuestionLine(world, root, 400, "but never arrives?");
-        LevelKit.Art(world, root, "Calendar", Timepieces.Calendar, 0, 150);
+        LevelKit.Art(world, root, "Calendar", Calendar.TearOff, 0, 150);
         level.TextIn = OnScreenKeyboard.Build(world, root, -150, level.CheckAnswar).TextShow;
         return root;
     }
