@@ -159,7 +159,7 @@ public sealed class Level_076 : BaseLevel, ILevelTemplate
         var text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var drag = LevelKit.Draggable(world, root, "Num" + text, SumArt.Piece, home, text, lifted: false, grip: new Vector2(0, -34));
         var o = drag.Object;
-        UiKit.Label(world, o, "Number", text, 0, 4, 90, 70, Theme.Heading, Palette.TealDark, bold: true);
+        UiKit.Label(world, o, "Number", text, 0, 0, 90, 70, Theme.Heading, Palette.TealDark, bold: true);
         LevelKit.Trigger(o, PieceContact, PieceContact);
         drag.OnDrop.AddListener(() => level.ReturnPiece(o, home));
         return o;
