@@ -14,10 +14,17 @@ public static class LevelBars
     public const float BarHeight = 130;
     public const float ButtonSize = 112;
 
+    /// <summary>The top of the level area: the header row (back button, title, coins) lies above it.</summary>
+    public const float HeaderBottom = 522;
+
     public readonly record struct Parts(UiTransition HintTransition);
 
     public static Parts Build(World world, SceneObject canvas)
     {
+        // Where a level's items may lie: between the header and the lower bar. An item let go outside glides back.
+        var areaBottom = BarY + BarHeight / 2;
+        var area = UiKit.Element(world, canvas, "LevelArea", 0, (HeaderBottom + areaBottom) / 2, 720, HeaderBottom - areaBottom);
+        area.Tag = DragHome.AreaTag;
         var bar = UiKit.Panel(world, canvas, "LowerBar", 0, BarY, 720, BarHeight, Theme.PaperDark, hitTest: true).Object;
         bar.Tag = LowerbarController.TagName;
         var lower = bar.AddComponent<LowerbarController>();

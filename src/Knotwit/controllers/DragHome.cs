@@ -1,0 +1,75 @@
+using System.Collections;
+using System.Numerics;
+using Knotwit.Engine;
+using Knotwit.Levels;
+
+namespace Knotwit.Controllers;
+
+/// <summary>
+/// What every drag source of a level does with the item it moves: while held (and while it glides back) the item
+/// draws over everything of the scene, and an item let go over a bar or outside the level area, where the bars
+/// would cover it and catch every press aimed at it, glides back to where it was picked up. Once the level is won
+/// an item stays where it was dropped, so the winning picture is not undone.
+/// </summary>
+internal sealed class DragHome(Component owner)
+{
+    /// <summary>The tag of the element that spans the level area, between the header and the lower bar.</summary>
+    public const string AreaTag = "LevelArea";
+    public const float GlideSpeed = DragReturnController.ReturnSpeed;
+
+    private Vector3 m_PickUp;
+    private Routine? m_Glide;
+
+    public void PickUp(SceneObject item)
+    {
+        m_Glide?.Stop();
+        m_Glide = null;
+        m_PickUp = item.LocalPosition;
+        item.DrawOnTop = true;
+    }
+
+    public void Release(SceneObject item, Vector2 pointer)
+    {
+        if (IsInArea(owner.World, item, pointer) || LevelWon(owner))
+        {
+            item.DrawOnTop = false;
+            return;
+        }
+        m_Glide = owner.StartRoutine(GlideBack(item, m_PickUp));
+    }
+
+    /// <summary>True when the pointer and the item's centre both lie in the level area (always, in a scene without one).</summary>
+    public static bool IsInArea(World world, SceneObject item, Vector2 pointer)
+    {
+        if (world.FindWithTag(AreaTag)?.GetComponent<RectTransform>() is not { IsAlive: true } area) return true;
+        return area.ContainsScreenPoint(pointer) && area.ContainsWorldPoint(item.Position);
+    }
+
+    private static bool LevelWon(Component owner) =>
+        (owner.Object.GetComponentInParent<BaseLevel>() ?? owner.World.FindObjectOfType<BaseLevel>()) is { Won: true };
+
+    /// <summary>Glides home; gives way to any other mover (a level's own return, a new drag), keeping the item on
+    /// top until it is back in the level area.</summary>
+    private IEnumerator GlideBack(SceneObject item, Vector3 home)
+    {
+        var last = item.LocalPosition;
+        var leading = true;
+        while (item.IsAlive)
+        {
+            if (leading && item.LocalPosition != last) leading = false;
+            if (leading)
+            {
+                item.LocalPosition = DragReturnController.MoveTowards(item.LocalPosition, home, GlideSpeed * owner.World.Clock.DeltaTime);
+                last = item.LocalPosition;
+                if (Vector3.Distance(last, home) <= DragReturnController.ArriveDistance) break;
+            }
+            else if (IsCentreInArea(owner.World, item)) break;
+            yield return null;
+        }
+        item.DrawOnTop = false;
+        m_Glide = null;
+    }
+
+    private static bool IsCentreInArea(World world, SceneObject item) =>
+        world.FindWithTag(AreaTag)?.GetComponent<RectTransform>() is not { IsAlive: true } area || area.ContainsWorldPoint(item.Position);
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Knotwit.Controllers;
+using Knotwit.Engine;
+using Knotwit.Levels;
+using Knotwit.Tests.Support;
+
+namespace Knotwit.Tests.Kit;
+
+/// <summary>Every draggable item of every level: drawn over the bars while held, and let go over a bar or outside
+/// the level area it glides back to where it was picked up, where it can be picked up again.</summary>
+public class DraggedItemTests
+{
+    /// <summary>Canvas points where an item must not stay: on the lower bar, on the header's coin counter, beside the canvas.</summary>
+    public static readonly Vector2[] Outside = [new(0, -580), new(250, 575), new(420, 0)];
+
+    public static TheoryData<int, string, int> Draggables()
+    {
+        var data = new TheoryData<int, string, int>();
+        using var game = new GameFixture();
+        foreach (var level in LevelCatalog.Defined.Where(n => n <= 12).Order())
+        {
+            game.OpenLevel(level);
+            var drags = new List<DragDrop>();
+            game.World.FindObjectsOfType(drags);
+            foreach (var drag in drags)
+            {
+                for (var i = 0; i < Outside.Length; i++) data.Add(level, drag.Object.Name, i);
+            }
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Draggables))]
+    public void Let_go_outside_the_level_area_it_rides_over_the_bars_and_glides_back(int level, string name, int place)
+    {
+        using var game = new GameFixture();
+        game.Play(level);
+        var item = game.Named(name);
+        var home = item.LocalPosition;
+        var from = game.CanvasPoint(item);
+        var to = Outside[place];
+
+        var host = game.Host;
+        host.Touch.Down(0, host.ToScreen(from));
+        host.Frame();
+        for (var i = 1; i <= 20; i++)
+        {
+            host.Touch.Move(0, host.ToScreen(Vector2.Lerp(from, to, i / 20f)));
+            host.Frame();
+        }
+        Assert.True(DrawnAfter(game.World, item, "LowerBar") && DrawnAfter(game.World, item, "UpperBar"),
+            $"{name} is drawn under a bar while held");
+        host.Touch.Up(0);
+        host.Frame();
+
+        game.Seconds(2.5f);
+        Assert.Equal(home, item.LocalPosition);
+        Assert.False(item.DrawOnTop);
+        // It can be taken again: a press on it finds it.
+        Assert.Same(item, HitAt(game, game.CanvasPoint(item)));
+    }
+
+    [Fact]
+    public void Let_go_inside_the_level_area_it_stays_where_it_was_dropped()
+    {
+        using var game = new GameFixture();
+        game.Play(12);
+        var pin = game.Named("DraggablePinTransform");
+        var from = game.CanvasPoint(pin);
+        game.Host.Drag(from, from + new Vector2(-150, 200), 0.4f);
+        game.Seconds(2.5f);
+        // Level 12 sends the pin home itself after a miss; a plain item stays (level 3's fish, off the cat).
+        game.Play(3);
+        var fish = game.Named("FishTransform");
+        var start = game.CanvasPoint(fish);
+        game.Host.Drag(start, start + new Vector2(0, -120), 0.4f);
+        game.Seconds(1.5f);
+        Assert.Equal(start + new Vector2(0, -120), game.CanvasPoint(fish));
+        Assert.False(fish.DrawOnTop);
+    }
+
+    [Fact]
+    public void Caught_again_while_gliding_back_it_follows_the_finger_and_no_longer_glides()
+    {
+        using var game = new GameFixture();
+        game.Play(3);
+        var fish = game.Named("FishTransform");
+        var start = game.CanvasPoint(fish);
+        game.Host.Drag(start, new Vector2(start.X, -590), 0.3f);
+        game.Frames(6);
+        var caught = game.CanvasPoint(fish);
+        Assert.InRange(caught.Y, -590 + 1, start.Y - 1);
+        game.Host.Drag(caught, new Vector2(100, 0), 0.3f);
+        game.Seconds(1.5f);
+        // Off the finger by at most the one glide step of the press's own frame.
+        Assert.True(Vector2.Distance(new Vector2(100, 0), game.CanvasPoint(fish)) <= DragReturnController.ReturnSpeed / 60 + 0.5f,
+            $"the fish is at {game.CanvasPoint(fish)}");
+    }
+
+    private static SceneObject? HitAt(GameFixture game, Vector2 canvas)
+    {
+        for (var o = game.World.Events.Raycast(game.Host.ToScreen(canvas)); o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<DragDrop>() is not null) return o;
+        }
+        return null;
+    }
+
+    /// <summary>True when every draw of the item comes after every draw of the named object's subtree.</summary>
+    private static bool DrawnAfter(World world, SceneObject item, string other)
+    {
+        var collector = new RenderCollector();
+        collector.Collect(world);
+        int firstOfItem = int.MaxValue, lastOfOther = -1;
+        for (var i = 0; i < collector.Commands.Count; i++)
+        {
+            var o = collector.Commands[i].Source.Object;
+            if (IsUnder(o, item)) firstOfItem = Math.Min(firstOfItem, i);
+            if (IsUnder(o, world.Find(other)!)) lastOfOther = i;
+        }
+        return firstOfItem != int.MaxValue && firstOfItem > lastOfOther;
+    }
+
+    private static bool IsUnder(SceneObject o, SceneObject root)
+    {
+        for (var p = o; p is not null; p = p.Parent) if (ReferenceEquals(p, root)) return true;
+        return false;
+    }
+}
