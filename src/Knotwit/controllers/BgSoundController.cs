@@ -7,7 +7,7 @@ namespace Knotwit.Controllers;
 /// so muting silences the music without stopping it.</summary>
 public sealed class BgSoundController : Singleton<BgSoundController>
 {
-    public const string TagName = "BgSoundController";
+    public const string TagName = Tags.BgSoundController;
 
     private float m_BgMusicVolume;
     public AudioSource? BgAudioSource;

@@ -1,3 +1,4 @@
+using Knotwit.Core;
 using System.Numerics;
 using Knotwit.Engine;
 
@@ -7,7 +8,7 @@ namespace Knotwit.Controllers;
 /// canvas units, so the movement is divided by the canvas scale to follow the finger at any window size.</summary>
 internal static class DragMath
 {
-    public const string CanvasTag = "UICanvas";
+    public const string CanvasTag = Tags.UICanvas;
 
     public static Canvas? FindCanvas(World world) => world.FindWithTag(CanvasTag)?.GetComponent<Canvas>();
 

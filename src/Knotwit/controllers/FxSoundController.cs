@@ -6,7 +6,7 @@ namespace Knotwit.Controllers;
 /// <summary>The one sound-effects player; survives scene loads and applies the stored volume every frame.</summary>
 public sealed class FxSoundController : Singleton<FxSoundController>
 {
-    public const string TagName = "FxSoundController";
+    public const string TagName = Tags.FxSoundController;
 
     public AudioSource? AudioSource;
     public float FxVolume;

@@ -38,5 +38,5 @@ public sealed class LevelSkipController : Component
     }
 
     public static LevelSkipController? Find(World world) =>
-        world.FindWithTag("LevelSkipHalder")?.GetComponent<LevelSkipController>();
+        world.FindWithTag(Tags.LevelSkipHalder)?.GetComponent<LevelSkipController>();
 }

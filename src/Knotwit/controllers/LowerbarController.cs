@@ -11,7 +11,7 @@ namespace Knotwit.Controllers;
 /// </summary>
 public sealed class LowerbarController : Component
 {
-    public const string TagName = "LowerBar";
+    public const string TagName = Tags.LowerBar;
     public const int HintCost = 10;
     public const int SkipCost = 30;
 
@@ -36,9 +36,9 @@ public sealed class LowerbarController : Component
         try
         {
             // In this order; a missing partner leaves it and the ones after it empty.
-            m_PopupController = Partner<PopupController>("PopupHalder");
-            m_BoolKeeper = Partner<BoolKeeper>("BoolKeeper");
-            m_LevelSkipController = Partner<LevelSkipController>("LevelSkipHalder");
+            m_PopupController = Partner<PopupController>(Tags.PopupHalder);
+            m_BoolKeeper = Partner<BoolKeeper>(Tags.BoolKeeper);
+            m_LevelSkipController = Partner<LevelSkipController>(Tags.LevelSkipHalder);
         }
         catch (InvalidOperationException)
         {

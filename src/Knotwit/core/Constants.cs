@@ -1,3 +1,5 @@
+using Knotwit.Core;
+
 namespace Knotwit.Helpers;
 
 /// <summary>Keys of the preference store and the game's two numbers. Stored progress depends on these exact texts.</summary>
@@ -13,7 +15,7 @@ public static class Constants
     public const string WonLevelNumber = "WonlevelNumber";
     public const string CurrentLevel = "CurrentLevel";
     public const string Coin = "coin";
-    public const string LevelTitle = "Level_title";
+    public const string LevelTitle = Tags.LevelTitle;
     public const string FirstLaunchTime = "FirstLaunchTime";
     public const string GetReward = "GetReward";
     public const string RewardClaimed = "RewardClaimed";

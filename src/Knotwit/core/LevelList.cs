@@ -38,10 +38,11 @@ public sealed class LevelList : Component
             if (i < 0 || i >= Levels.Count) return;
             Instance = World.Instantiate(Levels[i], Parent);
         }
-        catch (Exception e)
+        catch (Exception e) when (World.Services.GetOrAdd<LevelBuildPolicy>() is not { Rethrow: true })
         {
-            // A broken template must not take the scene down; the scene shows without a level.
-            Log.LogLevelInstantiationFailed(LevelId, e);
+            // A broken level must not leave the player on an empty screen: back to the list of levels.
+            Log.LogLevelInstantiationFailed(LevelId + 1, e);
+            World.LoadScene(SceneNames.LevelList);
         }
     }
 }

@@ -117,7 +117,7 @@ public sealed class Purchaser : Component, IStoreListener
 
         var prefs = World.Prefs;
         if (WasCredited(prefs, args.TransactionId)) return PurchaseProcessingResult.Complete;
-        var coins = World.FindWithTag("PlayerManager")?.GetComponent<CoinManagerHelper>();
+        var coins = World.FindWithTag(Tags.PlayerManager)?.GetComponent<CoinManagerHelper>();
         if (coins is null)
         {
             Log.LogWarning("Purchase {Transaction} of {Product} arrived with no PlayerManager to credit it; the store keeps it for later.", args.TransactionId, id);

@@ -7,7 +7,7 @@ namespace Knotwit.Core;
 /// <see cref="ShakeVal"/>; it stays set for the life of the component. Found by the tag "ShakeDetector".</summary>
 public sealed class ShakeDetector : Component
 {
-    public const string TagName = "ShakeDetector";
+    public const string TagName = Tags.ShakeDetector;
 
     public bool Shake;
     public float ShakeVal = 30;

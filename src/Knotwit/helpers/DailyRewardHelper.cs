@@ -1,3 +1,4 @@
+using Knotwit.Core;
 using System.Globalization;
 using Knotwit.Controllers;
 using Knotwit.Engine;
@@ -12,8 +13,8 @@ namespace Knotwit;
 /// </summary>
 public sealed class DailyRewardHelper : Component
 {
-    public const string TagName = "DailyRewardHelper";
-    public const string GiftButtonTag = "gift_Button";
+    public const string TagName = Tags.DailyRewardHelper;
+    public const string GiftButtonTag = Tags.GiftButton;
     public const string GiftBoxState = "GiftBox";
     public const int RewardCoins = 5;
     private const string DateFormat = "MM/dd/yyyy";

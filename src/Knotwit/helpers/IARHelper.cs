@@ -1,3 +1,4 @@
+using Knotwit.Core;
 using System.Collections;
 using Knotwit.Engine;
 using Knotwit.Platform;
@@ -9,7 +10,7 @@ namespace Knotwit.Helpers;
 /// ends with the level scene, which leaves a shown review window to the platform.</summary>
 public sealed class IARHelper : Component
 {
-    public const string TagName = "IARHelper";
+    public const string TagName = Tags.IARHelper;
 
     private IReviewManager? m_ReviewManager;
     private ReviewInfo? m_PlayReviewInfo;

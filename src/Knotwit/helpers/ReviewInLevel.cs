@@ -7,10 +7,8 @@ namespace Knotwit.Helpers;
 /// <summary>Level 5: the player rates the game with stars. Two stars or more open the review flow and win the
 /// level fully (win event, clap, tick, "WonlevelNumber"); none or one star only moves the player on with the
 /// tick. Neither path logs a level-start or level-end event. The rating lives in the scene's BoolKeeper.</summary>
-public sealed class ReviewInLevel : BaseLevel
+public sealed partial class ReviewInLevel : BaseLevel, ILevelTemplate
 {
-    private int m_LevelId;
-    private int m_LevelNu;
     private int m_Rating;
 
     public Image? Star_1;
@@ -23,14 +21,10 @@ public sealed class ReviewInLevel : BaseLevel
     private BoolKeeper? m_BoolKeeper;
     public IARHelper? IARHelper;
 
-    public ReviewInLevel()
-    {
-        m_LevelId = 5;
-        m_LevelNu = 5;
-    }
+    public ReviewInLevel() => LevelId = LevelNu = 5;
 
-    protected override int LevelId { get => m_LevelId; set => m_LevelId = value; }
-    protected override int LevelNu { get => m_LevelNu; set => m_LevelNu = value; }
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
 
     /// <summary>Stars chosen so far, 0 when none.</summary>
     public int Rating => m_BoolKeeper?.Rating ?? m_Rating;
@@ -58,6 +52,7 @@ public sealed class ReviewInLevel : BaseLevel
             LevelWin();
             return;
         }
+        if (!BeginWin()) return;
         World.Prefs.SetInt(Constants.PlayerLastLevel, LevelId);
         ShowTick();
         LoadWinScene();
@@ -65,6 +60,7 @@ public sealed class ReviewInLevel : BaseLevel
 
     public override void LevelWin()
     {
+        if (!BeginWin()) return;
         SendWinEvent();
         StoreWin();
         PlayClap();
@@ -72,7 +68,10 @@ public sealed class ReviewInLevel : BaseLevel
         LoadWinScene();
     }
 
-    public override void LevelFail() => ShowCross();
+    public override void LevelFail()
+    {
+        if (!Won) ShowCross();
+    }
 
     private void Choose(int stars)
     {

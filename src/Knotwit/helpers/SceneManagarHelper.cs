@@ -17,5 +17,5 @@ public sealed class SceneManagarHelper : Singleton<SceneManagarHelper>
     public void LevelWin() => Invoke(nameof(Load_WinScene), 1f);
 
     public static SceneManagarHelper? Find(Engine.World world) =>
-        world.FindWithTag("SceneManager")?.GetComponent<SceneManagarHelper>();
+        world.FindWithTag(Tags.SceneManager)?.GetComponent<SceneManagarHelper>();
 }

@@ -17,7 +17,7 @@ namespace Knotwit;
 /// </summary>
 public sealed class SpinWheelHelper : Component
 {
-    public const string TagName = "SpinWheel";
+    public const string TagName = Tags.SpinWheel;
     public const float Reducer = 0.15f;
     public const float Acceleration = 0.5f;
     public const float ControlsReturnAfter = 0.75f;

@@ -8,14 +8,23 @@ namespace Knotwit.Levels;
 /// <summary>
 /// The frame every level shares. Creation: "CurrentLevel" and "LevelNumber" are stored and the title reads
 /// "level N". First frame: S1 find the scene loader, S2 the level-start event. <see cref="LevelWin"/> and
-/// <see cref="LevelFail"/> are each level's own; most run the standard sequences below, which are
-/// split into their steps so a level can state only where it departs:
+/// <see cref="LevelFail"/> are each level's own; most run <see cref="StandardWin"/> and <see cref="StandardFail"/>:
 /// W1 custom win event, W2 level-end "win", W3 "PlayerLastLevel", W4 "WonlevelNumber", W5 clap, W6 tick,
 /// W7 the solution overlay (only some levels), W8 the win scene one second later;
 /// F1 level-end "fail", F2 the cross.
+/// A level that departs from them overrides one of the named points (<see cref="AfterLevelEnd"/>,
+/// <see cref="AfterTick"/>, <see cref="ShowSolution"/>, <see cref="AfterWin"/>, <see cref="AfterFailEvent"/>,
+/// <see cref="AfterCross"/>) and never repeats the sequence.
+/// A won level stays won: once the win has begun, later wins and fails of the level do nothing, and until the
+/// win scene replaces the level nothing on the screen takes a pointer (the lower bar's skip would otherwise
+/// charge for a level already won).
 /// </summary>
 public abstract class BaseLevel : Component
 {
+    /// <summary>Above the level, its bars and its popups; below the advert and store stand-ins.</summary>
+    public const int WinShieldSortingOrder = 700;
+    public const string WinShieldName = "WinInputShield";
+
     public TextLabel? m_TitleText;
     public SceneManagarHelper? SceneManagerHelper;
 
@@ -30,7 +39,10 @@ public abstract class BaseLevel : Component
     /// <summary>The level's number (for tests and tools).</summary>
     public int Number => LevelId;
 
-    /// <summary>The level has been won (its progress stored); what was there to play with is done.</summary>
+    /// <summary>The number kept for "LevelNumber" and "WonlevelNumber"; the catalogue checks it against <see cref="Number"/>.</summary>
+    internal int ListNumber => LevelNu;
+
+    /// <summary>The level has been won: its win has begun and nothing of it answers any more.</summary>
     public bool Won { get; private set; }
 
     public override void Awake()
@@ -61,7 +73,65 @@ public abstract class BaseLevel : Component
     public abstract void LevelWin();
     public abstract void LevelFail();
 
-    // ---- the standard steps ------------------------------------------------
+    // ---- the standard sequences and their named points ---------------------
+
+    /// <summary>W1 to W8; W7 shows <paramref name="correctAnswer"/> when it is given. Does nothing once won.</summary>
+    protected void StandardWin(SceneObject? correctAnswer = null)
+    {
+        if (!BeginWin()) return;
+        SendWinEvent();
+        LogLevelEnd("win");
+        AfterLevelEnd();
+        StoreWin();
+        PlayClap();
+        ShowTick();
+        AfterTick();
+        ShowSolution(correctAnswer);
+        LoadWinScene();
+        AfterWin();
+    }
+
+    /// <summary>F1 and F2. Does nothing once won, so a late wrong move cannot follow a win.</summary>
+    protected void StandardFail()
+    {
+        if (Won) return;
+        LogLevelEnd("fail");
+        if (!AfterFailEvent()) return;
+        ShowCross();
+        AfterCross();
+    }
+
+    /// <summary>After W2 (the level-end "win" event).</summary>
+    protected virtual void AfterLevelEnd() { }
+
+    /// <summary>After W6 (the tick).</summary>
+    protected virtual void AfterTick() { }
+
+    /// <summary>W7: shows the solution overlay, when the level gives one.</summary>
+    protected virtual void ShowSolution(SceneObject? correctAnswer) => correctAnswer?.SetActive(true);
+
+    /// <summary>After W8 (the win scene is on its way).</summary>
+    protected virtual void AfterWin() { }
+
+    /// <summary>Between F1 and F2; false stops the fail there, without the cross.</summary>
+    protected virtual bool AfterFailEvent() => true;
+
+    /// <summary>After F2 (the cross).</summary>
+    protected virtual void AfterCross() { }
+
+    // ---- the steps ---------------------------------------------------------
+
+    /// <summary>Marks the level won and shields the screen from input until the win scene loads; false when it
+    /// was won already, and the caller does nothing more.</summary>
+    protected bool BeginWin()
+    {
+        if (Won) return false;
+        Won = true;
+        var shield = World.CreateObject(WinShieldName);
+        shield.AddComponent<Canvas>().SortingOrder = WinShieldSortingOrder;
+        UiKit.Panel(World, shield, "Cover", 0, 0, 720, 1280, Color.Clear, hitTest: true);
+        return true;
+    }
 
     /// <summary>S2.</summary>
     protected void LogLevelStart()
@@ -83,7 +153,6 @@ public abstract class BaseLevel : Component
     /// <summary>W3 and W4.</summary>
     protected void StoreWin()
     {
-        Won = true;
         World.Prefs.SetInt(Constants.PlayerLastLevel, LevelId);
         World.Prefs.SetInt(Constants.WonLevelNumber, LevelNu);
     }
@@ -97,25 +166,6 @@ public abstract class BaseLevel : Component
     /// <summary>W8.</summary>
     protected void LoadWinScene() => SceneManagerHelper?.LevelWin();
 
-    /// <summary>W1 to W8; W7 shows <paramref name="correctAnswer"/> when it is given.</summary>
-    protected void StandardWin(SceneObject? correctAnswer = null)
-    {
-        SendWinEvent();
-        LogLevelEnd("win");
-        StoreWin();
-        PlayClap();
-        ShowTick();
-        correctAnswer?.SetActive(true);
-        LoadWinScene();
-    }
-
     /// <summary>F2.</summary>
     protected static void ShowCross() => AlartPopup.Instance.answerIncorrectPopup();
-
-    /// <summary>F1 and F2.</summary>
-    protected void StandardFail()
-    {
-        LogLevelEnd("fail");
-        ShowCross();
-    }
 }

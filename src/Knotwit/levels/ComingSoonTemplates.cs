@@ -3,20 +3,12 @@ using Knotwit.UI;
 
 namespace Knotwit.Levels;
 
-/// <summary>Level numbers 91–100 have no riddle yet: they show a "more levels coming soon" screen with the way back
+/// <summary>Level numbers above the last riddle show a "more levels coming soon" screen with the way back
 /// to the level list; the lower bar's buttons are hidden meanwhile.</summary>
 public static class ComingSoonTemplates
 {
-    [LevelTemplate(91)] public static SceneObject Level091(World world, SceneObject? parent) => Build(world, parent, 91);
-    [LevelTemplate(92)] public static SceneObject Level092(World world, SceneObject? parent) => Build(world, parent, 92);
-    [LevelTemplate(93)] public static SceneObject Level093(World world, SceneObject? parent) => Build(world, parent, 93);
-    [LevelTemplate(94)] public static SceneObject Level094(World world, SceneObject? parent) => Build(world, parent, 94);
-    [LevelTemplate(95)] public static SceneObject Level095(World world, SceneObject? parent) => Build(world, parent, 95);
-    [LevelTemplate(96)] public static SceneObject Level096(World world, SceneObject? parent) => Build(world, parent, 96);
-    [LevelTemplate(97)] public static SceneObject Level097(World world, SceneObject? parent) => Build(world, parent, 97);
-    [LevelTemplate(98)] public static SceneObject Level098(World world, SceneObject? parent) => Build(world, parent, 98);
-    [LevelTemplate(99)] public static SceneObject Level099(World world, SceneObject? parent) => Build(world, parent, 99);
-    [LevelTemplate(100)] public static SceneObject Level100(World world, SceneObject? parent) => Build(world, parent, 100);
+    /// <summary>The coming-soon screen of level <paramref name="number"/>.</summary>
+    public static Template For(int number) => (world, parent) => Build(world, parent, number);
 
     private static SceneObject Build(World world, SceneObject? parent, int number)
     {

@@ -1,47 +1,85 @@
+using System.Globalization;
 using System.Reflection;
-using Knotwit.Core;
+using System.Text.RegularExpressions;
 using Knotwit.Engine;
 using Knotwit.Helpers;
 
 namespace Knotwit.Levels;
 
-/// <summary>The level templates in play order: index i builds level i + 1, for every level number the game
-/// knows. A number whose template is missing gets an empty level, so the scene shows without one.</summary>
-public static class LevelCatalog
+/// <summary>
+/// The levels in play order, found as the level classes of the game (each builds its own template). Index i
+/// builds level i + 1. The catalogue refuses to start when a class's name, its two numbers and its place
+/// disagree, when two classes claim one number or when a number below the highest is missing; every number
+/// above the highest level up to <see cref="Constants.LevelCount"/> shows the coming-soon screen.
+/// </summary>
+public static partial class LevelCatalog
 {
-    private static readonly Lazy<IReadOnlyList<Template>> s_Templates = new(Build);
+    /// <summary>One level: its number, its class and its template.</summary>
+    public sealed record Entry(int Number, Type Type, Template Build);
 
+    private static readonly Lazy<IReadOnlyList<Entry>> s_Levels = new(() => Check(Discover(typeof(LevelCatalog).Assembly)));
+    private static readonly Lazy<IReadOnlyList<Template>> s_Templates = new(() => Road(Levels));
+
+    /// <summary>The playable levels, 1 to <see cref="Highest"/>.</summary>
+    public static IReadOnlyList<Entry> Levels => s_Levels.Value;
+
+    public static int Highest => Levels.Count;
+
+    /// <summary>The template of every level number the game knows, playable or coming soon.</summary>
     public static IReadOnlyList<Template> Templates => s_Templates.Value;
 
-    /// <summary>Level numbers that have a template of their own.</summary>
-    public static IReadOnlyCollection<int> Defined => s_Defined.Value;
+    /// <summary>The level classes of <paramref name="assembly"/>.</summary>
+    public static IEnumerable<Type> Discover(Assembly assembly) =>
+        assembly.GetTypes().Where(t => t is { IsClass: true, IsAbstract: false } && typeof(BaseLevel).IsAssignableFrom(t));
 
-    private static readonly Lazy<IReadOnlyCollection<int>> s_Defined = new(() => Find().Keys.ToArray());
-
-    private static IReadOnlyList<Template> Build()
+    /// <summary>Checks <paramref name="types"/> as a set of levels and returns them in number order.</summary>
+    /// <exception cref="InvalidOperationException">naming the level at fault.</exception>
+    public static IReadOnlyList<Entry> Check(IEnumerable<Type> types)
     {
-        var found = Find();
+        var byNumber = new SortedDictionary<int, Entry>();
+        foreach (var type in types)
+        {
+            if (!typeof(ILevelTemplate).IsAssignableFrom(type))
+                throw new InvalidOperationException($"Level class {type.Name} builds no template: it must implement {nameof(ILevelTemplate)}.");
+            var level = (BaseLevel)(Activator.CreateInstance(type, nonPublic: true)
+                ?? throw new InvalidOperationException($"Level class {type.Name} cannot be created."));
+            var number = level.Number;
+            if (number < 1 || number > Constants.LevelCount)
+                throw new InvalidOperationException($"Level class {type.Name} claims number {number}, outside 1 to {Constants.LevelCount}.");
+            if (level.ListNumber != number)
+                throw new InvalidOperationException($"Level class {type.Name} has LevelId {number} but LevelNu {level.ListNumber}.");
+            if (NumberInName(type) is { } named && named != number)
+                throw new InvalidOperationException($"Level class {type.Name} claims number {number}, not the {named} of its name.");
+            if (byNumber.TryGetValue(number, out var other))
+                throw new InvalidOperationException($"Level {number} is claimed by both {other.Type.Name} and {type.Name}.");
+            var build = type.GetMethod(nameof(ILevelTemplate.Build), BindingFlags.Public | BindingFlags.Static, [typeof(World), typeof(SceneObject)])
+                ?? throw new InvalidOperationException($"Level class {type.Name} has no public static Build(World, SceneObject?).");
+            byNumber[number] = new Entry(number, type, build.CreateDelegate<Template>());
+        }
+        var expected = 1;
+        foreach (var n in byNumber.Keys)
+        {
+            if (n != expected) throw new InvalidOperationException($"Level {expected} is missing: the levels go up to {byNumber.Keys.Max()}.");
+            expected++;
+        }
+        return byNumber.Values.ToArray();
+    }
+
+    /// <summary>The road of <see cref="Constants.LevelCount"/> templates: the levels, then coming soon.</summary>
+    public static IReadOnlyList<Template> Road(IReadOnlyList<Entry> levels)
+    {
         var list = new List<Template>(Constants.LevelCount);
-        for (var n = 1; n <= Constants.LevelCount; n++) list.Add(found.TryGetValue(n, out var t) ? t : Empty);
+        list.AddRange(levels.Select(e => e.Build));
+        for (var n = levels.Count + 1; n <= Constants.LevelCount; n++) list.Add(ComingSoonTemplates.For(n));
         return list;
     }
 
-    private static Dictionary<int, Template> Find()
+    private static int? NumberInName(Type type)
     {
-        var found = new Dictionary<int, Template>();
-        foreach (var type in typeof(LevelCatalog).Assembly.GetTypes())
-        {
-            foreach (var m in type.GetMethods(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
-            {
-                var a = m.GetCustomAttribute<LevelTemplateAttribute>();
-                if (a is null) continue;
-                if (found.ContainsKey(a.Number)) throw new InvalidOperationException($"Two templates for level {a.Number}.");
-                found[a.Number] = m.CreateDelegate<Template>();
-            }
-        }
-        return found;
+        var m = LevelName().Match(type.Name);
+        return m.Success ? int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) : null;
     }
 
-    /// <summary>An empty level: an object with nothing in it.</summary>
-    private static SceneObject Empty(World world, SceneObject? parent) => world.CreateObject("EmptyLevel", parent);
+    [GeneratedRegex(@"^Level_(\d{3})$")]
+    private static partial Regex LevelName();
 }

@@ -1,11 +1,13 @@
 using System.Numerics;
+using Knotwit.Art;
 using Knotwit.Engine;
+using Knotwit.UI;
 
 namespace Knotwit.Levels;
 
 /// <summary>Level 3: a fish, an apple and a biscuit; only the fish dropped on the cat wins. Letting go of the
 /// apple or the biscuit is a wrong answer, and it slides back.</summary>
-public sealed class Level_003 : BaseLevel, IDropHandler
+public sealed class Level_003 : BaseLevel, ILevelTemplate, IDropHandler
 {
     public const string FishTag = "DraggableFish";
     public const float ReturnSpeed = 1000;
@@ -18,17 +20,10 @@ public sealed class Level_003 : BaseLevel, IDropHandler
     public SceneObject? AppleTransform;
     public SceneObject? BiscuitTransform;
 
-    private int m_LevelId;
-    private int m_LevelNu;
+    public Level_003() => LevelId = LevelNu = 3;
 
-    public Level_003()
-    {
-        LevelId = 3;
-        LevelNu = 3;
-    }
-
-    protected override int LevelId { get => m_LevelId; set => m_LevelId = value; }
-    protected override int LevelNu { get => m_LevelNu; set => m_LevelNu = value; }
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
 
     public override void Awake()
     {
@@ -56,4 +51,23 @@ public sealed class Level_003 : BaseLevel, IDropHandler
 
     public override void LevelWin() => StandardWin();
     public override void LevelFail() => StandardFail();
+
+    // ---- the template ----------------------------------------------------
+
+    public static SceneObject Build(World world, SceneObject? parent)
+    {
+        var level = LevelKit.Root<Level_003>(world, parent, out var root);
+        LevelKit.Question(world, root, "The cat is hungry. Feed it!");
+        LevelKit.Target(world, root, "Cat", Cat.Hungry, 0, 90, 1.3f);
+        UiKit.Panel(world, root, "Mat", 0, -300, 640, 190, Palette.PaperDark, Theme.PanelRadius);
+
+        level.FishTransform = LevelKit.Draggable(world, root, "FishTransform", Food.Fish, Level_003.FishPosition, Level_003.FishTag, 1.2f).Object;
+        var apple = LevelKit.Draggable(world, root, "AppleTransform", Food.Apple, Level_003.ApplePosition, scale: 1.2f);
+        apple.OnDrop.AddListener(level.ResetApplePosition);
+        level.AppleTransform = apple.Object;
+        var biscuit = LevelKit.Draggable(world, root, "BiscuitTransform", Food.Biscuit, Level_003.BiscuitPosition, scale: 1.2f);
+        biscuit.OnDrop.AddListener(level.ResetBiscuitPosition);
+        level.BiscuitTransform = biscuit.Object;
+        return root;
+    }
 }

@@ -1,3 +1,4 @@
+using Knotwit.Core;
 using Knotwit.Controllers;
 using Knotwit.Engine;
 using Knotwit.UI;
@@ -8,7 +9,7 @@ namespace Knotwit.Scenes;
 /// bars and the dimming.</summary>
 public static class LevelPopups
 {
-    public const string HostTag = "PopupHalder";
+    public const string HostTag = Tags.PopupHalder;
 
     public static PopupController Build(World world, SceneObject canvas)
     {

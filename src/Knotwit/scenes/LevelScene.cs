@@ -19,10 +19,10 @@ public static class LevelScene
         var scenes = SceneManagarHelper.Instance;
 
         var keeper = world.CreateObject("BoolKeeper");
-        keeper.Tag = "BoolKeeper";
+        keeper.Tag = Tags.BoolKeeper;
         keeper.AddComponent<BoolKeeper>();
         var skip = world.CreateObject("LevelSkipHalder");
-        skip.Tag = "LevelSkipHalder";
+        skip.Tag = Tags.LevelSkipHalder;
         skip.AddComponent<LevelSkipController>();
         world.CreateObject("MainThreadQueue").AddComponent<MainThreadQueue>();
         world.CreateObject("AnalyticsHelper").AddComponent<AnalyticsHelper>();

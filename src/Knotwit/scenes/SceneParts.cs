@@ -1,3 +1,4 @@
+using Knotwit.Core;
 using System.Numerics;
 using Knotwit.Animation;
 using Knotwit.Controllers;
@@ -20,7 +21,7 @@ public static class SceneParts
         var canvas = UiKit.Canvas(world);
         UiKit.Panel(world, canvas, "Background", 0, 0, 720, 1280, background ?? Theme.Paper);
         var sm = world.CreateObject("SceneManager");
-        sm.Tag = "SceneManager";
+        sm.Tag = Tags.SceneManager;
         sm.AddComponent<SceneManagarHelper>();
         SoundPlayers(world);
         return canvas;

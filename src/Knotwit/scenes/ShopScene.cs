@@ -17,7 +17,7 @@ public static class ShopScene
         var canvas = SceneParts.Common(world);
         AdvertParts.Managers(world);
         var player = world.CreateObject("PlayerManager");
-        player.Tag = "PlayerManager";
+        player.Tag = Tags.PlayerManager;
         player.AddComponent<CoinManagerHelper>();
         var purchaser = world.CreateObject("Purchaser").AddComponent<Purchaser>();
         var shop = world.CreateObject("ShopHelper").AddComponent<ShopHelper>();

@@ -33,7 +33,7 @@ public static class SpinWheelScene
         AdvertParts.Managers(world);
         world.CreateObject("MainThreadQueue").AddComponent<MainThreadQueue>();
         var skipHolder = world.CreateObject("LevelSkipHalder");
-        skipHolder.Tag = "LevelSkipHalder";
+        skipHolder.Tag = Tags.LevelSkipHalder;
         var skip = skipHolder.AddComponent<LevelSkipController>();
 
         SceneParts.Title(world, canvas, "TitleText", "Lucky spin");
@@ -56,7 +56,7 @@ public static class SpinWheelScene
         dimmer.SetActive(false);
         var popups = UiKit.Element(world, canvas, "PopupParent", 0, 0, 720, 1280);
         var hostObject = world.CreateObject("PopupHalder");
-        hostObject.Tag = "PopupHalder";
+        hostObject.Tag = Tags.PopupHalder;
         var host = hostObject.AddComponent<PopupController>();
         host.Parent = popups;
         host.FiveCoin = SpinWheelPrizes.Coins("FiveCoin", 5);

@@ -5,7 +5,7 @@ namespace Knotwit.UI;
 /// <summary>The lower bar's gift icon as a drag source; live only where the level sets <see cref="BoolKeeper.GiftDrg"/>.</summary>
 public sealed class LB_dragGift : LowerBarDragIcon
 {
-    public const string IconTag = "DraggableGiftIcon";
+    public const string IconTag = Tags.DraggableGiftIcon;
 
     public bool GiftDrg;
 

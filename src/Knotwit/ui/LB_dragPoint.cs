@@ -5,7 +5,7 @@ namespace Knotwit.UI;
 /// <summary>The lower bar's bulb (hint) icon as a drag source; live only where the level sets <see cref="BoolKeeper.PointDrg"/>.</summary>
 public sealed class LB_dragPoint : LowerBarDragIcon
 {
-    public const string IconTag = "DraggablePointIcon";
+    public const string IconTag = Tags.DraggablePointIcon;
 
     public bool PointDrg;
 

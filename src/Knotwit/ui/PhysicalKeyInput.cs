@@ -1,19 +1,23 @@
 using Knotwit.Core;
 using Knotwit.Engine;
+using Knotwit.Levels;
 
 namespace Knotwit.UI;
 
 /// <summary>Lets a desktop player type on the on-screen keyboard it sits on: letters and digits press their key,
 /// Backspace and Delete the clear key, Enter the confirm key, each lighting up as if tapped. Keys are found by
-/// name among the keyboard's children. Typing waits while a hint or skip popup covers the level.</summary>
+/// name among the keyboard's children. Typing waits while a hint or skip popup covers the level, and stops once
+/// the level is won.</summary>
 public sealed class PhysicalKeyInput : Component
 {
     private readonly Dictionary<Key, Button> m_Keys = new();
     private BoolKeeper? m_BoolKeeper;
+    private BaseLevel? m_Level;
 
     public override void Start()
     {
         m_BoolKeeper = BoolKeeper.Find(World);
+        m_Level = Object.GetComponentInParent<BaseLevel>();
         for (var k = Key.A; k <= Key.Z; k++) Map(k, "Key_" + KeyNames.Character(k));
         for (var k = Key.D0; k <= Key.D9; k++) Map(k, "Key_" + KeyNames.Character(k));
         Map(Key.Backspace, "Key_clear");
@@ -25,6 +29,7 @@ public sealed class PhysicalKeyInput : Component
     {
         if (Input.KeysPressed.Count == 0) return;
         if (m_BoolKeeper is { IsAlive: true, HintCheck: true }) return;
+        if (m_Level is { Won: true }) return;
         foreach (var key in Input.KeysPressed.ToArray())
         {
             if (m_Keys.TryGetValue(key, out var button) && button.IsAlive) button.Press();

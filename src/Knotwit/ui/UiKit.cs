@@ -1,3 +1,4 @@
+using Knotwit.Core;
 using System.Numerics;
 using Knotwit.Engine;
 
@@ -9,7 +10,7 @@ public static class UiKit
     public static SceneObject Canvas(World world)
     {
         var canvas = world.CreateObject("Canvas");
-        canvas.Tag = "UICanvas";
+        canvas.Tag = Tags.UICanvas;
         canvas.AddComponent<Canvas>();
         return canvas;
     }

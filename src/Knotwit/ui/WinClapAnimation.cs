@@ -14,7 +14,7 @@ public sealed class WinClapAnimation : Singleton<WinClapAnimation>
 
     public void activeClapAnimation()
     {
-        World.FindWithTag("FxSoundController")?.GetComponent<FxSoundController>()?.FxSound_Win();
+        World.FindWithTag(Tags.FxSoundController)?.GetComponent<FxSoundController>()?.FxSound_Win();
         Clap?.SetActive(true);
     }
 }

@@ -40,13 +40,6 @@ public sealed class SolutionRunTests(ITestOutputHelper output) : IDisposable
     public static TheoryData<string> Solutions => Data(SolutionScripts.Solutions());
     public static TheoryData<string> Wrongs => Data(SolutionScripts.Wrongs());
 
-    [Fact]
-    public void Every_level_has_a_solution_script()
-    {
-        var missing = SolutionScripts.Levels.Where(l => !File.Exists(SolutionScripts.PathOf(SolutionScripts.SolutionFile(l)))).ToList();
-        Assert.True(missing.Count == 0, $"no solution script in {SolutionScripts.Folder} for level {string.Join(", ", missing)}");
-    }
-
     [Theory]
     [MemberData(nameof(Solutions))]
     public void Headless_the_solution_wins_its_level_and_the_win_scene_follows_one_second_later(string file)

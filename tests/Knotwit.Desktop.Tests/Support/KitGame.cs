@@ -3,7 +3,7 @@ using Knotwit.Controllers;
 using Knotwit.Core;
 using Knotwit.Desktop.Hosting;
 using Knotwit.Engine;
-using Knotwit.Levels.Templates;
+using Knotwit.Levels;
 using Knotwit.UI;
 using Microsoft.Extensions.Logging;
 

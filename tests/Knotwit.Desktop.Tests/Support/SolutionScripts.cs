@@ -5,14 +5,10 @@ namespace Knotwit.Desktop.Tests.Support;
 /// <summary>The levels' solution and wrong-answer scripts kept in tests/solutions of the repository.</summary>
 public static partial class SolutionScripts
 {
-    /// <summary>The levels that have a solution script.</summary>
-    public static readonly int[] Levels = [1, 2, 3, 4, 6, 7, 8, 9, 10, 11, 12];
-
     public static string Folder => Repository.File("tests", "solutions");
 
     public static string PathOf(string file) => Path.Join(Folder, file);
 
-    public static string SolutionFile(int level) => $"level-{level:000}.jsonl";
 
     /// <summary>level-NNN.jsonl, in level order.</summary>
     public static IEnumerable<string> Solutions() => Files(SolutionName());

@@ -95,17 +95,41 @@ public class LevelBaseTests
         Assert.Equal(SceneNames.Level, game.Scene);
     }
 
-    [Fact]
-    public void A_second_win_within_the_second_runs_the_whole_sequence_again()
+    public enum Second { Win, Fail }
+
+    [Theory]
+    [InlineData(Second.Win)]
+    [InlineData(Second.Fail)]
+    public void After_a_win_a_second_win_or_fail_within_the_second_does_nothing(Second second)
     {
         using var game = Level12(out var level);
+        var loads = new List<string>();
+        game.World.SceneLoaded += loads.Add;
         game.Analytics.Events.Clear();
+        var popup = AlartPopup.Instance;
         level.LevelWin();
         game.Seconds(0.3f);
+        if (second == Second.Win) level.LevelWin();
+        else level.LevelFail();
+
+        var end = Assert.Single(game.ServiceEvents("level_end"));
+        Assert.Equal("win", end["status"]);
+        Assert.Single(game.CustomEvents());
+        Assert.Same(popup.TickSprite, popup.StatusImage!.Picture);
+        game.Seconds(2.5f);
+        Assert.Equal([SceneNames.Win], loads);
+    }
+
+    [Fact]
+    public void A_fail_and_then_the_right_answer_still_wins()
+    {
+        using var game = Level12(out var level);
+        level.LevelFail();
+        game.Seconds(0.2f);
         level.LevelWin();
-        Assert.Equal(2, game.ServiceEvents("level_end").Count());
-        Assert.Equal(2, game.CustomEvents().Count());
-        game.Seconds(0.75f);
+        Assert.Equal(1, game.LevelEnds("fail"));
+        Assert.Equal(1, game.LevelEnds("win"));
+        game.Seconds(1.05f);
         Assert.Equal(SceneNames.Win, game.Scene);
     }
 }

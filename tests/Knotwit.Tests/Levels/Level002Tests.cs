@@ -52,7 +52,7 @@ public class Level002Tests
     }
 
     [Fact]
-    public void Once_the_mouse_stands_still_the_tin_at_exactly_minus_196_wins_once_and_a_release_does_nothing()
+    public void Once_the_mouse_stands_still_the_tin_at_exactly_minus_196_wins_once_and_then_stays_put()
     {
         using var game = new GameFixture();
         game.Play(2);
@@ -63,10 +63,11 @@ public class Level002Tests
         Assert.Equal(Level_002.RatClosedY, game.LocalPosition("TinTransform").Y);
         Assert.Equal(1, game.LevelEnds("win"));
 
+        // A won level takes no more input: the tin can no longer be dragged.
         game.DragTo("TinTransform", new Vector2(TinAt.X, -260));
         Assert.Equal(1, game.LevelEnds("win"));
         Assert.Equal(0, game.LevelEnds("fail"));
-        Assert.Equal(-260, game.LocalPosition("TinTransform").Y, 2);
+        Assert.Equal(Level_002.RatClosedY, game.LocalPosition("TinTransform").Y);
     }
 
     [Fact]

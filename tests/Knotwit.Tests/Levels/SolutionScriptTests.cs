@@ -1,5 +1,6 @@
 using Knotwit.Core;
 using Knotwit.Helpers;
+using Knotwit.Levels;
 using Knotwit.Tests.Support;
 
 namespace Knotwit.Tests.Levels;
@@ -8,8 +9,11 @@ namespace Knotwit.Tests.Levels;
 /// every wrong-answer script fails it and leaves the player on the level.</summary>
 public class SolutionScriptTests
 {
-    public static TheoryData<int> Levels => new() { 1, 2, 3, 4, 6, 7, 8, 9, 10, 11, 12 };
-    public static TheoryData<int> LevelsThatCanFail => new() { 1, 2, 3, 4, 9, 10, 11, 12 };
+    /// <summary>The levels that have a solution script, found on disk.</summary>
+    public static TheoryData<int> Levels => new(SolutionScript.Levels("level-*.jsonl", "-wrong"));
+
+    /// <summary>The levels that have a wrong-answer script (a level that cannot fail has none).</summary>
+    public static TheoryData<int> LevelsThatCanFail => new(SolutionScript.Levels("level-*-wrong.jsonl"));
 
     [Theory]
     [MemberData(nameof(Levels))]
@@ -48,12 +52,14 @@ public class SolutionScriptTests
     }
 
     [Fact]
-    public void Every_level_of_this_range_has_its_scripts()
+    public void Every_level_of_the_catalogue_has_a_solution_script_and_every_script_a_level()
     {
-        foreach (var level in new[] { 1, 2, 3, 4, 6, 7, 8, 9, 10, 11, 12 })
-        {
-            Assert.True(File.Exists(SolutionScript.PathOf($"level-{level:000}.jsonl")), $"level {level} has no solution script");
-        }
+        // The rating break has no riddle to solve: its paths are the player-path scripts of the rating.
+        var riddles = LevelCatalog.Levels.Where(e => e.Type != typeof(ReviewInLevel)).Select(e => e.Number).ToList();
+        var missing = riddles.Where(n => !File.Exists(SolutionScript.PathOf($"level-{n:000}.jsonl"))).ToList();
+        Assert.True(missing.Count == 0, $"no solution script for level {string.Join(", ", missing)}");
+        var strays = SolutionScript.Levels("level-*.jsonl").Where(n => !riddles.Contains(n)).ToList();
+        Assert.True(strays.Count == 0, $"scripts for levels the catalogue does not have: {string.Join(", ", strays)}");
     }
 
     private static int WinEvents(GameFixture game, int level) =>

@@ -1,5 +1,6 @@
 using Knotwit.Core;
 using Knotwit.Engine;
+using Knotwit.Levels;
 using Knotwit.Tests.Support;
 
 namespace Knotwit.Tests.Performance;
@@ -13,7 +14,9 @@ public class SteadySceneAllocationTests
 {
     public static TheoryData<string> Scenes => new() { SceneNames.Start, SceneNames.LevelList, SceneNames.Win, SceneNames.SpinWheel, SceneNames.Shop, SceneNames.Settings };
 
-    public static TheoryData<int> Levels => new() { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 91 };
+    /// <summary>Every level of the catalogue and the first coming-soon screen after them.</summary>
+    public static TheoryData<int> Levels =>
+        new(LevelCatalog.Levels.Select(e => e.Number).Append(Math.Min(LevelCatalog.Highest + 1, Helpers.Constants.LevelCount)).Distinct());
 
     [Theory]
     [MemberData(nameof(Scenes))]

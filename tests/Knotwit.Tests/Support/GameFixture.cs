@@ -17,6 +17,8 @@ public sealed class GameFixture : IDisposable
         Analytics = new LocalAnalytics(null, World.Trace, World.Logger, analyticsFails);
         World.Services.Add<IAnalyticsService>(Analytics);
         World.Services.Add<ICustomAnalytics>(Analytics);
+        // A level that cannot be built fails its test instead of going back to the list.
+        World.Services.Add(new LevelBuildPolicy { Rethrow = true });
         beforeRegister?.Invoke(World);
         KnotwitGame.Register(World);
         Host = new HeadlessHost(World);

@@ -37,6 +37,13 @@ public sealed class SolutionScript
 
     public static string PathOf(string file) => Path.Combine(Folder, file);
 
+    /// <summary>The level numbers of the scripts matching <paramref name="pattern"/> (level-NNN…), leaving out
+    /// names that contain <paramref name="except"/>, in order.</summary>
+    public static IEnumerable<int> Levels(string pattern, string? except = null) =>
+        Directory.EnumerateFiles(Folder, pattern).Select(Path.GetFileNameWithoutExtension).OfType<string>()
+            .Where(f => except is null || !f.Contains(except, StringComparison.Ordinal))
+            .Select(f => int.Parse(f.AsSpan(6, 3), System.Globalization.CultureInfo.InvariantCulture)).Distinct().Order();
+
     public void Run(string file)
     {
         var n = 0;

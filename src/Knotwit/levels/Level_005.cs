@@ -1,17 +1,15 @@
 using Knotwit.Engine;
-using Knotwit.Helpers;
 using Knotwit.UI;
 
-namespace Knotwit.Levels;
+namespace Knotwit.Helpers;
 
-/// <summary>Level 5, the rating break: a question, five star buttons (One_Star … Five_Star, each holding its
-/// star image Star_1 … Star_5) and the RateUs submit button.</summary>
-public static class Level005Template
+/// <summary>Level 5's template, the rating break: a question, five star buttons (One_Star … Five_Star, each
+/// holding its star image Star_1 … Star_5) and the RateUs submit button. Its rules live in helpers/ReviewInLevel.cs.</summary>
+public sealed partial class ReviewInLevel
 {
     private const float StarSize = 112;
     private const float StarPitch = 126;
 
-    [LevelTemplate(5)]
     public static SceneObject Build(World world, SceneObject? parent)
     {
         var root = UiKit.Element(world, parent, "ReviewInLevel", 0, 0, 720, 1280);

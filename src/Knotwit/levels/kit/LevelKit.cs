@@ -4,7 +4,7 @@ using Knotwit.Controllers;
 using Knotwit.Engine;
 using Knotwit.UI;
 
-namespace Knotwit.Levels.Templates;
+namespace Knotwit.Levels;
 
 /// <summary>
 /// What level templates are built from, so every level is laid out and behaves alike. Coordinates are canvas
