@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Knotwit.Core;
 using Knotwit.Engine;
 using Knotwit.Levels;
 
@@ -13,8 +14,6 @@ namespace Knotwit.Controllers;
 /// </summary>
 internal sealed class DragHome(Component owner)
 {
-    /// <summary>The tag of the element that spans the level area, between the header and the lower bar.</summary>
-    public const string AreaTag = "LevelArea";
     public const float GlideSpeed = DragReturnController.ReturnSpeed;
 
     private Vector3 m_PickUp;
@@ -41,7 +40,7 @@ internal sealed class DragHome(Component owner)
     /// <summary>True when the pointer and the item's centre both lie in the level area (always, in a scene without one).</summary>
     public static bool IsInArea(World world, SceneObject item, Vector2 pointer)
     {
-        if (world.FindWithTag(AreaTag)?.GetComponent<RectTransform>() is not { IsAlive: true } area) return true;
+        if (world.FindWithTag(Tags.LevelArea)?.GetComponent<RectTransform>() is not { IsAlive: true } area) return true;
         return area.ContainsScreenPoint(pointer) && area.ContainsWorldPoint(item.Position);
     }
 
@@ -71,5 +70,5 @@ internal sealed class DragHome(Component owner)
     }
 
     private static bool IsCentreInArea(World world, SceneObject item) =>
-        world.FindWithTag(AreaTag)?.GetComponent<RectTransform>() is not { IsAlive: true } area || area.ContainsWorldPoint(item.Position);
+        world.FindWithTag(Tags.LevelArea)?.GetComponent<RectTransform>() is not { IsAlive: true } area || area.ContainsWorldPoint(item.Position);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Knotwit.Controllers;
+using Knotwit.Core;
 using Knotwit.Engine;
 using Knotwit.Helpers;
 using Knotwit.UI;
@@ -24,7 +25,7 @@ public static class LevelBars
         // Where a level's items may lie: between the header and the lower bar. An item let go outside glides back.
         var areaBottom = BarY + BarHeight / 2;
         var area = UiKit.Element(world, canvas, "LevelArea", 0, (HeaderBottom + areaBottom) / 2, 720, HeaderBottom - areaBottom);
-        area.Tag = DragHome.AreaTag;
+        area.Tag = Tags.LevelArea;
         var bar = UiKit.Panel(world, canvas, "LowerBar", 0, BarY, 720, BarHeight, Theme.PaperDark, hitTest: true).Object;
         bar.Tag = LowerbarController.TagName;
         var lower = bar.AddComponent<LowerbarController>();

@@ -17,7 +17,7 @@ public class DraggedItemTests
     {
         var data = new TheoryData<int, string, int>();
         using var game = new GameFixture();
-        foreach (var level in LevelCatalog.Defined.Where(n => n <= 12).Order())
+        foreach (var level in LevelCatalog.Levels.Select(e => e.Number).Where(n => n <= 12).Order())
         {
             game.OpenLevel(level);
             var drags = new List<DragDrop>();
