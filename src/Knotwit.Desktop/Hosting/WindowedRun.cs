@@ -107,6 +107,7 @@ public static class WindowedRun
     {
         var emulator = new GestureEmulator(touch);
         var input = new DesktopInputFrame();
+        using var presses = X11ButtonPresses.TryOpen();
         Span<Vector2> fingers = stackalloc Vector2[4];
         var help = false;
         var window = frame.Window;
@@ -116,7 +117,7 @@ public static class WindowedRun
             var frameTime = Raylib.GetFrameTime();
             var dt = fixedStep ?? (frameTime > 0 ? MathF.Min(frameTime, LongestStep) : HostOptions.DefaultStepSeconds);
             window.UpdateLayout();
-            RaylibInput.Read(input, window.Canvas, window.PixelScale, frameTime > 0 ? frameTime : dt);
+            RaylibInput.Read(input, presses, window.Canvas, window.PixelScale, frameTime > 0 ? frameTime : dt);
             input.WindowPlacedByHost = window.TakePlacementChange();
             var commands = emulator.Apply(input);
             if ((commands & HostCommands.ToggleFullscreen) != 0) window.ToggleFullscreen();

@@ -82,12 +82,15 @@ public sealed class GestureEmulator
     public HostCommands Apply(DesktopInputFrame f)
     {
         var commands = Keys(f);
-        Buttons(f);
+        // A press already released by this frame is held for the frame, so the game sees it begin and end.
+        var left = f.LeftDown || (f.LeftPresses > 0 && !m_LeftWas);
+        var right = f.RightDown || (f.RightPresses > 0 && !m_RightWas);
+        Buttons(f, left, right);
         Wheel(f);
         StepPinch(f);
         m_Touch.Acceleration = Shake(f);
-        m_LeftWas = f.LeftDown;
-        m_RightWas = f.RightDown;
+        m_LeftWas = left;
+        m_RightWas = right;
         return commands;
     }
 
@@ -130,10 +133,10 @@ public sealed class GestureEmulator
 
     // ---- buttons -----------------------------------------------------------------------
 
-    private void Buttons(DesktopInputFrame f)
+    private void Buttons(DesktopInputFrame f, bool left, bool right)
     {
-        var leftPressed = f.LeftDown && !m_LeftWas;
-        var leftReleased = !f.LeftDown && m_LeftWas;
+        var leftPressed = left && !m_LeftWas;
+        var leftReleased = !left && m_LeftWas;
 
         if (leftPressed && f.PointerOverCanvas)
         {
@@ -158,12 +161,12 @@ public sealed class GestureEmulator
                 m_LeftFingerDown = true;
             }
         }
-        else if (f.LeftDown && m_CtrlPinchPending && m_Pinch == PinchKind.None)
+        else if (left && m_CtrlPinchPending && m_Pinch == PinchKind.None)
         {
             m_CtrlPinchPending = false;
             StartPinch(PinchKind.CtrlDrag, m_CtrlPinchPress);
         }
-        else if (f.LeftDown && m_LeftFingerDown)
+        else if (left && m_LeftFingerDown)
         {
             m_Touch.Move(LeftFinger, f.Pointer);
         }
@@ -175,16 +178,16 @@ public sealed class GestureEmulator
             if (m_Pinch == PinchKind.CtrlDrag) EndPinch();
         }
 
-        if (f.RightDown && !m_RightWas && f.PointerOverCanvas)
+        if (right && !m_RightWas && f.PointerOverCanvas)
         {
             m_Touch.Down(RightFinger, f.Pointer);
             m_RightFingerDown = true;
         }
-        else if (f.RightDown && m_RightFingerDown && !m_LeftFingerDown)
+        else if (right && m_RightFingerDown && !m_LeftFingerDown)
         {
             m_Touch.Move(RightFinger, f.Pointer);
         }
-        if (!f.RightDown && m_RightWas && m_RightFingerDown)
+        if (!right && m_RightWas && m_RightFingerDown)
         {
             m_Touch.Up(RightFinger);
             m_RightFingerDown = false;

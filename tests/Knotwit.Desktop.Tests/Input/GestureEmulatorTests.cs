@@ -48,6 +48,29 @@ public sealed class GestureEmulatorTests : IDisposable
         Assert.Empty(after);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_press_released_within_one_frame_is_still_a_tap_of_its_finger(bool left)
+    {
+        var pressed = Frame(f => { if (left) f.LeftPresses = 1; else f.RightPresses = 1; }).Touches;
+        var next = Frame().Touches;
+        var after = Frame().Touches;
+
+        var id = left ? GestureEmulator.LeftFinger : GestureEmulator.RightFinger;
+        Assert.Equal(new Touch(id, new Vector2(300, 500), Vector2.Zero, TouchPhase.Began), Assert.Single(pressed));
+        Assert.Equal(TouchPhase.Ended, Assert.Single(next).Phase);
+        Assert.Empty(after);
+    }
+
+    [Fact]
+    public void A_held_button_whose_press_was_also_counted_is_one_touch_not_two()
+    {
+        Assert.Equal(TouchPhase.Began, Assert.Single(Frame(f => { f.LeftDown = true; f.LeftPresses = 1; }).Touches).Phase);
+        Assert.Equal(TouchPhase.Stationary, Assert.Single(Frame(f => f.LeftDown = true).Touches).Phase);
+        Assert.Equal(TouchPhase.Ended, Assert.Single(Frame(f => f.LeftDown = false).Touches).Phase);
+    }
+
     [Fact]
     public void A_press_on_the_bars_outside_the_canvas_touches_nothing()
     {
