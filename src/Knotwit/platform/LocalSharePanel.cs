@@ -51,7 +51,7 @@ public sealed class LocalSharePanel
         UiKit.Button(world, c, "CopyText", "Copy text", openFolder is null ? 0 : -160, -330, 290, 96, () => m_Status.Text = copy(), Theme.Teal, Theme.Body);
         if (openFolder is not null)
             UiKit.Button(world, c, "OpenFolder", "Open folder", 160, -330, 290, 96, () => m_Status.Text = openFolder(), Theme.Sky, Theme.Body);
-        UiKit.Button(world, c, "CloseShare", "Close", 0, -460, 300, 96, close, Theme.PaperDark, Theme.Body, Theme.Ink);
+        EscapeTarget.Mark(UiKit.Button(world, c, "CloseShare", "Close", 0, -460, 300, 96, close, Theme.PaperDark, Theme.Body, Theme.Ink));
     }
 
     public bool IsShown => m_Root.IsAlive && !m_Root.IsDestroyPending;

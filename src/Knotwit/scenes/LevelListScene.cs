@@ -17,7 +17,7 @@ public static class LevelListScene
         var canvas = SceneParts.Common(world);
         AdvertParts.Managers(world);
         var scenes = SceneManagarHelper.Instance;
-        SceneParts.BackButton(world, canvas, "Load_StartScene", scenes.Load_StartScene);
+        EscapeKey.Presses(world, SceneParts.BackButton(world, canvas, "Load_StartScene", scenes.Load_StartScene));
         var title = SceneParts.Title(world, canvas, "TitleText", "");
 
         UiKit.Panel(world, canvas, "Board", 0, 60, 660, 800, Theme.PaperDark, Theme.PanelRadius);

@@ -22,7 +22,7 @@ public static class ShopScene
         var purchaser = world.CreateObject("Purchaser").AddComponent<Purchaser>();
         var shop = world.CreateObject("ShopHelper").AddComponent<ShopHelper>();
 
-        SceneParts.BackButton(world, canvas, "Back", () => GoBack(world)).WithClick();
+        EscapeKey.Presses(world, SceneParts.BackButton(world, canvas, "Back", () => GoBack(world)).WithClick());
         SceneParts.Title(world, canvas, "TitleText", "Shop");
         CoinPill(world, canvas);
 

@@ -36,6 +36,7 @@ public static class SpinWheelPrizes
     private static void Close(World world, SceneObject card, string caption)
     {
         var button = UiKit.Button(world, card, "closepopup", caption, 0, -190, 300, 96, null, Theme.Teal, Theme.Body).WithClick();
+        EscapeTarget.Mark(button);
         var close = button.Object.AddComponent<HintClose>();
         button.OnClick.AddListener(close.closepopup);
     }

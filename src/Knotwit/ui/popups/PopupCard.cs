@@ -1,5 +1,6 @@
 using Knotwit.Controllers;
 using Knotwit.Engine;
+using Knotwit.UI;
 
 namespace Knotwit.UI;
 
@@ -35,7 +36,7 @@ public static class PopupCard
         var b = UiKit.Button(world, card, name, "", Width / 2 - size / 2 - 14, cardHeight / 2 - size / 2 - 14, size, size,
             Clicked(world, onClick), Theme.PaperDark);
         UiKit.Picture(world, b.Object, "Icon", CloseIcon, 0, 0, 56, 56);
-        return b;
+        return EscapeTarget.Mark(b);
     }
 
     public static Action Clicked(World world, Action onClick) => () =>
