@@ -109,7 +109,7 @@ public static class WindowedRun
         var input = new DesktopInputFrame();
         using var presses = X11ButtonPresses.TryOpen();
         Span<Vector2> fingers = stackalloc Vector2[4];
-        var help = false;
+        var help = new HelpPanelState();
         var window = frame.Window;
         while (!window.CloseRequested && !frame.World.QuitHasBeenRequested && !shutdown.Requested)
         {
@@ -119,10 +119,11 @@ public static class WindowedRun
             window.UpdateLayout();
             RaylibInput.Read(input, presses, window.Canvas, window.PixelScale, frameTime > 0 ? frameTime : dt);
             input.WindowPlacedByHost = window.TakePlacementChange();
+            help.Filter(input);
             var commands = emulator.Apply(input);
             if ((commands & HostCommands.ToggleFullscreen) != 0) window.ToggleFullscreen();
-            if ((commands & HostCommands.ToggleHelp) != 0) help = !help;
-            frame.Run(dt, fingers[..emulator.FingerPositions(fingers)], help);
+            if ((commands & HostCommands.ToggleHelp) != 0) help.Toggle();
+            frame.Run(dt, fingers[..emulator.FingerPositions(fingers)], help.Shown);
             if (probe is not null && probe.EndFrame()) break;
         }
     }
