@@ -11,8 +11,14 @@ public static class Cast
 
     public static readonly Look RobberLook = new()
     {
-        Hair = Palette.HairDark, HairStyle = HairStyle.Cap, Shirt = Palette.HairDark, Stripes = true,
-        Trousers = Palette.GreyDark, Mask = true, Mood = Mood.Sly, Pose = Pose.Hold,
+        Hair = Palette.HairDark,
+        HairStyle = HairStyle.Cap,
+        Shirt = Palette.HairDark,
+        Stripes = true,
+        Trousers = Palette.GreyDark,
+        Mask = true,
+        Mood = Mood.Sly,
+        Pose = Pose.Hold,
     };
 
     public static readonly Picture Robber = People.Picture("Robber", RobberLook);
@@ -20,7 +26,11 @@ public static class Cast
 
     public static readonly Look InnocentLook = new()
     {
-        Hair = Palette.Hair, Shirt = Palette.Sun, Trousers = Palette.WoodDark, Mood = Mood.Scared, Pose = Pose.HandsUp,
+        Hair = Palette.Hair,
+        Shirt = Palette.Sun,
+        Trousers = Palette.WoodDark,
+        Mood = Mood.Scared,
+        Pose = Pose.HandsUp,
     };
 
     public static readonly Picture PoorMan = People.Picture("PoorMan", InnocentLook);
@@ -38,8 +48,12 @@ public static class Cast
 
     public static readonly Look VampireLook = new()
     {
-        Skin = Palette.Pale, Hair = Palette.HairDark, HairStyle = HairStyle.Slick, Shirt = Palette.Berry,
-        Trousers = Palette.HairDark, Mood = Mood.Calm,
+        Skin = Palette.Pale,
+        Hair = Palette.HairDark,
+        HairStyle = HairStyle.Slick,
+        Shirt = Palette.Berry,
+        Trousers = Palette.HairDark,
+        Mood = Mood.Calm,
     };
 
     /// <summary>The vampire as he passes for a man: only his pale skin gives him away.</summary>
@@ -60,31 +74,50 @@ public static class Cast
 
     public static readonly Picture Mother = People.Picture("Mother", new Look
     {
-        Hair = Palette.HairFair, HairStyle = HairStyle.Long, Shirt = Palette.Coral, Dress = true, Ring = true,
-        Mood = Mood.Happy, Pose = Pose.RaiseLeft,
+        Hair = Palette.HairFair,
+        HairStyle = HairStyle.Long,
+        Shirt = Palette.Coral,
+        Dress = true,
+        Ring = true,
+        Mood = Mood.Happy,
+        Pose = Pose.RaiseLeft,
     });
 
     /// <summary>The husband: the only man with a ring, like his wife's.</summary>
     public static readonly Picture Husband = People.Picture("Husband", new Look
     {
-        Hair = Palette.Hair, Shirt = Palette.Teal, Trousers = Palette.SkyDark, Ring = true, Pose = Pose.RaiseLeft,
+        Hair = Palette.Hair,
+        Shirt = Palette.Teal,
+        Trousers = Palette.SkyDark,
+        Ring = true,
+        Pose = Pose.RaiseLeft,
     });
 
     public static readonly Picture ManWithCap = People.Picture("ManWithCap", new Look
     {
-        Hair = Palette.CoralDark, HairStyle = HairStyle.Cap, Shirt = Palette.Sun, Trousers = Palette.WoodDark,
+        Hair = Palette.CoralDark,
+        HairStyle = HairStyle.Cap,
+        Shirt = Palette.Sun,
+        Trousers = Palette.WoodDark,
     });
 
     public static readonly Picture BaldMan = People.Picture("BaldMan", new Look
     {
-        Skin = Palette.SkinDark, HairStyle = HairStyle.None, Shirt = Palette.Berry, Trousers = Palette.HairDark,
+        Skin = Palette.SkinDark,
+        HairStyle = HairStyle.None,
+        Shirt = Palette.Berry,
+        Trousers = Palette.HairDark,
         Mood = Mood.Happy,
     });
 
     public static readonly Picture Son = People.Child("Son", new Look { Hair = Palette.HairFair, Shirt = Palette.Sky, Mood = Mood.Happy });
     public static readonly Picture Daughter = People.Child("Daughter", new Look
     {
-        Hair = Palette.Hair, HairStyle = HairStyle.Bun, Shirt = Palette.Leaf, Dress = true, Mood = Mood.Happy,
+        Hair = Palette.Hair,
+        HairStyle = HairStyle.Bun,
+        Shirt = Palette.Leaf,
+        Dress = true,
+        Mood = Mood.Happy,
     });
 
     // ---- the sleeping boy --------------------------------------------------------------------

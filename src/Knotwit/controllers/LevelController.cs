@@ -15,7 +15,9 @@ public sealed class LevelController : Component
     public SceneObject? ThisCanvas;
     public TextLabel? TitleText;
 
-    private Vector2 m_IconSpacing = new(50, 40);
+    public static readonly Vector2 DefaultIconSpacing = new(50, 40);
+
+    private Vector2 m_IconSpacing = DefaultIconSpacing;
     private Vector2 m_PanelDimensions;
     private Vector2 m_IconDimensions;
     private int m_AmountPerPage;
@@ -33,13 +35,19 @@ public sealed class LevelController : Component
         if (LevelHolder is null || LevelIcon is null || ThisCanvas is null) return;
         m_PanelDimensions = LevelHolder.Require<RectTransform>().Size;
         m_IconDimensions = LevelIcon.Require<RectTransform>().Size;
-        var perRow = (int)MathF.Floor((m_PanelDimensions.X + m_IconSpacing.X) / (m_IconDimensions.X + m_IconSpacing.X));
-        var perColumn = (int)MathF.Floor((m_PanelDimensions.Y + m_IconSpacing.Y) / (m_IconDimensions.Y + m_IconSpacing.Y));
-        m_AmountPerPage = perRow * perColumn;
+        m_AmountPerPage = IconsPerPage(m_PanelDimensions, m_IconDimensions, m_IconSpacing);
         if (m_AmountPerPage <= 0) return;
         var pages = (int)Math.Ceiling(Constants.LevelCount / (double)m_AmountPerPage);
         if (TitleText is not null) TitleText.Text = "Levels";
         LoadPanels(pages);
+    }
+
+    /// <summary>How many icons of size <paramref name="icon"/> fit on a page of size <paramref name="page"/>.</summary>
+    public static int IconsPerPage(Vector2 page, Vector2 icon, Vector2 spacing)
+    {
+        var perRow = (int)MathF.Floor((page.X + spacing.X) / (icon.X + spacing.X));
+        var perColumn = (int)MathF.Floor((page.Y + spacing.Y) / (icon.Y + spacing.Y));
+        return perRow * perColumn;
     }
 
     public void LoadPanels(int numberOfPanels)

@@ -13,10 +13,10 @@ public sealed class LevelFlowControler : Component
 
     public override void Start()
     {
+        // Absent keys read 0 here, as in the level list: a fresh install has passed nothing yet.
         var prefs = World.Prefs;
-        m_UnlockedLevel = prefs.GetInt(Constants.UnlockedLevel, 1);
-        var last = prefs.GetInt(Constants.PlayerLastLevel, 1);
-        if (m_UnlockedLevel < last) prefs.SetInt(Constants.UnlockedLevel, last);
+        m_UnlockedLevel = prefs.GetInt(Constants.UnlockedLevel);
+        PlayerProgress.RaiseUnlocked(prefs, prefs.GetInt(Constants.PlayerLastLevel));
     }
 
     /// <summary>The win screen's next button.</summary>
@@ -46,7 +46,7 @@ public sealed class LevelFlowControler : Component
         AdsManager.ShowLoadedInterstitial();
     }
 
-    /// <summary>The start screen's play button: continue after the last level won or skipped.</summary>
+    /// <summary>The start screen's play button: continue after the last level won or skipped (level 1 when none is).</summary>
     public void loadInLastWinLevel()
     {
         var last = World.Prefs.GetInt(Constants.PlayerLastLevel, 1);
@@ -55,7 +55,7 @@ public sealed class LevelFlowControler : Component
             SceneManagarHelper.Instance.Load_LevelListScene();
             return;
         }
-        LevelList.LevelId = last == 1 ? 0 : last;
+        LevelList.LevelId = PlayerProgress.ContinueIndex(World.Prefs);
         World.LoadScene(SceneNames.Level);
     }
 

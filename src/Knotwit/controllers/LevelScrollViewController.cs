@@ -3,7 +3,7 @@ using Knotwit.Helpers;
 
 namespace Knotwit.Controllers;
 
-/// <summary>Moves the level list page by page, and on entry toward the page of the player's last level.</summary>
+/// <summary>Moves the level list page by page, and on entry to the page that holds the next level to play.</summary>
 public sealed class LevelScrollViewController : Component
 {
     public Scrollbar? Scrollbar;
@@ -11,22 +11,15 @@ public sealed class LevelScrollViewController : Component
     public Button? PreviousButton;
     public double ScrollPosition;
     public float Step = 0.1f;
-    private int m_PlayerLastLevel;
     public SceneObject? TransAni;
+    /// <summary>Icons on one page of the list, as its scene lays them out.</summary>
+    public int LevelsPerPage = 20;
 
     public override void Start()
     {
-        m_PlayerLastLevel = World.Prefs.GetInt(Constants.PlayerLastLevel, 1);
         if (ScrollPosition == 0 && PreviousButton is not null) PreviousButton.Interactable = false;
-        var k = m_PlayerLastLevel switch
-        {
-            >= 21 and <= 38 => 1,
-            >= 41 and <= 58 => 2,
-            >= 61 and <= 78 => 3,
-            >= 81 and <= 98 => 4,
-            _ => 0,
-        };
         if (Scrollbar is null) return;
+        var k = (PlayerProgress.NextLevel(World.Prefs) - 1) / Math.Max(1, LevelsPerPage);
         if (k == 0)
         {
             ScrollPosition = Scrollbar.Value;
@@ -34,6 +27,7 @@ public sealed class LevelScrollViewController : Component
         }
         Scrollbar.Value = Math.Clamp(Scrollbar.Value + k * Step, 0f, 1f);
         if (PreviousButton is not null) PreviousButton.Interactable = true;
+        if (Scrollbar.Value == 1 && NextButton is not null) NextButton.Interactable = false;
         ScrollPosition = Scrollbar.Value;
     }
 

@@ -18,13 +18,20 @@ public sealed class LevelSkipController : Component
 
     public void SkipLevel()
     {
-        var prefs = World.Prefs;
-        m_CurrentLevel = prefs.GetInt(Constants.CurrentLevel, 1);
-        prefs.SetInt(Constants.PlayerLastLevel, m_CurrentLevel);
-        if (prefs.GetInt(Constants.UnlockedLevel, 1) < m_CurrentLevel) prefs.SetInt(Constants.UnlockedLevel, m_CurrentLevel);
+        m_CurrentLevel = RecordSkip(World);
         LoadNextLevel();
     }
 
+    /// <summary>Records the level on display as passed; a skipped fifth level does so before the spin wheel opens,
+    /// so leaving the wheel keeps the skip.</summary>
+    public static int RecordSkip(World world)
+    {
+        var level = world.Prefs.GetInt(Constants.CurrentLevel, 1);
+        PlayerProgress.RecordSkip(world.Prefs, level);
+        return level;
+    }
+
+    /// <summary>Loads the level after the last one won or skipped (the list after the last level number).</summary>
     public void LoadNextLevel()
     {
         var last = World.Prefs.GetInt(Constants.PlayerLastLevel, 1);

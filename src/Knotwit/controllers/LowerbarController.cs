@@ -123,16 +123,22 @@ public sealed class LowerbarController : Component
 
     public void ShowBg() => PopUpBg?.SetActive(true);
 
-    /// <summary>Leaves the level on display as a skip does: every fifth level goes to the spin wheel, as a won one does.</summary>
+    /// <summary>Leaves the level on display as a skip does: every fifth level goes to the spin wheel, as a won one
+    /// does, with the skip already on record.</summary>
     public static void SkipCurrentLevel(World world, LevelSkipController? skip)
     {
-        if (world.Prefs.GetInt(Constants.CurrentLevel, 1) % 5 != 0) skip?.SkipLevel();
-        else world.LoadScene(SceneNames.SpinWheel);
+        if (world.Prefs.GetInt(Constants.CurrentLevel, 1) % 5 != 0)
+        {
+            skip?.SkipLevel();
+            return;
+        }
+        LevelSkipController.RecordSkip(world);
+        world.LoadScene(SceneNames.SpinWheel);
     }
 
     public static LowerbarController? Find(World world) => world.FindWithTag(TagName)?.GetComponent<LowerbarController>();
 
-    private int ReadCoins() => World.Prefs.GetInt(Constants.Coin, Constants.DefaultPoints);
+    private int ReadCoins() => CoinBalance.Read(World.Prefs);
 
     private void StoreCoins(int coins)
     {

@@ -9,7 +9,6 @@ public sealed class GamePlay : Component
     public void WinLevel()
     {
         var prefs = World.Prefs;
-        var reached = prefs.GetInt(Constants.LevelReached, 1);
-        if (prefs.GetInt(Constants.UnlockedLevel, 1) < reached) prefs.SetInt(Constants.UnlockedLevel, reached);
+        PlayerProgress.RaiseUnlocked(prefs, prefs.GetInt(Constants.LevelReached));
     }
 }

@@ -13,9 +13,5 @@ public sealed class CoinManagerHelper : Singleton<CoinManagerHelper>
 
     public void CoinUpdate() => World.Prefs.SetInt(Constants.Coin, m_Coin);
 
-    private void AddPack(int amount)
-    {
-        m_Coin = World.Prefs.GetInt(Constants.Coin, Constants.DefaultPoints) + amount;
-        CoinUpdate();
-    }
+    private void AddPack(int amount) => m_Coin = CoinBalance.Add(World.Prefs, amount);
 }

@@ -1,6 +1,6 @@
-using Knotwit.Core;
 using System.Globalization;
 using Knotwit.Controllers;
+using Knotwit.Core;
 using Knotwit.Engine;
 using Knotwit.Helpers;
 
@@ -91,8 +91,7 @@ public sealed class DailyRewardHelper : Component
     {
         if (RewardClaimed != FalseText) return;
         var prefs = World.Prefs;
-        var coins = prefs.GetInt(Constants.Coin, Constants.DefaultPoints) + RewardCoins;
-        prefs.SetInt(Constants.Coin, coins);
+        var coins = CoinBalance.Add(prefs, RewardCoins);
         Log.LogDailyRewardClaimed(coins);
         prefs.SetString(Constants.GetReward, FalseText);
         prefs.SetString(Constants.RewardClaimed, TrueText);

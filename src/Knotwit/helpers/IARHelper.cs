@@ -1,5 +1,5 @@
-using Knotwit.Core;
 using System.Collections;
+using Knotwit.Core;
 using Knotwit.Engine;
 using Knotwit.Platform;
 

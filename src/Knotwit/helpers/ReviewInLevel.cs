@@ -5,8 +5,8 @@ using Knotwit.Levels;
 namespace Knotwit.Helpers;
 
 /// <summary>Level 5: the player rates the game with stars. Two stars or more open the review flow and win the
-/// level fully (win event, clap, tick, "WonlevelNumber"); none or one star only moves the player on with the
-/// tick. Neither path logs a level-start or level-end event. The rating lives in the scene's BoolKeeper.</summary>
+/// level fully (win event, clap, tick); none or one star only moves the player on with the tick. Both store
+/// "PlayerLastLevel" and "WonlevelNumber", so the win screen shows this level's text either way. Neither path logs a level-start or level-end event. The rating lives in the scene's BoolKeeper.</summary>
 public sealed partial class ReviewInLevel : BaseLevel, ILevelTemplate
 {
     private int m_Rating;
@@ -53,7 +53,8 @@ public sealed partial class ReviewInLevel : BaseLevel, ILevelTemplate
             return;
         }
         if (!BeginWin()) return;
-        World.Prefs.SetInt(Constants.PlayerLastLevel, LevelId);
+        // The win screen that follows shows this level's text, as it does after a higher rating.
+        StoreWin();
         ShowTick();
         LoadWinScene();
     }

@@ -28,7 +28,6 @@ public sealed class ShopHelper : Component
     public static void OnShopAdReward()
     {
         if (World.Current is not { } world) return;
-        var prefs = world.Prefs;
-        prefs.SetInt(Constants.Coin, prefs.GetInt(Constants.Coin, Constants.DefaultPoints) + AdReward);
+        CoinBalance.Add(world.Prefs, AdReward);
     }
 }

@@ -90,8 +90,8 @@ public sealed class SpinWheelHelper : Component
         });
     }
 
-    /// <summary>The no-thanks control: on to the next level.</summary>
-    public void nothanks() => LevelSkipController?.SkipLevel();
+    /// <summary>The no-thanks control: on to the next level. The level before the wheel, won or skipped, is on record already.</summary>
+    public void nothanks() => LevelSkipController?.LoadNextLevel();
 
     public void BtnActive() => Invoke(nameof(ActiveBtns), ControlsReturnAfter);
 
@@ -143,8 +143,7 @@ public sealed class SpinWheelHelper : Component
         PopUpBg?.SetActive(true);
         openPopup();
         if (coins <= 0) return;
-        var prefs = World.Prefs;
-        prefs.SetInt(Constants.Coin, prefs.GetInt(Constants.Coin, Constants.DefaultPoints) + coins);
+        CoinBalance.Add(World.Prefs, coins);
         FxSoundController.Find(World)?.FxSound_winCoin();
     }
 }

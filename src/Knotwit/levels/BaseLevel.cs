@@ -1,3 +1,4 @@
+using System.Numerics;
 using Knotwit.Engine;
 using Knotwit.Helpers;
 using Knotwit.Platform;
@@ -118,6 +119,29 @@ public abstract class BaseLevel : Component
 
     /// <summary>After F2 (the cross).</summary>
     protected virtual void AfterCross() { }
+
+    // ---- shared answers ------------------------------------------------------
+
+    /// <summary>The typed-answer check of the keyboard levels: the label's text against the one answer, exactly
+    /// (case and spaces count), then win or fail.</summary>
+    protected void CheckTyped(TextLabel? typed, string answer)
+    {
+        if (TypedAnswer.Matches(typed, answer)) LevelWin();
+        else LevelFail();
+    }
+
+    /// <summary>A wrong item let go: the fail, and the item glides back to its rest place.</summary>
+    protected void FailAndGlideHome(SceneObject? item, Vector3 home, float speed)
+    {
+        LevelFail();
+        GlideHome(item, home, speed);
+    }
+
+    /// <summary>Glides an item back to its rest place at <paramref name="speed"/> units a second.</summary>
+    protected void GlideHome(SceneObject? item, Vector3 home, float speed)
+    {
+        if (item is not null) StartRoutine(Glide.Routine(this, item, home, speed));
+    }
 
     // ---- the steps ---------------------------------------------------------
 

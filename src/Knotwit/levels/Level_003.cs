@@ -39,15 +39,9 @@ public sealed class Level_003 : BaseLevel, ILevelTemplate, IDropHandler
         if (e.PointerDrag is { } dragged && dragged.Tag == FishTag) LevelWin();
     }
 
-    public void ResetApplePosition() => FailAndReturn(AppleTransform, ApplePosition);
+    public void ResetApplePosition() => FailAndGlideHome(AppleTransform, ApplePosition, ReturnSpeed);
 
-    public void ResetBiscuitPosition() => FailAndReturn(BiscuitTransform, BiscuitPosition);
-
-    private void FailAndReturn(SceneObject? item, Vector3 home)
-    {
-        LevelFail();
-        if (item is not null) StartRoutine(Glide.Routine(this, item, home, ReturnSpeed));
-    }
+    public void ResetBiscuitPosition() => FailAndGlideHome(BiscuitTransform, BiscuitPosition, ReturnSpeed);
 
     public override void LevelWin() => StandardWin();
     public override void LevelFail() => StandardFail();

@@ -4,8 +4,8 @@ using Knotwit.Engine;
 namespace Knotwit.Levels;
 
 /// <summary>Level 4: pull the elephant's trunk out of its face, then press the answer button.
-/// The level's trigger area covers the face; the last collider to leave it decides.</summary>
-public sealed class Level_004 : BaseLevel, ILevelTemplate, ITriggerExit2D
+/// The level's trigger area covers the face; the trunk counts as removed only while it is off the face.</summary>
+public sealed class Level_004 : BaseLevel, ILevelTemplate, ITriggerEnter2D, ITriggerExit2D
 {
     public const string NoseTag = "eleNose";
 
@@ -19,6 +19,12 @@ public sealed class Level_004 : BaseLevel, ILevelTemplate, ITriggerExit2D
     protected override int LevelNu { get; set; }
 
     public void OnTriggerExit2D(Collider2D other) => m_NoseRemoved = other.Object.Tag == NoseTag;
+
+    /// <summary>The trunk put back on the face is no longer removed.</summary>
+    public void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.Object.Tag == NoseTag) m_NoseRemoved = false;
+    }
 
     /// <summary>Bound to the answer button.</summary>
     public void checkNose()

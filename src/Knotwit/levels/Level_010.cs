@@ -19,11 +19,7 @@ public sealed class Level_010 : BaseLevel, ILevelTemplate
     protected override int LevelNu { get; set; }
 
     /// <summary>Bound to the keyboard's confirm key; compares exactly, case included.</summary>
-    public void CheckAnswar()
-    {
-        if (string.Equals(TextIn?.Text, Answer, StringComparison.Ordinal)) LevelWin();
-        else LevelFail();
-    }
+    public void CheckAnswar() => CheckTyped(TextIn, Answer);
 
     public override void LevelWin() => StandardWin(CorrectAnswer);
     public override void LevelFail() => StandardFail();

@@ -54,10 +54,7 @@ public sealed class Level_012 : BaseLevel, ILevelTemplate, IDropHandler
         if (!m_LevelWin) ReturnPin();
     }
 
-    private void ReturnPin()
-    {
-        if (DraggablePinTransform is not null) StartRoutine(Glide.Routine(this, DraggablePinTransform, EndDraggablePin, PinReturnSpeed));
-    }
+    private void ReturnPin() => GlideHome(DraggablePinTransform, EndDraggablePin, PinReturnSpeed);
 
     public override void LevelWin() => StandardWin();
 

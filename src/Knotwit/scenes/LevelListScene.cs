@@ -48,6 +48,7 @@ public static class LevelListScene
         flash.SetActive(false);
         pages.Scrollbar = scrollbar;
         pages.Step = 0.25f;
+        pages.LevelsPerPage = LevelController.IconsPerPage(new(PageWidth, PageHeight), new(IconSize, IconSize), LevelController.DefaultIconSpacing);
         pages.TransAni = flash;
         pages.PreviousButton = UiKit.IconButton(world, canvas, "PreviousButton", Icons.Previous, -250, -385, 100, pages.Decrement);
         pages.NextButton = UiKit.IconButton(world, canvas, "NextButton", Icons.Next, 250, -385, 100, pages.Increment);

@@ -1,5 +1,5 @@
-using Knotwit.Core;
 using Knotwit.Controllers;
+using Knotwit.Core;
 using Knotwit.Engine;
 using Knotwit.UI;
 

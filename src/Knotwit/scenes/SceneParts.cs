@@ -1,7 +1,7 @@
-using Knotwit.Core;
 using System.Numerics;
 using Knotwit.Animation;
 using Knotwit.Controllers;
+using Knotwit.Core;
 using Knotwit.Engine;
 using Knotwit.Helpers;
 using Knotwit.UI;

@@ -57,6 +57,7 @@ public sealed class AlartPopup : Singleton<AlartPopup>
 
     public void answerCorrectPopup()
     {
+        CancelPending();
         m_Run.CurrentTriesCount = 0;
         Content?.SetActive(true);
         if (StatusImage is not null) StatusImage.Picture = TickSprite;
@@ -65,10 +66,19 @@ public sealed class AlartPopup : Singleton<AlartPopup>
 
     public void answerIncorrectPopup()
     {
+        CancelPending();
         Content?.SetActive(true);
         if (StatusImage is not null) StatusImage.Picture = CrossSprite;
         Invoke(nameof(Hide), 0.5f);
         Invoke(nameof(CheckForTries), 0.5f);
+    }
+
+    /// <summary>A newer tick or cross replaces the one on screen: the older one's hide would cut the newer short,
+    /// and its hint highlight would follow a right answer.</summary>
+    private void CancelPending()
+    {
+        CancelInvoke(nameof(Hide));
+        CancelInvoke(nameof(CheckForTries));
     }
 
     private void Hide() => Content?.SetActive(false);

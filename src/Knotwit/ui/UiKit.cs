@@ -1,5 +1,5 @@
-using Knotwit.Core;
 using System.Numerics;
+using Knotwit.Core;
 using Knotwit.Engine;
 
 namespace Knotwit.UI;

@@ -32,6 +32,9 @@ public sealed class PlayerPathTests(ITestOutputHelper output) : IDisposable
         /// <summary>Events that must not happen at all, in the same form.</summary>
         public string[] Never { get; init; } = [];
 
+        /// <summary>Events that must happen exactly once, in the same form.</summary>
+        public string[] Once { get; init; } = [];
+
         /// <summary>Every scene loaded, in order.</summary>
         public string[] Scenes { get; init; } = [];
 
@@ -274,6 +277,65 @@ public sealed class PlayerPathTests(ITestOutputHelper output) : IDisposable
                 Showing("last win", "NextButton"),
             ],
         },
+        new("progress/continue-after-level-1.jsonl")
+        {
+            Scenes = ["Start", "Level", "Win", "Start", "Level"],
+            Events = ["analytics:level_end(status=win)", "scene:Start", "analytics:level_start(level_id=2)"],
+            Prefs = [(0, "PlayerLastLevel", "1"), (0, "unlockedLevel", "1")],
+            Shown = [Text("continued", "TitleText", "level 2")],
+        },
+        new("progress/skip-level-1-fresh.jsonl")
+        {
+            Scenes = ["Start", "Level", "Level", "LevelList", "Level", "Start", "Level"],
+            Coins = [20],
+            Prefs = [(0, "PlayerLastLevel", "1"), (0, "unlockedLevel", "1")],
+            Never = ["analytics:level_start(level_id=3)"],
+            Shown =
+            [
+                Text("after skip", "TitleText", "level 2"),
+                Text("from the list", "TitleText", "level 2"),
+                Text("continued", "TitleText", "level 2"),
+            ],
+        },
+        new("progress/skip-level-10-leave-wheel.jsonl")
+        {
+            Scenes = ["Start", "Level", "_SpinWheel", "Start", "Level"],
+            Coins = [20],
+            Prefs = [(0, "PlayerLastLevel", "10"), (0, "unlockedLevel", "10"), (0, "WonlevelNumber", "9")],
+            Shown = [Text("wheel", "TitleText", "Lucky spin"), Text("continued", "TitleText", "level 11")],
+        },
+        new("progress/level-4-trunk-back.jsonl")
+        {
+            Scenes = ["Start", "Level", "Win"],
+            Events = ["analytics:level_end(status=fail)", "analytics:level_end(status=win)", "scene:Win"],
+            Once = ["analytics:level_end(status=fail)", "analytics:level_end(status=win)"],
+        },
+        new("progress/rate-level5-one-star.jsonl")
+        {
+            Scenes = ["Start", "Level", "Win"],
+            Never = ["analytics:WinLevel_5"],
+            Prefs = [(0, "PlayerLastLevel", "5"), (0, "WonlevelNumber", "5")],
+            Shown = [Text("win screen", "AnswerText", "Thank you for rating us. we love you...")],
+        },
+        new("progress/coins-near-the-top.jsonl")
+        {
+            Scenes = ["Start", "Level", "Shop"],
+            Events = ["store:delivered"],
+            Coins = [int.MaxValue],
+            Shown = [Text("bought", "CoinText", "2147483647")],
+        },
+        new("progress/start-reloaded.jsonl")
+        {
+            Scenes = ["Start", "Start", "Start", "Settings", "Start"],
+            Once = ["analytics:login"],
+            Shown = [Text("start", "GameTitle", "Knotwit")],
+        },
+        new("progress/wrong-then-right.jsonl")
+        {
+            Scenes = ["Start", "Level", "Win"],
+            Events = ["analytics:level_end(status=fail)", "analytics:level_end(status=win)", "scene:Win"],
+            Shown = [Showing("tick", "Content")],
+        },
     ];
 
     public static TheoryData<string> Scripts => new(s_Paths.Select(p => p.Script));
@@ -298,6 +360,45 @@ public sealed class PlayerPathTests(ITestOutputHelper output) : IDisposable
         CheckEvents(path, trace);
         CheckPrefs(path, trace.OfType("prefs").ToList());
         CheckSnapshots(path.Shown, trace.OfType("snapshot").ToList());
+    }
+
+    /// <summary>Every tests/scripts/playthrough/levels-N-to-M.jsonl found on disk; a level range adds its own.</summary>
+    public static TheoryData<string> Playthroughs => new(
+        Directory.GetFiles(Repository.File("tests", "scripts", "playthrough"), "levels-*-to-*.jsonl")
+            .Select(f => "playthrough/" + Path.GetFileName(f)).Order(StringComparer.Ordinal));
+
+    /// <summary>A play-through wins each level of its range once, in order, never fails, and leaves the last of them
+    /// as "PlayerLastLevel" in its final prefs dump.</summary>
+    [Theory]
+    [MemberData(nameof(Playthroughs))]
+    public void A_playthrough_wins_each_level_of_its_range_once_in_order(string script)
+    {
+        var range = Path.GetFileNameWithoutExtension(script).Split('-');
+        var (first, last) = (int.Parse(range[1]), int.Parse(range[3]));
+        var tracePath = m_Folder.File("trace.jsonl");
+        var err = new StringWriter();
+        var code = Launcher.Run(
+            ["--headless", "--script", ScriptFile(script), "--trace", tracePath, "--data-dir", m_Folder.File("data"), "--log-level", "warning"],
+            TextWriter.Null, err, null);
+        var trace = File.Exists(tracePath) ? TraceFile.Read(tracePath) : [];
+        CheckRan(code, err.ToString(), trace);
+
+        var analytics = trace.OfType("analytics").ToList();
+        Assert.DoesNotContain(analytics, e => Matches(e, "analytics:level_end(status=fail)"));
+        var won = new List<int>();
+        foreach (var e in analytics)
+        {
+            var name = e.GetProperty("name").GetString()!;
+            int? level = name == "level_end" && Matches(e, "analytics:level_end(status=win)")
+                ? int.Parse(AsText(e.GetProperty("params").GetProperty("level_id")))
+                : name.StartsWith("WinLevel_", StringComparison.Ordinal) ? int.Parse(name["WinLevel_".Length..]) : null;
+            // A level may send its own win event and the level-end one: the same win.
+            if (level is { } n && (won.Count == 0 || won[^1] != n)) won.Add(n);
+        }
+        Assert.Equal(Enumerable.Range(first, last - first + 1), won);
+        var dumps = trace.OfType("prefs").ToList();
+        Assert.True(dumps.Count > 0, "the play-through ends without a prefs dump");
+        Assert.Equal(last.ToString(System.Globalization.CultureInfo.InvariantCulture), StoredText(dumps[^1], "PlayerLastLevel"));
     }
 
     /// <summary>Needs a display: the shared picture is a capture of the window. Without one it returns early and says so.</summary>
@@ -372,6 +473,10 @@ public sealed class PlayerPathTests(ITestOutputHelper output) : IDisposable
         foreach (var unwanted in path.Never)
         {
             Assert.DoesNotContain(events, e => Matches(e, unwanted));
+        }
+        foreach (var single in path.Once)
+        {
+            Assert.True(events.Count(e => Matches(e, single)) == 1, $"\"{single}\" does not happen exactly once; events: {string.Join(", ", events.Select(Key))}");
         }
     }
 

@@ -22,7 +22,10 @@ public class TessellatorTests
     {
         var shape = new Shape
         {
-            Kind = kind, Center = new(3, -2), Size = new(w, h), Fill = Red,
+            Kind = kind,
+            Center = new(3, -2),
+            Size = new(w, h),
+            Fill = Red,
             Radius = kind == ShapeKind.RoundedRectangle ? extra : 0,
             Rotation = kind == ShapeKind.Rectangle ? extra : 0,
         };

@@ -1,5 +1,6 @@
 using Knotwit.Core;
 using Knotwit.Helpers;
+using Knotwit.Platform;
 using Knotwit.Tests.Support;
 
 namespace Knotwit.Tests.Core;
@@ -64,5 +65,83 @@ public class AnalyticsTests
         WaitFor(() => game.Analytics.DependencyChecks == 2);
         Assert.False(ServicesHelper.Logged);
         Assert.Empty(game.ServiceEvents("login"));
+    }
+
+    /// <summary>An analytics service whose dependency checks finish only when the test says so.</summary>
+    private sealed class HeldAnalytics : IAnalyticsService
+    {
+        private readonly List<TaskCompletionSource<DependencyStatus>> m_Checks = new();
+        private int m_Logins;
+
+        public string EventLevelStart => "level_start";
+        public string EventLevelEnd => "level_end";
+        public string EventLogin => "login";
+        public object DefaultApp { get; } = new();
+        public int Logins => Volatile.Read(ref m_Logins);
+
+        public int Checks
+        {
+            get { lock (m_Checks) return m_Checks.Count; }
+        }
+
+        public Task<DependencyStatus> CheckAndFixDependenciesAsync()
+        {
+            var check = new TaskCompletionSource<DependencyStatus>(TaskCreationOptions.RunContinuationsAsynchronously);
+            lock (m_Checks) m_Checks.Add(check);
+            return check.Task;
+        }
+
+        public void Finish(int check, DependencyStatus status)
+        {
+            lock (m_Checks) m_Checks[check].SetResult(status);
+        }
+
+        public void LogEvent(string name)
+        {
+            if (name == EventLogin) Interlocked.Increment(ref m_Logins);
+        }
+
+        public void LogEvent(string name, string parameterName, int value) { }
+        public void LogEvent(string name, params AnalyticsParameter[] parameters) { }
+        public event EventHandler<TokenReceivedEventArgs>? TokenReceived { add { } remove { } }
+        public event EventHandler<MessageReceivedEventArgs>? MessageReceived { add { } remove { } }
+    }
+
+    [Fact]
+    public void Start_screens_opened_while_the_first_check_runs_start_no_second_check_and_login_is_sent_once()
+    {
+        var held = new HeldAnalytics();
+        using var game = new GameFixture(w => w.Services.Add<IAnalyticsService>(held));
+        game.Load(SceneNames.Start);
+        game.Load(SceneNames.Settings);
+        game.Load(SceneNames.Start);
+        game.Load(SceneNames.Start);
+        Assert.Equal(1, held.Checks);
+
+        held.Finish(0, DependencyStatus.Available);
+        WaitFor(() => ServicesHelper.Logged);
+        game.Load(SceneNames.Start);
+        Thread.Sleep(50);
+        Assert.Equal(1, held.Checks);
+        Assert.Equal(1, held.Logins);
+    }
+
+    [Fact]
+    public void After_a_failed_check_the_next_start_screen_checks_again_and_logs_in_once_it_succeeds()
+    {
+        var held = new HeldAnalytics();
+        using var game = new GameFixture(w => w.Services.Add<IAnalyticsService>(held));
+        game.Load(SceneNames.Start);
+        held.Finish(0, DependencyStatus.UnavailableMissing);
+        Thread.Sleep(50);
+        Assert.Equal(0, held.Logins);
+
+        game.Load(SceneNames.Start);
+        WaitFor(() => held.Checks == 2);
+        game.Load(SceneNames.Start);
+        Assert.Equal(2, held.Checks);
+        held.Finish(1, DependencyStatus.Available);
+        WaitFor(() => ServicesHelper.Logged);
+        Assert.Equal(1, held.Logins);
     }
 }

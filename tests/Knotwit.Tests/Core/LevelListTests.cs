@@ -74,25 +74,29 @@ public class LevelListTests
     }
 
     [Theory]
+    [InlineData(null, 0f)]    // fresh install: level 1
     [InlineData(1, 0f)]
-    [InlineData(20, 0f)]
-    [InlineData(21, 0.25f)]
+    [InlineData(19, 0f)]      // level 20 is on the first page
+    [InlineData(20, 0.25f)]   // level 21 starts the second
     [InlineData(38, 0.25f)]
-    [InlineData(39, 0f)]
-    [InlineData(40, 0f)]
-    [InlineData(41, 0.5f)]
-    [InlineData(61, 0.75f)]
-    [InlineData(81, 1f)]
+    [InlineData(39, 0.25f)]
+    [InlineData(40, 0.5f)]
+    [InlineData(59, 0.5f)]
+    [InlineData(60, 0.75f)]
+    [InlineData(79, 0.75f)]
+    [InlineData(80, 1f)]
     [InlineData(98, 1f)]
-    [InlineData(99, 0f)]
-    [InlineData(100, 0f)]
-    [InlineData(5000, 0f)]
-    public void Entry_scrolls_toward_the_page_of_the_last_level(int last, float value)
+    [InlineData(99, 1f)]
+    [InlineData(100, 1f)]     // all done: the last page
+    [InlineData(5000, 1f)]
+    [InlineData(-3, 0f)]
+    public void Entry_opens_the_page_of_the_next_level_to_play(int? last, float value)
     {
         using var game = List(last: last);
         var scroll = game.Component<LevelScrollViewController>();
         Assert.Equal(value, scroll.Scrollbar!.Value);
         Assert.Equal(value > 0, scroll.PreviousButton!.Interactable);
+        Assert.Equal(value < 1, scroll.NextButton!.Interactable);
     }
 
     [Fact]

@@ -94,37 +94,43 @@ public class AnswerFeedbackTests
     }
 
     [Fact]
-    public void Two_wrong_answers_0_2_seconds_apart_both_hide_and_both_light_the_hint()
+    public void A_second_wrong_answer_0_2_seconds_after_the_first_shows_its_cross_for_its_own_half_second_and_lights_the_hint_once()
     {
         using var game = Level(out var level);
         level.LevelFail();
         game.Seconds(0.2f);
         level.LevelFail();
-        game.Seconds(0.35f);   // 0.55 s after the first: its Hide already ran
+        game.Seconds(0.35f);   // 0.55 s after the first: the first's hide and highlight are gone with it
+        Assert.True(Content(game).ActiveSelf);
+        Assert.Same(Icons.Cross, Status(game));
+        Assert.Equal(0, Hint(game).TriggerCount);
+        game.Seconds(0.2f);    // 0.55 s after the second
         Assert.False(Content(game).ActiveSelf);
         Assert.Equal(1, Hint(game).TriggerCount);
-        game.Seconds(0.2f);
-        Assert.Equal(2, Hint(game).TriggerCount);
-        Assert.Equal(2, AlartPopup.CurrentTriesCount);
-        game.Seconds(1.5f);    // the first stop (2.0 s) ends the highlight and the count
+        Assert.Equal(1, AlartPopup.CurrentTriesCount);
+        game.Seconds(1.5f);
         Assert.False(Hint(game).IsPlaying);
         Assert.Equal(0, AlartPopup.CurrentTriesCount);
     }
 
-    [Fact]
-    public void A_right_answer_0_2_seconds_after_a_wrong_one_is_hidden_by_the_wrong_ones_timer_and_the_hint_still_lights()
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(0.45f)]
+    public void A_right_answer_soon_after_a_wrong_one_keeps_its_tick_for_the_full_second_and_the_hint_stays_dark(float after)
     {
         using var game = Level(out var level);
         level.LevelFail();
-        game.Seconds(0.2f);
+        game.Seconds(after);
         level.LevelWin();
         Assert.True(Content(game).ActiveSelf);
         Assert.Same(Icons.Tick, Status(game));
         Assert.Equal(0, AlartPopup.CurrentTriesCount);
-        game.Seconds(0.35f);
-        Assert.False(Content(game).ActiveSelf);
-        Assert.Equal(1, Hint(game).TriggerCount);
-        game.Seconds(0.7f);
+        game.Seconds(0.9f);
+        Assert.True(Content(game).ActiveSelf);
+        Assert.Same(Icons.Tick, Status(game));
+        Assert.Equal(0, Hint(game).TriggerCount);
+        Assert.Equal(0, AlartPopup.CurrentTriesCount);
+        game.Seconds(0.2f);
         Assert.Equal("Win", game.Scene);
     }
 

@@ -40,9 +40,9 @@ public class RateUsLevelTests
         Assert.Empty(Review(game).Records);
         Assert.Null(Review(game).Panel);
         Assert.Equal(5, game.Prefs.GetInt(Constants.PlayerLastLevel));
-        Assert.Equal(4, game.Prefs.GetInt(Constants.WonLevelNumber));
         game.Seconds(0.9f);
         Assert.Equal(SceneNames.Win, game.Scene);
+        Assert.Equal("Thank you for rating us. we love you...", game.Named("AnswerText").GetComponent<TextLabel>()!.Text);
         Assert.Empty(game.Analytics.Events);
     }
 

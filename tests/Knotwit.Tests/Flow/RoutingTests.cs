@@ -58,7 +58,7 @@ public class RoutingTests
 
     [Theory]
     [InlineData(null, SceneNames.Level, 0)]   // fresh install: level 1
-    [InlineData(1, SceneNames.Level, 0)]      // only level 1 won: level 1 again
+    [InlineData(1, SceneNames.Level, 1)]      // level 1 won: level 2
     [InlineData(7, SceneNames.Level, 7)]      // level 7 won: level 8
     [InlineData(100, SceneNames.LevelList, -1)]
     public void Continue_from_the_start_screen(int? last, string scene, int levelId)

@@ -114,12 +114,12 @@ public class KeyboardTests
             Assert.True(min.Y >= -500 && max.Y <= -180, $"{name} leaves the keyboard band: {min.Y}..{max.Y}");
         }
         for (var i = 0; i < boxes.Count; i++)
-        for (var j = i + 1; j < boxes.Count; j++)
-        {
-            var (a, b) = (boxes[i], boxes[j]);
-            var overlap = a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
-            Assert.False(overlap, $"{a.Name} overlaps {b.Name}");
-        }
+            for (var j = i + 1; j < boxes.Count; j++)
+            {
+                var (a, b) = (boxes[i], boxes[j]);
+                var overlap = a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+                Assert.False(overlap, $"{a.Name} overlaps {b.Name}");
+            }
         var display = stage.World.Find("TextShow")!;
         Assert.True(stage.Host.CanvasPointOf(display).Y > boxes.Max(b => b.Max.Y), "the display sits above the keys");
     }

@@ -34,4 +34,24 @@ public class Level004Tests
         Assert.Equal(1, game.LevelEnds("fail"));
         Assert.Equal(0, game.LevelEnds("win"));
     }
+
+    [Fact]
+    public void Putting_the_trunk_back_on_the_face_makes_Done_fail_until_it_is_pulled_away_again()
+    {
+        using var game = new GameFixture();
+        game.Play(4);
+        var onFace = game.CanvasPoint(game.Named("Trunk"));
+        game.DragTo("Trunk", new Vector2(250, -250));
+        game.Frames(1);
+        game.DragTo("Trunk", onFace);
+        game.Frames(1);
+        game.Tap("checkNose");
+        Assert.Equal(1, game.LevelEnds("fail"));
+        Assert.Equal(0, game.LevelEnds("win"));
+
+        game.DragTo("Trunk", new Vector2(250, -250));
+        game.Frames(1);
+        game.Tap("checkNose");
+        Assert.Equal(1, game.LevelEnds("win"));
+    }
 }

@@ -219,6 +219,7 @@ public class SpinWheelTests
     {
         using var game = new GameFixture();
         game.Prefs.SetInt(Constants.CurrentLevel, 10);
+        game.Prefs.SetInt(Constants.PlayerLastLevel, 10);   // the win or skip that led to the wheel
         game.Load(SceneNames.SpinWheel);
         game.Seconds(0.7f);
         game.Tap("Nothanks");

@@ -87,21 +87,21 @@ public sealed class SolutionScript
                 Frame();
                 break;
             case "drag":
-            {
-                var from = Screen(v.GetProperty("from"));
-                var to = Screen(v.GetProperty("to"));
-                var frames = Math.Max(1, m_Game.Host.FramesFor(v.TryGetProperty("seconds", out var s) ? s.GetSingle() : 0.5f));
-                touch.Down(0, from);
-                Frame();
-                for (var i = 1; i <= frames; i++)
                 {
-                    touch.Move(0, Vector2.Lerp(from, to, i / (float)frames));
+                    var from = Screen(v.GetProperty("from"));
+                    var to = Screen(v.GetProperty("to"));
+                    var frames = Math.Max(1, m_Game.Host.FramesFor(v.TryGetProperty("seconds", out var s) ? s.GetSingle() : 0.5f));
+                    touch.Down(0, from);
                     Frame();
+                    for (var i = 1; i <= frames; i++)
+                    {
+                        touch.Move(0, Vector2.Lerp(from, to, i / (float)frames));
+                        Frame();
+                    }
+                    touch.Up(0);
+                    Frame();
+                    break;
                 }
-                touch.Up(0);
-                Frame();
-                break;
-            }
             case "shake":
                 touch.Acceleration = s_Rest * (1 + v.GetSingle());
                 Frame();

@@ -8,7 +8,7 @@ namespace Knotwit.Tests.Support;
 /// used as <see cref="TextIn"/>, the confirm key bound to <see cref="CheckAnswar"/>.</summary>
 public sealed class TypedAnswerLevel : BaseLevel
 {
-    public static string Answer = "island";
+    public const string Answer = "island";
     private int m_Id = 20;
     private int m_Nu = 20;
 
@@ -17,11 +17,7 @@ public sealed class TypedAnswerLevel : BaseLevel
 
     public TextLabel? TextIn;
 
-    public void CheckAnswar()
-    {
-        if (TextIn?.Text == Answer) LevelWin();
-        else LevelFail();
-    }
+    public void CheckAnswar() => CheckTyped(TextIn, Answer);
 
     public override void LevelWin() => StandardWin();
     public override void LevelFail() => StandardFail();

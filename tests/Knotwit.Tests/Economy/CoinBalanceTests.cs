@@ -1,0 +1,90 @@
+using Knotwit.Core;
+using Knotwit.Engine;
+using Knotwit.Helpers;
+using Knotwit.Tests.Support;
+
+namespace Knotwit.Tests.Economy;
+
+/// <summary>The balance at its edges: every source stops at the largest int instead of wrapping round, and a
+/// stored negative balance counts as none.</summary>
+public class CoinBalanceTests
+{
+    private const int NearMax = int.MaxValue - 3;
+
+    /// <summary>Each way coins come in, run through the component that pays them.</summary>
+    private static void Earn(GameFixture game, string source)
+    {
+        switch (source)
+        {
+            case "small pack": CoinManagerHelper.Instance.GetSmallPack(); break;
+            case "large pack": CoinManagerHelper.Instance.GetLargePack(); break;
+            case "daily gift": game.Component<DailyRewardHelper>().ClaimReward(); break;
+            case "shop advert": ShopHelper.OnShopAdReward(); break;
+            case "wheel":
+                game.Load(SceneNames.SpinWheel);
+                game.Component<SpinWheelHelper>().Pin!.Hint_30 = true;
+                game.Frames(1);
+                break;
+            default: throw new ArgumentException(source);
+        }
+    }
+
+    [Theory]
+    [InlineData("small pack")]
+    [InlineData("large pack")]
+    [InlineData("daily gift")]
+    [InlineData("shop advert")]
+    [InlineData("wheel")]
+    public void Coins_added_to_a_balance_near_the_largest_int_stop_there(string source)
+    {
+        var (game, _) = EconomyGame.Start();
+        using var _g = game;
+        game.OpenLevelScene(12, NearMax);
+        Earn(game, source);
+        Assert.Equal(int.MaxValue, game.Coins());
+        game.Frames(1);
+        Assert.Equal("2147483647", game.CoinLabel());
+    }
+
+    [Theory]
+    [InlineData(-40)]
+    [InlineData(int.MinValue)]
+    public void A_stored_negative_balance_shows_as_none_buys_nothing_and_earning_starts_from_none(int stored)
+    {
+        var (game, _) = EconomyGame.Start();
+        using var _g = game;
+        game.OpenLevelScene(12, stored);
+        Assert.Equal("0", game.CoinLabel());
+        Assert.Equal(0, game.Bar().Coin);
+
+        game.Tap("HintButton");
+        game.Frames(1);
+        Assert.True(game.Shows("NCPopup"));
+        Assert.Equal(stored, game.Prefs.GetInt(Constants.Coin));
+
+        CoinManagerHelper.Instance.GetSmallPack();
+        Assert.Equal(100, game.Coins());
+    }
+
+    [Fact]
+    public void A_ten_digit_balance_stays_on_one_line_in_a_smaller_size_and_a_short_one_keeps_the_full_size()
+    {
+        var (game, _) = EconomyGame.Start();
+        using var _g = game;
+        game.OpenLevelScene(12, 99999);
+        var label = game.Named("CoinText").GetComponent<TextLabel>()!;
+        var full = label.FontSize;
+        Assert.False(label.Wrap);
+
+        game.Prefs.SetInt(Constants.Coin, int.MaxValue);
+        game.Frames(1);
+        Assert.Equal("2147483647", label.Text);
+        Assert.False(label.Wrap);
+        Assert.InRange(label.FontSize, full * 0.4f, full * 0.6f);
+
+        game.Prefs.SetInt(Constants.Coin, 20);
+        game.Frames(1);
+        Assert.Equal("20", label.Text);
+        Assert.Equal(full, label.FontSize);
+    }
+}
