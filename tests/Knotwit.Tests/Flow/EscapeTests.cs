@@ -1,6 +1,6 @@
-using Knotwit.Helpers;
 using Knotwit.Core;
 using Knotwit.Engine;
+using Knotwit.Helpers;
 using Knotwit.Tests.Support;
 
 namespace Knotwit.Tests.Flow;
