@@ -34,9 +34,8 @@ public static class ShopScene
         UiKit.Label(world, offer, "AdOfferTitle", "+" + ShopHelper.AdReward + " coins", -15, 40, 290, 56, Theme.Heading, Theme.Ink, TextAlign.Left, bold: true);
         UiKit.Label(world, offer, "AdOfferText", "Watch a short advert", -15, -10, 290, 44, Theme.Small, Theme.InkSoft, TextAlign.Left);
         UiKit.Picture(world, offer, "AdOfferIcon", Icons.Coin, -265, 10, 80, 80);
-        UiKit.Button(world, offer, "OnAdsButtonClick", "Watch", 220, 10, 170, 90, shop.OnAdsButtonClick, Theme.Coral, Theme.Body).WithClick();
-        var status = UiKit.Label(world, offer, "AdStatus", "", 0, -62, 600, 40, Theme.Small, Theme.InkSoft);
-        status.Object.AddComponent<RewardedAdStatus>().Label = status;
+        var watch = UiKit.Button(world, offer, "OnAdsButtonClick", "Watch", 220, 10, 170, 90, shop.OnAdsButtonClick, Theme.Coral, Theme.Body).WithClick();
+        RewardedAdStatus.For(watch, UiKit.Label(world, offer, "AdStatus", "", 0, -62, 600, 40, Theme.Small, Theme.InkSoft));
 
         UiKit.Button(world, canvas, "RestorePurchases", "Restore purchases", 0, -360, 380, 84, purchaser.RestorePurchases, Theme.PaperDark, Theme.Body, Theme.Ink).WithClick();
         UiKit.Label(world, canvas, "ShopNote", "Coins never expire. Packs are added as soon as the store confirms them.", 0, -450, 600, 80, Theme.Small, Theme.InkSoft);

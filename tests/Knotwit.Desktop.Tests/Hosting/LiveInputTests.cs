@@ -42,7 +42,7 @@ public sealed class LiveInputTests(ITestOutputHelper output)
     {
         if (Skip()) return;
         using var game = new LiveWindow(AtLevel(3));
-        game.Click(Play);
+        game.Tap(Play);
         LiveWindow.Wait(1.5f);
         Assert.Equal("Level", game.Scene);
         game.Drag(Fish, new Vector2(Fish.X, -575));
@@ -60,7 +60,7 @@ public sealed class LiveInputTests(ITestOutputHelper output)
     {
         if (Skip()) return;
         using var game = new LiveWindow(AtLevel(3));
-        game.Click(Levels);
+        game.Tap(Levels);
         LiveWindow.Wait(1.2f);
         Assert.Equal("LevelList", game.Scene);
         game.Key("Escape");
@@ -71,7 +71,7 @@ public sealed class LiveInputTests(ITestOutputHelper output)
         Assert.False(game.HasExited, "Escape on the start screen ended the game");
         Assert.Equal("Start", game.Scene);
 
-        game.Click(Play);
+        game.Tap(Play);
         LiveWindow.Wait(1.5f);
         Assert.Equal("Level", game.Scene);
         game.Key("Escape");
@@ -85,11 +85,11 @@ public sealed class LiveInputTests(ITestOutputHelper output)
     {
         if (Skip()) return;
         using var game = new LiveWindow(AtLevel(3));
-        game.Click(Play);
+        game.Tap(Play);
         LiveWindow.Wait(1.5f);
         game.Key("F1");
         LiveWindow.Wait(0.5f);
-        game.Click(HintButton);
+        game.Tap(HintButton);
         LiveWindow.Wait(1);
         game.Stop();
         Assert.Equal(50, game.StoredInt("coin"));

@@ -83,6 +83,15 @@ public sealed class LiveWindow : IDisposable
         Xdo("mousemove", "--window", m_Window, $"{x}", $"{y}", "click", "1");
     }
 
+    /// <summary>A click held for a few frames, as from a mouse.</summary>
+    public void Tap(Vector2 canvas)
+    {
+        var (x, y) = ToWindow(canvas);
+        Xdo("mousemove", "--window", m_Window, $"{x}", $"{y}", "mousedown", "1");
+        Thread.Sleep(80);
+        Xdo("mouseup", "1");
+    }
+
     /// <summary>Press, move in steps over <paramref name="seconds"/>, release.</summary>
     public void Drag(Vector2 from, Vector2 to, float seconds = 0.5f, int steps = 15)
     {
