@@ -67,6 +67,8 @@ public static class LevelListScene
         icon.AddComponent<CanvasGroup>();
         var button = icon.AddComponent<Button>();
         button.DisabledTint = new Color(235, 228, 216);
+        icon.AddComponent<LockedLevelPress>();
+        icon.AddComponent<Shake>();
         UiKit.Label(world, icon, "Number", "", 0, 0, IconSize, IconSize, Theme.Heading, Theme.InkSoft, bold: true);
         icon.SetActive(false);
         return icon;

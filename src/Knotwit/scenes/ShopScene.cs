@@ -38,7 +38,10 @@ public static class ShopScene
         RewardedAdStatus.For(watch, UiKit.Label(world, offer, "AdStatus", "", 0, -62, 600, 40, Theme.Small, Theme.InkSoft));
 
         UiKit.Button(world, canvas, "RestorePurchases", "Restore purchases", 0, -360, 380, 84, purchaser.RestorePurchases, Theme.PaperDark, Theme.Body, Theme.Ink).WithClick();
-        UiKit.Label(world, canvas, "ShopNote", "Coins never expire. Packs are added as soon as the store confirms them.", 0, -450, 600, 80, Theme.Small, Theme.InkSoft);
+        var shopNote = UiKit.Label(world, canvas, "ShopNote", "Coins never expire. Packs are added as soon as the store confirms them.", 0, -450, 600, 80, Theme.Small, Theme.InkSoft);
+        var note = shopNote.Object.AddComponent<PassingNote>();
+        note.Label = shopNote;
+        purchaser.Note = note.Show;
         SceneParts.EntryOverlay(world, canvas);
     }
 
