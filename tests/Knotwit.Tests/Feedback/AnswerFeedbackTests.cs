@@ -164,4 +164,36 @@ public class AnswerFeedbackTests
             Assert.True(hit is null || !hit.IsDescendantOf(o), $"{o.Name} takes the pointer ({hit})");
         }
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_mark_pops_in_large_over_the_last_touch_and_settles_into_its_badge(bool right)
+    {
+        using var game = Level(out var level);
+        var touch = new System.Numerics.Vector2(-120, -60);
+        game.Host.Tap(touch);
+        if (right) level.LevelWin(); else level.LevelFail();
+        game.Seconds(0.3f);
+        var mark = game.Component<AlartPopup>().StatusImage!.Object;
+        var at = game.CanvasPoint(mark);
+        Assert.True(mark.Parent!.LocalScale.X > 1.8f, $"the mark is only {mark.Parent.LocalScale.X} times its badge size");
+        // Over the touch, not on it, and well away from the corner badge.
+        Assert.Equal(touch.X, at.X, 20f);
+        Assert.InRange(at.Y, touch.Y + 100, touch.Y + 250);
+        Assert.True(mark.DrawOnTopInHierarchy(), "the big mark may be covered by the level");
+        if (!right) return;
+        game.Seconds(0.5f);
+        Assert.Equal(1, mark.Parent.LocalScale.X, 0.001f);
+        Assert.Equal(game.CanvasPoint(Content(game)), game.CanvasPoint(mark));
+    }
+}
+
+internal static class DrawOnTopExtensions
+{
+    public static bool DrawOnTopInHierarchy(this SceneObject o)
+    {
+        for (var p = o; p is not null; p = p.Parent) if (p.DrawOnTop) return true;
+        return false;
+    }
 }
