@@ -54,7 +54,12 @@ public static class LevelFeedback
         var bounce = clap.AddComponent<Animator>();
         bounce.AddState(new AnimationState("Clap", 30f, (o, t) => ClapMotion(o, hands, t)));
         bounce.DefaultState = "Clap";
-        clapHolder.AddComponent<WinClapAnimation>().Clap = clap;
+        var winClap = clapHolder.AddComponent<WinClapAnimation>();
+        winClap.Clap = clap;
+        var confetti = UiKit.Element(world, canvas, "Confetti", 0, 0, 720, 1280);
+        // Over the level's picture and the bars, for the moment it flies.
+        confetti.DrawOnTop = true;
+        winClap.Burst = WinBurst.Build(world, confetti);
     }
 
     /// <summary>Small coloured dots around the hands that burst outwards as the clap pops in.</summary>

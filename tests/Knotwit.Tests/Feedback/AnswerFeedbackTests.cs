@@ -187,6 +187,27 @@ public class AnswerFeedbackTests
         Assert.Equal(1, mark.Parent.LocalScale.X, 0.001f);
         Assert.Equal(game.CanvasPoint(Content(game)), game.CanvasPoint(mark));
     }
+
+    [Fact]
+    public void A_win_throws_confetti_over_the_level_that_falls_fades_and_is_gone_before_the_win_screen()
+    {
+        using var game = Level(out var level);
+        var confetti = game.Component<WinClapAnimation>().Burst!.Object;
+        Assert.False(confetti.ActiveSelf);
+        level.LevelWin();
+        Assert.True(confetti.ActiveSelf);
+        Assert.True(confetti.DrawOnTop);
+        game.Seconds(0.35f);
+        var spots = confetti.Children.Select(c => game.CanvasPoint(c)).ToList();
+        Assert.Equal(WinBurst.Pieces, spots.Count);
+        // Out in every direction but down: left and right of the middle, and above it.
+        Assert.Contains(spots, p => p.X < -150);
+        Assert.Contains(spots, p => p.X > 150);
+        Assert.Contains(spots, p => p.Y > 300);
+        game.Seconds(WinBurst.Seconds - 0.35f + 0.03f);
+        Assert.False(confetti.ActiveSelf);
+        Assert.Equal("Level", game.Scene);
+    }
 }
 
 internal static class DrawOnTopExtensions
