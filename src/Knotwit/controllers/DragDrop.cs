@@ -62,7 +62,8 @@ public sealed class DragDrop : Component, IPointerDownHandler, IBeginDragHandler
     public void OnEndDrag(PointerEventData e)
     {
         if (m_CanvasGroup is not null) m_CanvasGroup.BlocksRaycasts = true;
-        if (OnDrop.Count > 0) OnDrop.Invoke();
+        // Let go over a bar or off the level, the item only goes home: that is no answer, right or wrong.
+        if (OnDrop.Count > 0 && DragHome.IsInArea(World, Object, e.Position)) OnDrop.Invoke();
         // After the level has heard of the drop, so a drop that wins leaves the item where it lies.
         m_Home?.Release(Object, e.Position);
     }

@@ -81,6 +81,23 @@ public class DraggedItemTests
     }
 
     [Fact]
+    public void A_wrong_item_let_go_over_a_bar_goes_home_without_counting_as_a_wrong_answer()
+    {
+        using var game = new GameFixture();
+        game.Play(3);
+        var apple = game.Named("AppleTransform");
+        var home = apple.LocalPosition;
+        var start = game.CanvasPoint(apple);
+        game.Host.Drag(start, new Vector2(start.X, -590), 0.3f);
+        Assert.False(game.Component<UI.AlartPopup>().Content!.ActiveSelf);
+        game.Seconds(1.5f);
+        Assert.Equal(home, apple.LocalPosition);
+        // Let go on the mat instead, it is the wrong answer it always was.
+        game.Host.Drag(start, start + new Vector2(0, 60), 0.3f);
+        Assert.True(game.Component<UI.AlartPopup>().Content!.ActiveSelf);
+    }
+
+    [Fact]
     public void Caught_again_while_gliding_back_it_follows_the_finger_and_no_longer_glides()
     {
         using var game = new GameFixture();
