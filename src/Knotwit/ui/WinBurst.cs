@@ -11,7 +11,7 @@ public sealed class WinBurst : Component
     public const float Seconds = 0.9f;
     public const float FadeSeconds = 0.3f;
     public const float Gravity = -1500;
-    public const int Pieces = 36;
+    public const int Pieces = 48;
 
     private static readonly Color[] s_Colours = [Theme.Coral, Theme.Teal, Theme.Sun, Theme.Sky, Theme.Berry, Theme.Leaf];
 
@@ -35,11 +35,12 @@ public sealed class WinBurst : Component
         {
             // Spread evenly by the golden angle over the upper half-turn and a little below, at mixed speeds.
             var a = MathF.PI * (0.05f + 0.9f * (i * 0.618034f % 1f)) - 0.15f;
-            var speed = 800 + 650 * (i * 0.381966f % 1f);
+            // Speeds follow another irrational step, so no two pieces share a path.
+            var speed = 700 + 800 * (i * 0.754878f % 1f);
             burst.m_Velocity[i] = new Vector2(MathF.Cos(a) * speed, MathF.Sin(a) * speed);
             burst.m_Spin[i] = (i % 2 == 0 ? 1 : -1) * (360 + 90 * (i % 5));
-            var w = i % 3 == 0 ? 14 : 22;
-            var piece = UiKit.Panel(world, root, "Confetti_" + i, 0, 0, w, 12, s_Colours[i % s_Colours.Length], i % 4 == 0 ? 6 : 2);
+            var w = i % 3 == 0 ? 16 : 26;
+            var piece = UiKit.Panel(world, root, "Confetti_" + i, 0, 0, w, 14, s_Colours[i % s_Colours.Length], i % 4 == 0 ? 7 : 2);
             burst.m_Pieces[i] = piece.Object;
         }
         root.SetActive(false);
