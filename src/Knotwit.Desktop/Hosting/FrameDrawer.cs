@@ -13,6 +13,7 @@ public sealed class FrameDrawer : IDisposable
 
     private readonly RenderCollector m_Collector = new();
     private readonly FontManager m_Fonts;
+    private readonly FontManager m_Display;
     private readonly TextureCache m_Textures;
     private readonly TextRenderer m_Text;
     private readonly CanvasRenderer m_Canvas;
@@ -21,8 +22,9 @@ public sealed class FrameDrawer : IDisposable
     public FrameDrawer(string? fontPath, FontAtlas.Raster? preparedFont, ILogger logger)
     {
         m_Fonts = new FontManager(fontPath, logger, preparedFont);
+        m_Display = new FontManager(FontLocator.DisplayFont(), logger, builtInFallback: false);
         m_Textures = new TextureCache(logger);
-        m_Text = new TextRenderer(m_Fonts);
+        m_Text = new TextRenderer(m_Fonts, m_Display);
         m_Canvas = new CanvasRenderer(m_Text, m_Textures);
         m_Overlay = new OverlayRenderer(m_Text);
     }
@@ -44,7 +46,9 @@ public sealed class FrameDrawer : IDisposable
         if (window.RenderWidth <= 0 || window.RenderHeight <= 0) return;
         m_Collector.Collect(world);
         var commands = m_Collector.Commands;
-        m_Fonts.EnsurePixelSize(m_Canvas.LargestTextPixels(commands, window.Canvas));
+        var largest = m_Canvas.LargestTextPixels(commands, window.Canvas);
+        m_Fonts.EnsurePixelSize(largest);
+        m_Display.EnsurePixelSize(largest);
         m_Canvas.Draw(world, commands, window.Canvas, window.RenderHeight);
     }
 
@@ -52,5 +56,6 @@ public sealed class FrameDrawer : IDisposable
     {
         m_Textures.Dispose();
         m_Fonts.Dispose();
+        m_Display.Dispose();
     }
 }

@@ -8,9 +8,10 @@ namespace Knotwit.Desktop.Rendering;
 /// Draws text inside a rectangle: lines laid out once and kept until the text, size, width or font change;
 /// the block centred vertically, each line aligned left, centred or right. Glyphs are quads placed through the
 /// element's full placement, so rotated, mirrored and pulsing labels draw as they are placed.
-/// Sizes are in the element's local units; under a canvas those are canvas units.
+/// Sizes are in the element's local units; under a canvas those are canvas units. Bold text (titles, buttons)
+/// is drawn in the rounded display font where it is loaded, else as a second pass of the text font.
 /// </summary>
-public sealed class TextRenderer(FontManager fonts)
+public sealed class TextRenderer(FontManager fonts, FontManager? display = null)
 {
     public const float LineSpacing = 1.2f;
 
@@ -22,7 +23,7 @@ public sealed class TextRenderer(FontManager fonts)
         public float Size;
         public float Width;
         public bool Wrap;
-        public int Generation = -1;
+        public FontAtlas? Atlas;
         public readonly List<TextLine> Lines = new(4);
     }
 
@@ -45,8 +46,11 @@ public sealed class TextRenderer(FontManager fonts)
         var pixelScale = RenderMath.Scale(toRender);
         LargestPixelSize = MathF.Max(LargestPixelSize, fontSize * pixelScale);
         if (pixelScale <= 0) return;
-        var atlas = fonts.Atlas;
+        var inDisplay = bold && display is { HasAtlas: true };
+        var atlas = inDisplay ? display!.Atlas : fonts.Atlas;
         var layout = LayoutFor(owner, text, fontSize, rectSize.X, wrap, atlas);
+        // The display font is bold itself.
+        if (inDisplay) bold = false;
         var lines = layout.Lines;
         var scale = fontSize / atlas.BaseSize;
         var pad = atlas.Padding;
@@ -99,14 +103,15 @@ public sealed class TextRenderer(FontManager fonts)
             c = new CachedLayout();
             m_Layouts.Add(owner, c);
         }
-        if (!string.Equals(c.Text, text, StringComparison.Ordinal) || c.Size != size || c.Width != width || c.Wrap != wrap || c.Generation != fonts.Generation)
+        // A reloaded font is a new atlas, whose advances differ: measured again.
+        if (!string.Equals(c.Text, text, StringComparison.Ordinal) || c.Size != size || c.Width != width || c.Wrap != wrap || !ReferenceEquals(c.Atlas, atlas))
         {
             TextLayout.Layout(text, size, width, wrap, atlas, c.Lines);
             c.Text = text;
             c.Size = size;
             c.Width = width;
             c.Wrap = wrap;
-            c.Generation = fonts.Generation;
+            c.Atlas = atlas;
         }
         return c;
     }
