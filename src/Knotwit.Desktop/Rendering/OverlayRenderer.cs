@@ -73,12 +73,12 @@ public sealed class OverlayRenderer(TextRenderer text)
         m_Tessellator.AddRect(m_Mesh, Vector2.Zero, panel, 28, s_Panel, null, 0, scale);
         GlEmit.Mesh(m_Mesh, toRender, Color.White);
         var y = panel.Y / 2;
-        text.Draw(HelpTitle, HelpTitle, 44, new Vector2(width, 60), TextAlign.Center, false, true, s_Title, Matrix3x2.CreateTranslation(0, y - 60) * toRender);
+        text.Draw(HelpTitle, HelpTitle, 44, new Vector2(width, 60), TextAlign.Center, false, true, true, s_Title, Matrix3x2.CreateTranslation(0, y - 60) * toRender);
         y -= 120;
         foreach (var line in HelpLines)
         {
             var height = text.LineCount(line, line, size, width, true) * lineAdvance;
-            text.Draw(line, line, size, new Vector2(width, height), TextAlign.Left, true, false, s_Ink, Matrix3x2.CreateTranslation(0, y - height / 2) * toRender);
+            text.Draw(line, line, size, new Vector2(width, height), TextAlign.Left, true, false, false, s_Ink, Matrix3x2.CreateTranslation(0, y - height / 2) * toRender);
             y -= height + rowGap;
         }
     }

@@ -35,7 +35,7 @@ public sealed class LocalSharePanel
         var card = UiKit.Panel(world, m_Root, "ShareCard", 0, 0, 680, 1160, Theme.White, Theme.PanelRadius);
         card.Outline = Theme.PaperDark;
         var c = card.Object;
-        UiKit.Label(world, c, "ShareHeading", "Share", 0, 520, 600, 70, Theme.Heading, Theme.Ink, bold: true);
+        UiKit.Label(world, c, "ShareHeading", "Share", 0, 520, 600, 70, Theme.Heading, Theme.Ink, bold: true, display: true);
         UiKit.Label(world, c, "ShareSubject", request.Subject, 0, 460, 600, 50, Theme.Body, Theme.Ink, bold: true);
         UiKit.Label(world, c, "ShareText", request.Text, 0, 370, 620, 130, Theme.Small, Theme.InkSoft);
 

@@ -69,7 +69,7 @@ public static class LevelListScene
         button.DisabledTint = new Color(235, 228, 216);
         icon.AddComponent<LockedLevelPress>();
         icon.AddComponent<Shake>();
-        UiKit.Label(world, icon, "Number", "", 0, 0, IconSize, IconSize, Theme.Heading, Theme.InkSoft, bold: true);
+        UiKit.Label(world, icon, "Number", "", 0, 0, IconSize, IconSize, Theme.Heading, Theme.InkSoft, bold: true, display: true);
         icon.SetActive(false);
         return icon;
     }

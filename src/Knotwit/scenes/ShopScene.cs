@@ -63,7 +63,7 @@ public static class ShopScene
         UiKit.Label(world, card, "PackTitle", title, -15, 22, 290, 56, Theme.Heading, Theme.Ink, TextAlign.Left, bold: true);
         UiKit.Label(world, card, "PackLine", line, -15, -30, 290, 44, Theme.Small, Theme.InkSoft, TextAlign.Left);
         var button = UiKit.Button(world, card, operation, "", 220, 0, 170, 90, buy, Theme.Teal).WithClick();
-        var price = UiKit.Label(world, button.Object, "Price", "–", 0, 0, 160, 80, Theme.Body, Theme.White, bold: true);
+        var price = UiKit.Label(world, button.Object, "Price", "–", 0, 0, 160, 80, Theme.Body, Theme.White, bold: true, display: true);
         var label = button.Object.AddComponent<StorePriceLabel>();
         label.ProductId = productId;
         label.Label = price;

@@ -16,7 +16,7 @@ public static class WinScene
 
         UiKit.Panel(world, canvas, "Burst", 0, 330, 420, 420, Theme.PaperDark, 210);
         UiKit.Picture(world, canvas, "Star", Icons.Star, 0, 330, 300, 300);
-        UiKit.Label(world, canvas, "Cheer", "Well done!", 0, 80, 640, 100, Theme.Title, Theme.Coral, bold: true);
+        UiKit.Label(world, canvas, "Cheer", "Well done!", 0, 80, 640, 100, Theme.Title, Theme.Coral, bold: true, display: true);
         var card = UiKit.Panel(world, canvas, "Card", 0, -90, 620, 220, Theme.White, Theme.PanelRadius);
         card.Outline = Theme.PaperDark;
         var answer = UiKit.Label(world, canvas, "AnswerText", "Well done", 0, -90, 560, 200, Theme.Heading, Theme.Ink);

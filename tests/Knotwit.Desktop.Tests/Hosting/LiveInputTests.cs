@@ -37,22 +37,32 @@ public sealed class LiveInputTests(ITestOutputHelper output)
         Assert.Equal("Level", game.Scene);
     }
 
-    [Fact]
-    public void The_fish_let_go_over_the_lower_bar_glides_home_and_can_still_feed_the_cat()
+    /// <summary>Level, the item's rest place, where it is let go first (over a bar), and where it wins.</summary>
+    public static TheoryData<int, Vector2, Vector2, Vector2> BarDrops => new()
+    {
+        { 3, new(-200, -290), new(-200, -575), new(0, 90) },       // the fish, over the lower bar, to the cat
+        { 6, new(190, -320), new(190, -575), new(17, 29) },       // the plaster, over the lower bar, to the hole
+        { 7, new(230, -250), new(250, 575), new(40, -185) },      // the magnet, over the coin counter, to the man
+    };
+
+    [Theory]
+    [MemberData(nameof(BarDrops))]
+    public void An_item_let_go_over_a_bar_glides_home_and_can_still_solve_the_level(int level, Vector2 item, Vector2 bar, Vector2 solve)
     {
         if (Skip()) return;
-        using var game = new LiveWindow(AtLevel(3));
+        using var game = new LiveWindow(AtLevel(level));
         game.Tap(Play);
         LiveWindow.Wait(1.5f);
         Assert.Equal("Level", game.Scene);
-        game.Drag(Fish, new Vector2(Fish.X, -575));
+        game.Drag(item, bar);
         LiveWindow.Wait(1.5f);
         Assert.Equal("Level", game.Scene);
-        Assert.DoesNotContain("level_end", game.Analytics());
-        // Where the player picked it up, above the bar again: it takes the drag to the cat.
-        game.Drag(Fish, Cat);
-        LiveWindow.Wait(1.5f);
-        Assert.Contains("level_end", game.Analytics());
+        // No answer at all: neither a win nor a wrong answer.
+        Assert.DoesNotContain(game.Analytics(), a => a.StartsWith("level_end", StringComparison.Ordinal));
+        // Where the player picked it up, above the bars again: it takes the drag that solves the level.
+        game.Drag(item, solve, 0.8f);
+        LiveWindow.Wait(3);
+        Assert.Contains("level_end:win", game.Analytics());
     }
 
     [Fact]

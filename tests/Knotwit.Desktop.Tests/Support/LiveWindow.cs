@@ -132,8 +132,13 @@ public sealed class LiveWindow : IDisposable
 
     public string Scene => Scenes().LastOrDefault() ?? "";
 
-    /// <summary>Names of the analytics events recorded so far.</summary>
-    public List<string> Analytics() => Trace().OfType("analytics").Select(e => e.GetProperty("name").GetString()!).ToList();
+    /// <summary>The analytics events recorded so far, as "name" or, for a level's end, "level_end:status".</summary>
+    public List<string> Analytics() => Trace().OfType("analytics").Select(e =>
+    {
+        var name = e.GetProperty("name").GetString()!;
+        return e.TryGetProperty("params", out var p) && p.ValueKind == JsonValueKind.Object && p.TryGetProperty("status", out var status)
+            ? name + ":" + status.GetString() : name;
+    }).ToList();
 
     /// <summary>Waits up to <paramref name="seconds"/> for the game to end by itself.</summary>
     public bool WaitForExit(float seconds) => m_Process.WaitForExit((int)(seconds * 1000));
