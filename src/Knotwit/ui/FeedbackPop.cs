@@ -5,20 +5,21 @@ namespace Knotwit.UI;
 
 /// <summary>
 /// Gives the answer mark its life: each time its object reappears, or its picture changes, the mark pops in large
-/// just above where the player last touched, holds a moment, then shrinks into its corner badge, so it reads at a
-/// glance without staying over the change the player made. The wrong-answer picture also shakes its head. How long
-/// the mark shows is the popup's business; this only moves it.
+/// beside where the player last touched (on the side of its badge, so not on the thing touched), holds a moment,
+/// then flies into its corner badge, so it reads at a glance without staying over the change the player made.
+/// Without a touch (a typed answer) it pops in large at the badge. The wrong-answer picture also shakes its head.
+/// How long the mark shows is the popup's business; this only moves it.
 /// </summary>
 public sealed class FeedbackPop : Component
 {
     public const float PopSeconds = 0.3f;
     public const float ShakeSeconds = 0.35f;
-    public const float BigScale = 2.2f;
+    public const float BigScale = 1.9f;
     /// <summary>The big mark starts to settle then, and sits in its badge from <see cref="SettledAt"/>.</summary>
-    public const float HoldUntil = 0.4f;
-    public const float SettledAt = 0.75f;
-    /// <summary>Canvas units above the touch: the mark stands over the action, not on it.</summary>
-    public const float AboveAction = 170;
+    public const float HoldUntil = 0.25f;
+    public const float SettledAt = 0.55f;
+    /// <summary>Canvas units from the touch towards the badge: the mark stands beside the action, not on it.</summary>
+    public const float BesideAction = 210;
 
     /// <summary>Where a big mark's centre may be, in canvas units: inside the play area, clear of bars and edges.</summary>
     public static readonly Vector2 AreaMin = new(-240, -330), AreaMax = new(240, 380);
@@ -50,10 +51,15 @@ public sealed class FeedbackPop : Component
         m_Time += Time.DeltaTime;
     }
 
-    /// <summary>From the badge to where the big mark appears: over the last touch, else the middle of the play area.</summary>
+    /// <summary>From the badge to where the big mark appears: beside the last touch, else at the badge.</summary>
     private Vector2 StartOffset()
     {
-        var at = Action?.Last is { } touch ? touch + new Vector2(0, AboveAction) : new Vector2(0, 60);
+        var at = BadgeAt;
+        if (Action?.Last is { } touch)
+        {
+            var towards = BadgeAt - touch;
+            at = towards.Length() > BesideAction ? touch + Vector2.Normalize(towards) * BesideAction : BadgeAt;
+        }
         return Vector2.Clamp(at, AreaMin, AreaMax) - BadgeAt;
     }
 

@@ -168,19 +168,22 @@ public class AnswerFeedbackTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_mark_pops_in_large_over_the_last_touch_and_settles_into_its_badge(bool right)
+    public void The_mark_pops_in_large_beside_the_last_touch_and_settles_into_its_badge(bool right)
     {
         using var game = Level(out var level);
         var touch = new System.Numerics.Vector2(-120, -60);
         game.Host.Tap(touch);
         if (right) level.LevelWin(); else level.LevelFail();
-        game.Seconds(0.3f);
+        game.Seconds(0.2f);
         var mark = game.Component<AlartPopup>().StatusImage!.Object;
         var at = game.CanvasPoint(mark);
-        Assert.True(mark.Parent!.LocalScale.X > 1.8f, $"the mark is only {mark.Parent.LocalScale.X} times its badge size");
-        // Over the touch, not on it, and well away from the corner badge.
-        Assert.Equal(touch.X, at.X, 20f);
-        Assert.InRange(at.Y, touch.Y + 100, touch.Y + 250);
+        Assert.True(mark.Parent!.LocalScale.X > 1.7f, $"the mark is only {mark.Parent.LocalScale.X} times its badge size");
+        // Beside the touch, towards its badge: near the action but not on it, and well away from the corner.
+        var badge = game.CanvasPoint(Content(game));
+        Assert.InRange(System.Numerics.Vector2.Distance(at, touch), FeedbackPop.BesideAction - 20, FeedbackPop.BesideAction + 20);
+        Assert.True(System.Numerics.Vector2.Distance(at, badge) > 150, "the mark pops in at its badge");
+        // On the way from the touch to the badge, so its flight home crosses nothing new.
+        Assert.Equal(System.Numerics.Vector2.Distance(touch, badge), System.Numerics.Vector2.Distance(touch, at) + System.Numerics.Vector2.Distance(at, badge), 25f);
         Assert.True(mark.DrawOnTopInHierarchy(), "the big mark may be covered by the level");
         if (!right) return;
         game.Seconds(0.5f);
