@@ -102,6 +102,27 @@ public sealed class SolutionScript
                     Frame();
                     break;
                 }
+            case "pinch":
+                {
+                    var at = Screen(v.GetProperty("at"));
+                    var from = v.GetProperty("from").GetSingle();
+                    var to = v.GetProperty("to").GetSingle();
+                    var frames = Math.Max(1, m_Game.Host.FramesFor(v.TryGetProperty("seconds", out var s) ? s.GetSingle() : 1f));
+                    touch.Down(0, at - new Vector2(from / 2, 0));
+                    touch.Down(1, at + new Vector2(from / 2, 0));
+                    Frame();
+                    for (var i = 1; i <= frames; i++)
+                    {
+                        var half = (from + (to - from) * i / frames) / 2;
+                        touch.Move(0, at - new Vector2(half, 0));
+                        touch.Move(1, at + new Vector2(half, 0));
+                        Frame();
+                    }
+                    touch.Up(0);
+                    touch.Up(1);
+                    Frame();
+                    break;
+                }
             case "shake":
                 touch.Acceleration = s_Rest * (1 + v.GetSingle());
                 Frame();

@@ -50,12 +50,17 @@ public static class LevelKit
         for (var i = 0; i < parts.Length; i++)
         {
             var name = "Word_" + new string(parts[i].Where(char.IsLetterOrDigit).ToArray());
+            // Text drawing drops the spaces at a label's ends, so "Burn " would touch "them": the words are placed
+            // without their spaces, and the spaces still take their room on the line.
+            var text = parts[i].Trim();
+            var lead = EstimateWidth(parts[i][..(parts[i].Length - parts[i].TrimStart().Length)]);
+            var trail = EstimateWidth(parts[i][parts[i].TrimEnd().Length..]);
             if (i == 0)
-                labels[i] = QuestionLabel(world, root, name, parts[i], x + widths[i] - 180, y, 360, 60, TextAlign.Right);
+                labels[i] = QuestionLabel(world, root, name, text, x + widths[i] - trail - 180, y, 360, 60, TextAlign.Right);
             else if (i == parts.Length - 1)
-                labels[i] = QuestionLabel(world, root, name, parts[i], x + 180, y, 360, 60, TextAlign.Left);
+                labels[i] = QuestionLabel(world, root, name, text, x + lead + 180, y, 360, 60, TextAlign.Left);
             else
-                labels[i] = QuestionLabel(world, root, name, parts[i], x + widths[i] / 2, y, widths[i] * 1.4f, 60, TextAlign.Center);
+                labels[i] = QuestionLabel(world, root, name, text, x + (lead + widths[i] - trail) / 2, y, widths[i] * 1.4f, 60, TextAlign.Center);
             x += widths[i];
         }
         return labels;
