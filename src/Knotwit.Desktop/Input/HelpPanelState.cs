@@ -1,8 +1,8 @@
 namespace Knotwit.Desktop.Input;
 
 /// <summary>Whether the F1 help shows, and the modal rule that goes with it: while it shows the game gets no
-/// pointer, wheel or key presses; any button press closes it and is held back from the game until released, so
-/// the click that closes the help never lands on what lies under it.</summary>
+/// pointer, wheel or key presses; any button press or Escape closes it, and a press is held back from the game
+/// until released, so the click that closes the help never lands on what lies under it.</summary>
 public sealed class HelpPanelState
 {
     private bool m_LeftWas;
@@ -23,6 +23,11 @@ public sealed class HelpPanelState
         {
             Shown = false;
             m_Swallowing = true;
+        }
+        if (Shown && f.KeysPressed.Contains(Engine.Key.Escape))
+        {
+            Shown = false;
+            f.KeysPressed.Clear();
         }
         if (m_Swallowing && !f.LeftDown && !f.RightDown && f.LeftPresses == 0 && f.RightPresses == 0) m_Swallowing = false;
         if (!Shown && !m_Swallowing) return;

@@ -16,10 +16,10 @@ public sealed class OverlayRenderer(TextRenderer text)
         "Ctrl + left drag up or down — pinch",
         "Shake the window briskly, or Ctrl+Shift+S — shake",
         "Letters and digits — type an answer; Backspace deletes the last one, Delete clears it, Enter answers",
-        "Escape — on a level: quit (progress is kept); on the level list, settings, shop, win screen and wheel: back, or close the popup on top; on the start screen: nothing",
+        "Escape — on a level: quit (progress is kept); on the level list, settings and shop: back; on the win screen: Next; on the wheel: No thanks; a popup on top closes first; on the start screen: nothing",
         "F11 or Alt+Enter — fullscreen",
         "The window's close button — quit (progress is kept)",
-        "F1 — show or hide this help; a click also hides it",
+        "F1 — show or hide this help; a click or Escape also hides it",
     ];
 
     private const string HelpTitle = "Controls";

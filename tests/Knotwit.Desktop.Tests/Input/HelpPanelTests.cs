@@ -62,6 +62,17 @@ public sealed class HelpPanelTests : IDisposable
     }
 
     [Fact]
+    public void Escape_closes_the_help_and_does_not_reach_the_game()
+    {
+        Frame(f => f.F1Pressed = true);
+        Frame(f => f.KeysPressed.Add(Key.Escape));
+        Assert.False(m_Help.Shown);
+        Assert.Empty(m_World.Input.KeysPressed);
+        Frame(f => f.KeysReleased.Add(Key.Escape));
+        Assert.Empty(m_World.Input.KeysReleased);
+    }
+
+    [Fact]
     public void The_readme_controls_table_lists_exactly_the_help_lines()
     {
         var readme = File.ReadAllLines(Repository.File("README.md"));
