@@ -10,7 +10,7 @@ namespace Knotwit.UI;
 public sealed class RewardedAdStatus : Component
 {
     public const string Waiting = "The advert is on its way…";
-    public const string NoVideo = "No video is available right now. Try again in a moment.";
+    public const string NoVideo = "No video right now. Try again soon.";
     public const float NoVideoAfter = 4;
 
     public TextLabel? Label;

@@ -13,7 +13,8 @@ public static class NoCoinPopupTemplate
         var card = PopupCard.Card(world, parent, "NCPopup", Height);
         var offer = card.AddComponent<NoCoinPopupController>();
         UiKit.Picture(world, card, "Coin", Icons.Coin, 0, 270, 110, 110);
-        PopupCard.Title(world, card, "Not enough coins", 160);
+        // A long title: one line at heading size.
+        PopupCard.Title(world, card, "Not enough coins", 160, Theme.Heading + 6);
         offer.Message = PopupCard.Text(world, card, "Message", NoCoinPopupController.HintMessage, 30, 150);
         var watch = PopupCard.Wide(world, card, "ShowAdToHint", "Watch video", -140, offer.ShowAdToHint, Theme.Teal);
         UiKit.Picture(world, watch.Object, "Play", PlayIcon, -160, 0, 56, 56);

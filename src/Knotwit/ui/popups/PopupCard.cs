@@ -19,8 +19,8 @@ public static class PopupCard
         return card.Object;
     }
 
-    public static TextLabel Title(World world, SceneObject card, string text, float y) =>
-        UiKit.Label(world, card, "Title", text, 0, y, Width - 140, 80, Theme.Title, Theme.Ink, bold: true, display: true);
+    public static TextLabel Title(World world, SceneObject card, string text, float y, float size = Theme.Title) =>
+        UiKit.Label(world, card, "Title", text, 0, y, Width - 140, 80, size, Theme.Ink, bold: true, display: true);
 
     public static TextLabel Text(World world, SceneObject card, string name, string text, float y, float height) =>
         UiKit.Label(world, card, name, text, 0, y, Width - 80, height, Theme.Heading, Theme.InkSoft);
