@@ -26,9 +26,6 @@ public sealed class UpperBarController : Singleton<UpperBarController>
     private long m_CountFrom;
     private float m_CountTime = CountSeconds;
 
-    /// <summary>The number the label shows now (behind <see cref="Coin"/> while counting up).</summary>
-    public long Displayed => m_Displayed;
-
     public override void Awake()
     {
         base.Awake();

@@ -23,8 +23,6 @@ public sealed class WinBurst : Component
     private CanvasGroup? m_Group;
     private float m_Time;
 
-    public bool IsPlaying => Object.ActiveSelf && m_Time < Seconds;
-
     /// <summary>Makes the pieces under <paramref name="root"/> (an element spanning the canvas) and hides it.</summary>
     public static WinBurst Build(World world, SceneObject root)
     {
