@@ -64,14 +64,29 @@ public sealed record HostOptions
     /// <summary>The step of scripted runs (and of free play when <see cref="StepSeconds"/> is given).</summary>
     public float FixedStep => StepSeconds ?? DefaultStepSeconds;
 
-    /// <summary>The outcome of reading a command line: options, or the faults found, or a request for help.</summary>
-    public sealed record ParseOutcome(HostOptions? Options, IReadOnlyList<string> Errors, bool HelpRequested);
+    /// <summary>The outcome of reading a command line: options, or the faults found, or a request for help or
+    /// for the version.</summary>
+    public sealed record ParseOutcome(HostOptions? Options, IReadOnlyList<string> Errors, bool HelpRequested, bool VersionRequested = false)
+    {
+        /// <summary>What the player should hear about although the game can start (a font it cannot use).</summary>
+        public IReadOnlyList<string> Warnings { get; init; } = [];
+    }
+
+    /// <summary>Larger than any font a game would use; a file past it is not read.</summary>
+    public const int MaxFontBytes = 64 * 1024 * 1024;
+
+    /// <summary>What --version prints: the version the start screen shows.</summary>
+    public static string Version => $"{KnotwitGame.Title} {UI.VersionUI.Version.TrimStart('v')}";
 
     public static ParseOutcome Parse(IReadOnlyList<string> args)
     {
         var d = new Definitions();
         var result = d.Root.Parse(args);
         if (result.Action is HelpAction) return new ParseOutcome(null, [], true);
+        if (result.Errors.Count == 0 && result.Action is not null && d.Root.Options.OfType<VersionOption>().Any(v => result.GetResult(v) is not null))
+        {
+            return new ParseOutcome(null, [], false, VersionRequested: true);
+        }
         var errors = new List<string>();
         foreach (var e in result.Errors) errors.Add(e.Message);
         if (errors.Count > 0) return new ParseOutcome(null, errors, false);
@@ -80,7 +95,15 @@ public sealed record HostOptions
         {
             errors.Add("--headless needs --script FILE: without a window there is no other input.");
         }
-        return errors.Count > 0 ? new ParseOutcome(null, errors, false) : new ParseOutcome(options, [], false);
+        if (errors.Count > 0) return new ParseOutcome(null, errors, false);
+        var warnings = new List<string>();
+        if (options.FontPath is { } font && FontProblem(font) is { } problem)
+        {
+            // The native rasterizer would crash on it; the game is as playable with the default font.
+            warnings.Add($"--font: '{font}' cannot be used ({problem}); using the default font.");
+            options = options with { FontPath = null };
+        }
+        return new ParseOutcome(options, [], false) { Warnings = warnings };
     }
 
     public static void WriteUsage(TextWriter output)
@@ -148,7 +171,7 @@ public sealed record HostOptions
         public readonly Option<DateTime?> Clock = new("--clock")
         {
             HelpName = "DATETIME",
-            Description = "Local date and time to start at, e.g. 2027-01-31T09:00:00; the clock runs on from there.",
+            Description = $"Local date and time to start at, e.g. 2027-01-31T09:00:00 (years {LocalTimeText.Earliest.Year} to {LocalTimeText.Latest.Year}); the clock runs on from there.",
             CustomParser = ParseClock,
         };
 
@@ -274,11 +297,29 @@ public sealed record HostOptions
         return v;
     }
 
+    private static string? FontProblem(string path)
+    {
+        try
+        {
+            using var file = File.OpenRead(path);
+            if (file.Length > MaxFontBytes) return $"it is larger than {MaxFontBytes / (1024 * 1024)} MB";
+            var bytes = new byte[file.Length];
+            file.ReadExactly(bytes);
+            return Rendering.FontCheck.Problem(bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return "it cannot be read: " + e.Message;
+        }
+    }
+
     private static DateTime? ParseClock(ArgumentResult r)
     {
         var v = r.Tokens[0].Value;
         if (LocalTimeText.TryParse(v, out var t)) return t;
-        r.AddError($"--clock must be a local date and time like 2027-01-31T09:00:00, not '{v}'.");
+        r.AddError(LocalTimeText.TryParseAnyDate(v, out _)
+            ? $"--clock {v} is out of range: the game counts from dates between {LocalTimeText.RangeText}."
+            : $"--clock must be a local date and time like 2027-01-31T09:00:00, not '{v}'.");
         return null;
     }
 
@@ -314,6 +355,11 @@ public sealed record HostOptions
     private static string? ParseStoreLink(ArgumentResult r)
     {
         var v = r.Tokens[0].Value;
+        if (v.Length > ServiceSettings.MaxStoreLinkLength)
+        {
+            r.AddError($"--store-link is {v.Length} characters long; a store link has at most {ServiceSettings.MaxStoreLinkLength}.");
+            return null;
+        }
         if (ServiceSettings.IsWebAddress(v)) return v;
         r.AddError($"--store-link must be an http or https address, not '{v}'.");
         return null;

@@ -12,6 +12,7 @@ public static class KnotwitGame
     {
         Platform.GameServices.EnsureRegistered(world);
         Scenes.SceneCatalog.RegisterAll(world);
+        UI.SaveProblemNotice.Create(world);
     }
 
     public static string FirstScene(World world) => world.RegisteredScenes[0];

@@ -45,6 +45,9 @@ public class HostOptionsTests
     [InlineData("--store-link", "javascript:alert(1)", "--store-link must be an http or https address, not 'javascript:alert(1)'.")]
     [InlineData("--store-link", "file:///etc/passwd", "--store-link must be an http or https address, not 'file:///etc/passwd'.")]
     [InlineData("--store-link", "example.com/knotwit", "--store-link must be an http or https address, not 'example.com/knotwit'.")]
+    [InlineData("--clock", "9999-12-31T23:59:58", "--clock 9999-12-31T23:59:58 is out of range: the game counts from dates between 1970-01-01 and 9000-12-31.")]
+    [InlineData("--clock", "1969-12-31T23:59:59", "--clock 1969-12-31T23:59:59 is out of range: the game counts from dates between 1970-01-01 and 9000-12-31.")]
+    [InlineData("--clock", "2027-02-30", "--clock must be a local date and time like 2027-01-31T09:00:00, not '2027-02-30'.")]
     public void Bad_service_values_are_refused_with_a_clear_message(string option, string value, string message)
     {
         var r = HostOptions.Parse([option, value]);
@@ -74,6 +77,53 @@ public class HostOptionsTests
         var r = HostOptions.Parse(["--seed", "x", "--window", "1x1", "--unknown"]);
         Assert.Null(r.Options);
         Assert.Equal(3, r.Errors.Count);
+    }
+
+    [Fact]
+    public void A_store_link_past_the_limit_is_refused_and_one_at_it_is_taken()
+    {
+        var at = "https://example.org/" + new string('k', ServiceSettings.MaxStoreLinkLength - 20);
+        Assert.Equal(at, HostOptions.Parse(["--store-link", at]).Options!.StoreLink);
+        var r = HostOptions.Parse(["--store-link", at + "k"]);
+        Assert.Null(r.Options);
+        Assert.Equal([$"--store-link is {ServiceSettings.MaxStoreLinkLength + 1} characters long; a store link has at most {ServiceSettings.MaxStoreLinkLength}."], r.Errors);
+    }
+
+    [Fact]
+    public void Version_is_a_request_not_a_run()
+    {
+        var r = HostOptions.Parse(["--version"]);
+        Assert.True(r.VersionRequested);
+        Assert.Null(r.Options);
+        Assert.Empty(r.Errors);
+        Assert.Equal("Knotwit " + Knotwit.UI.VersionUI.Version[1..], HostOptions.Version);
+    }
+
+    [Theory]
+    [MemberData(nameof(Rendering.FontCheckTests.Damages), MemberType = typeof(Rendering.FontCheckTests))]
+    public void A_damaged_font_falls_back_to_the_default_with_a_warning(string damage)
+    {
+        var path = Path.Join(Path.GetTempPath(), $"knotwit-font-{Guid.NewGuid():N}.ttf");
+        File.WriteAllBytes(path, Rendering.FontCheckTests.Damaged(damage));
+        try
+        {
+            var r = HostOptions.Parse(["--font", path]);
+            Assert.Null(r.Options!.FontPath);
+            Assert.StartsWith($"--font: '{path}' cannot be used (", Assert.Single(r.Warnings));
+            Assert.EndsWith("); using the default font.", r.Warnings[0]);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void A_sound_font_is_taken_without_a_word()
+    {
+        var r = HostOptions.Parse(["--font", Rendering.FontCheckTests.Fixture]);
+        Assert.Equal(Rendering.FontCheckTests.Fixture, r.Options!.FontPath);
+        Assert.Empty(r.Warnings);
     }
 
     [Fact]

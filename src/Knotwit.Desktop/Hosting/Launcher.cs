@@ -1,5 +1,6 @@
 using Knotwit.Desktop.Scripting;
 using Knotwit.Desktop.Tracing;
+using Knotwit.Engine;
 using Microsoft.Extensions.Logging;
 
 namespace Knotwit.Desktop.Hosting;
@@ -16,7 +17,7 @@ public static class Launcher
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr, GameEntry? game = null, bool openWindowEarly = false)
     {
         var early = openWindowEarly && EarlyWindow.MayHelp(args);
-        var beginning = Task.Run(() => Begin(args, game ?? GameEntry.Knotwit, prepareWindowedRun: early));
+        var beginning = Task.Run(() => Begin(args, game ?? GameEntry.Knotwit, prepareWindowedRun: early, stderr));
         DesktopWindow? window = null;
         if (early)
         {
@@ -33,6 +34,7 @@ public static class Launcher
         if (begun.Context is not { } ctx)
         {
             window?.Dispose();
+            begun.FolderLock?.Dispose();
             begun.Report!(stdout, stderr);
             return begun.ExitCode;
         }
@@ -59,16 +61,23 @@ public static class Launcher
             // Disposing the factory writes out the console's queued lines.
             ctx.Loggers.Dispose();
             ctx.Trace?.Dispose();
+            // Last: the game has written everything it keeps in the folder.
+            begun.FolderLock?.Dispose();
         }
     }
 
     /// <summary>Either a run ready to go, or the exit code and what to print instead.</summary>
-    private sealed record Begun(RunContext? Context, WindowedRun.Preparation? Preparation, int ExitCode, Action<TextWriter, TextWriter>? Report);
+    private sealed record Begun(RunContext? Context, WindowedRun.Preparation? Preparation, int ExitCode, Action<TextWriter, TextWriter>? Report)
+    {
+        public DataFolderLock? FolderLock { get; init; }
+    }
 
-    private static Begun Begin(string[] args, GameEntry game, bool prepareWindowedRun)
+    private static Begun Begin(string[] args, GameEntry game, bool prepareWindowedRun, TextWriter stderr)
     {
         var parsed = HostOptions.Parse(args);
         if (parsed.HelpRequested) return new Begun(null, null, ExitCodes.Success, (o, _) => HostOptions.WriteUsage(o));
+        if (parsed.VersionRequested) return new Begun(null, null, ExitCodes.Success, (o, _) => o.WriteLine(HostOptions.Version));
+        foreach (var warning in parsed.Warnings) stderr.WriteLine("knotwit: " + warning);
         if (parsed.Options is not { } options)
         {
             return new Begun(null, null, ExitCodes.BadInput, (_, e) =>
@@ -93,19 +102,38 @@ public static class Launcher
             }
         }
 
+        // Said plainly before anything starts; the window layer would only fail later, deep in a stack.
+        if (!options.Headless && !DesktopWindow.DisplayAvailable())
+        {
+            return new Begun(null, null, ExitCodes.RunFailed, (_, e) => e.WriteLine("knotwit: " + DesktopWindow.NoDisplay));
+        }
+
+        // Before anything is written anywhere: a second copy on the same folder touches nothing.
+        var folder = GameSession.DataFolderFor(options);
+        var locking = DataFolderLock.TryAcquire(folder, out var folderLock, out var lockProblem);
+        if (locking == DataFolderLock.Outcome.HeldElsewhere)
+        {
+            return new Begun(null, null, ExitCodes.AlreadyRunning, (_, e) =>
+                e.WriteLine($"knotwit: the game is already running with the data folder {folder}. Close it first, or give this copy another folder with --data-dir."));
+        }
+
         JsonTraceWriter? trace = null;
         if (options.TracePath is { } tracePath)
         {
-            try { trace = JsonTraceWriter.Create(tracePath); }
+            try { trace = JsonTraceWriter.Create(tracePath, failed: message => stderr.WriteLine("knotwit: " + message)); }
             catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
-                return new Begun(null, null, ExitCodes.BadInput, (_, e) => e.WriteLine($"knotwit: cannot write the trace {tracePath}: {fault.Message}"));
+                return new Begun(null, null, ExitCodes.BadInput, (_, e) => e.WriteLine($"knotwit: cannot write the trace {tracePath}: {fault.Message}")) { FolderLock = folderLock };
             }
         }
 
         var loggers = Task.Run(() => HostLogging.Create(options.LogLevel, trace));
         var ctx = new RunContext(options, script, loggers, trace, game, ShutdownSignal.Listen());
+        if (locking == DataFolderLock.Outcome.Unavailable)
+        {
+            ctx.Logger.LogWarning("The data folder {Folder} cannot be locked ({Problem}); running on without the lock.", folder, lockProblem);
+        }
         var preparation = prepareWindowedRun && !options.Headless ? WindowedRun.Prepare(ctx) : null;
-        return new Begun(ctx, preparation, ExitCodes.Success, null);
+        return new Begun(ctx, preparation, ExitCodes.Success, null) { FolderLock = folderLock };
     }
 }

@@ -12,6 +12,16 @@ public static class ScriptParser
 {
     private const int MaxReportedFaults = 20;
 
+    /// <summary>The longest script read; a script is a few hundred short lines, and a device or a huge file must not
+    /// fill the memory.</summary>
+    public const int MaxScriptChars = 4 * 1024 * 1024;
+
+    /// <summary>The longest line of a script.</summary>
+    public const int MaxLineChars = 64 * 1024;
+
+    /// <summary>A day of frames at the usual 60 a second, as a wait is capped at a day.</summary>
+    public const int MaxFrames = 24 * 3600 * 60;
+
     private static readonly string[] s_StepNames =
     [
         "wait", "frames", "tap", "press", "drag", "pinch", "touches", "shake", "key", "type",
@@ -21,12 +31,28 @@ public static class ScriptParser
     public static Script ParseFile(string path)
     {
         string content;
-        try { content = File.ReadAllText(path); }
+        try { content = ReadBounded(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             throw new ScriptParseException($"{path}: cannot be read: {e.Message}");
         }
         return Parse(path, content);
+    }
+
+    /// <summary>The file's text, read no further than <see cref="MaxScriptChars"/> (so /dev/zero ends too).</summary>
+    private static string ReadBounded(string path)
+    {
+        using var reader = new StreamReader(path, System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        var buffer = new char[MaxScriptChars + 1];
+        var read = 0;
+        while (read < buffer.Length)
+        {
+            var n = reader.Read(buffer, read, buffer.Length - read);
+            if (n == 0) break;
+            read += n;
+        }
+        if (read > MaxScriptChars) throw new IOException($"it is longer than {MaxScriptChars / (1024 * 1024)} MB of text, far more than a script");
+        return new string(buffer, 0, read);
     }
 
     public static Script Parse(string path, string content)
@@ -36,6 +62,11 @@ public static class ScriptParser
         var lines = content.Split('\n');
         for (var i = 0; i < lines.Length; i++)
         {
+            if (lines[i].Length > MaxLineChars)
+            {
+                if (faults.Count < MaxReportedFaults) faults.Add($"{path}:{i + 1}: the line is {lines[i].Length} characters long; a step has at most {MaxLineChars}");
+                continue;
+            }
             var text = lines[i].TrimEnd('\r').Trim();
             if (i == 0) text = text.TrimStart('\uFEFF');
             if (text.Length == 0 || text.StartsWith("//", StringComparison.Ordinal)) continue;
@@ -60,52 +91,61 @@ public static class ScriptParser
         }
         using (doc)
         {
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) throw new LineFault("a step is a JSON object, like {\"wait\": 1}");
-            string? name = null;
-            JsonElement value = default;
-            foreach (var p in root.EnumerateObject())
+            try { return ParseStep(line, text, doc.RootElement); }
+            catch (InvalidOperationException)
             {
-                if (Array.IndexOf(s_StepNames, p.Name) < 0) continue;
-                if (name is not null) throw new LineFault($"one step per line, but this line has both \"{name}\" and \"{p.Name}\"");
-                name = p.Name;
-                value = p.Value;
+                // What System.Text.Json says of a string it cannot turn into text: a lone surrogate escape.
+                throw new LineFault("a string holds an escape like \\ud800 that is half of a character; write the whole character or its pair of escapes");
             }
-            if (name is null)
-            {
-                var first = root.EnumerateObject().Select(p => p.Name).FirstOrDefault();
-                throw new LineFault(first is null ? "empty step {}" : $"unknown step \"{first}\"");
-            }
-            string[] extras = name is "press" or "touches" ? ["seconds"] : [];
-            foreach (var p in root.EnumerateObject())
-            {
-                if (p.Name != name && Array.IndexOf(extras, p.Name) < 0) throw new LineFault($"unexpected field \"{p.Name}\" in a {name} step");
-            }
-            return name switch
-            {
-                "wait" => new ScriptStep.Wait(line, text, Seconds(value, "wait")),
-                "frames" => new ScriptStep.Frames(line, text, Count(value, "frames", 0)),
-                "tap" => new ScriptStep.Tap(line, text, Target(value, "tap")),
-                "press" => new ScriptStep.Press(line, text, Target(value, "press"), OptionalSeconds(root, "press", 1f)),
-                "drag" => ParseDrag(line, text, value),
-                "pinch" => ParsePinch(line, text, value),
-                "touches" => new ScriptStep.Touches(line, text, Points(value), OptionalSeconds(root, "touches", 1f)),
-                "shake" => new ScriptStep.Shake(line, text, NonNegative(value, "shake")),
-                "key" => new ScriptStep.KeyPress(line, text, ParseKey(value)),
-                "type" => ParseType(line, text, value),
-                "clock" => new ScriptStep.Clock(line, text, ParseClock(value)),
-                "prefs" => ParsePrefs(line, text, value),
-                "load" => new ScriptStep.Load(line, text, NonEmptyString(value, "load", "a scene name")),
-                "level" => new ScriptStep.Level(line, text, Count(value, "level", 1)),
-                "snapshot" => new ScriptStep.Snapshot(line, text, String(value, "snapshot", "a label")),
-                "dump" => ParseDump(line, text, value),
-                "screenshot" => ParseScreenshot(line, text, value),
-                "quit" => value.ValueKind == JsonValueKind.True
-                    ? new ScriptStep.Quit(line, text)
-                    : throw new LineFault("quit takes true: {\"quit\": true}"),
-                _ => throw new LineFault($"unknown step \"{name}\""),
-            };
         }
+    }
+
+    private static ScriptStep ParseStep(int line, string text, JsonElement root)
+    {
+        if (root.ValueKind != JsonValueKind.Object) throw new LineFault("a step is a JSON object, like {\"wait\": 1}");
+        string? name = null;
+        JsonElement value = default;
+        foreach (var p in root.EnumerateObject())
+        {
+            if (Array.IndexOf(s_StepNames, p.Name) < 0) continue;
+            if (name is not null) throw new LineFault($"one step per line, but this line has both \"{name}\" and \"{p.Name}\"");
+            name = p.Name;
+            value = p.Value;
+        }
+        if (name is null)
+        {
+            var first = root.EnumerateObject().Select(p => p.Name).FirstOrDefault();
+            throw new LineFault(first is null ? "empty step {}" : $"unknown step \"{first}\"");
+        }
+        string[] extras = name is "press" or "touches" ? ["seconds"] : [];
+        foreach (var p in root.EnumerateObject())
+        {
+            if (p.Name != name && Array.IndexOf(extras, p.Name) < 0) throw new LineFault($"unexpected field \"{p.Name}\" in a {name} step");
+        }
+        return name switch
+        {
+            "wait" => new ScriptStep.Wait(line, text, Seconds(value, "wait")),
+            "frames" => new ScriptStep.Frames(line, text, Count(value, "frames", 0, MaxFrames)),
+            "tap" => new ScriptStep.Tap(line, text, Target(value, "tap")),
+            "press" => new ScriptStep.Press(line, text, Target(value, "press"), OptionalSeconds(root, "press", 1f)),
+            "drag" => ParseDrag(line, text, value),
+            "pinch" => ParsePinch(line, text, value),
+            "touches" => new ScriptStep.Touches(line, text, Points(value), OptionalSeconds(root, "touches", 1f)),
+            "shake" => new ScriptStep.Shake(line, text, NonNegative(value, "shake")),
+            "key" => new ScriptStep.KeyPress(line, text, ParseKey(value)),
+            "type" => ParseType(line, text, value),
+            "clock" => new ScriptStep.Clock(line, text, ParseClock(value)),
+            "prefs" => ParsePrefs(line, text, value),
+            "load" => new ScriptStep.Load(line, text, NonEmptyString(value, "load", "a scene name")),
+            "level" => new ScriptStep.Level(line, text, Count(value, "level", 1)),
+            "snapshot" => new ScriptStep.Snapshot(line, text, String(value, "snapshot", "a label")),
+            "dump" => ParseDump(line, text, value),
+            "screenshot" => ParseScreenshot(line, text, value),
+            "quit" => value.ValueKind == JsonValueKind.True
+                ? new ScriptStep.Quit(line, text)
+                : throw new LineFault("quit takes true: {\"quit\": true}"),
+            _ => throw new LineFault($"unknown step \"{name}\""),
+        };
     }
 
     // ---- steps with several fields ---------------------------------------------------
@@ -218,7 +258,10 @@ public static class ScriptParser
     private static DateTime ParseClock(JsonElement v)
     {
         var s = NonEmptyString(v, "clock", "a local date and time");
-        return LocalTimeText.TryParse(s, out var t) ? t : throw new LineFault($"clock: \"{s}\" is not a date and time like 2027-02-01T08:00:00");
+        if (LocalTimeText.TryParse(s, out var t)) return t;
+        throw new LineFault(LocalTimeText.TryParseAnyDate(s, out _)
+            ? $"clock: \"{s}\" is out of range: the game counts from dates between {LocalTimeText.RangeText}"
+            : $"clock: \"{s}\" is not a date and time like 2027-02-01T08:00:00");
     }
 
     // ---- values -----------------------------------------------------------------------
@@ -290,10 +333,11 @@ public static class ScriptParser
         return (float)d;
     }
 
-    private static int Count(JsonElement v, string what, int min)
+    private static int Count(JsonElement v, string what, int min, int max = int.MaxValue)
     {
         if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out var n)) throw new LineFault($"{what} must be a whole number, not {Show(v)}");
         if (n < min) throw new LineFault($"{what} must be {min} or more, not {n}");
+        if (n > max) throw new LineFault($"{what}: {n} is more than a day of frames ({max})");
         return n;
     }
 

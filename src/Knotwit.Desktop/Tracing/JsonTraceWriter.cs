@@ -11,6 +11,8 @@ namespace Knotwit.Desktop.Tracing;
 /// Writes trace events as JSON Lines: {"frame": …, "t": …, "type": …, then the event's fields}.
 /// Frame and time come from the attached world (0 before one is attached). Each line is flushed as it is
 /// written, so a trace survives a crash. Safe to call from any thread (log lines may come from anywhere).
+/// A write that fails (a full disk) ends the trace with one report to <c>failed</c>; the run goes on untraced,
+/// since the game's error handling writes to the trace too and must not fail on it.
 /// </summary>
 public sealed class JsonTraceWriter : ITraceWriter, IDisposable
 {
@@ -23,24 +25,28 @@ public sealed class JsonTraceWriter : ITraceWriter, IDisposable
     private readonly object m_Lock = new();
     private readonly Stream m_Stream;
     private readonly Utf8JsonWriter m_Json;
+    private readonly Action<string>? m_Failed;
     private World? m_World;
     private bool m_Disposed;
+    private bool m_Broken;
 
-    public JsonTraceWriter(Stream stream)
+    public JsonTraceWriter(Stream stream, Action<string>? failed = null)
     {
         m_Stream = stream;
         m_Json = new Utf8JsonWriter(stream, s_Options);
+        m_Failed = failed;
     }
 
-    /// <summary>Creates (or replaces) the file, making its folder if needed.</summary>
-    public static JsonTraceWriter Create(string path)
+    /// <summary>Creates (or replaces) the file, making its folder if needed. <paramref name="failed"/> hears once
+    /// when a later write fails and the trace stops.</summary>
+    public static JsonTraceWriter Create(string path, Action<string>? failed = null)
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        return new JsonTraceWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read));
+        return new JsonTraceWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), failed);
     }
 
-    public bool IsEnabled => !m_Disposed;
+    public bool IsEnabled => !m_Disposed && !m_Broken;
 
     /// <summary>The world whose frame and time stamp the events.</summary>
     public void Attach(World world) => m_World = world;
@@ -49,25 +55,35 @@ public sealed class JsonTraceWriter : ITraceWriter, IDisposable
     {
         lock (m_Lock)
         {
-            if (m_Disposed) return;
-            var w = m_World;
-            m_Json.Reset();
-            m_Json.WriteStartObject();
-            m_Json.WriteNumber("frame", w?.Frame ?? 0);
-            m_Json.WriteNumber("t", Math.Round(w?.Clock.Time ?? 0, 6));
-            m_Json.WriteString("type", type);
-            for (var i = 0; i < fields.Count; i++)
+            if (m_Disposed || m_Broken) return;
+            try { WriteLine(type, fields); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ObjectDisposedException)
             {
-                var (key, value) = fields[i];
-                // The stamp's names stay unique in the line; a field that reuses one keeps its value under "_name".
-                m_Json.WritePropertyName(key is "frame" or "t" or "type" ? "_" + key : key);
-                WriteValue(value, 0);
+                m_Broken = true;
+                m_Failed?.Invoke($"the trace could not be written ({e.Message}); tracing stops and the run goes on");
             }
-            m_Json.WriteEndObject();
-            m_Json.Flush();
-            m_Stream.WriteByte((byte)'\n');
-            m_Stream.Flush();
         }
+    }
+
+    private void WriteLine(string type, IReadOnlyList<KeyValuePair<string, object?>> fields)
+    {
+        var w = m_World;
+        m_Json.Reset();
+        m_Json.WriteStartObject();
+        m_Json.WriteNumber("frame", w?.Frame ?? 0);
+        m_Json.WriteNumber("t", Math.Round(w?.Clock.Time ?? 0, 6));
+        m_Json.WriteString("type", type);
+        for (var i = 0; i < fields.Count; i++)
+        {
+            var (key, value) = fields[i];
+            // The stamp's names stay unique in the line; a field that reuses one keeps its value under "_name".
+            m_Json.WritePropertyName(key is "frame" or "t" or "type" ? "_" + key : key);
+            WriteValue(value, 0);
+        }
+        m_Json.WriteEndObject();
+        m_Json.Flush();
+        m_Stream.WriteByte((byte)'\n');
+        m_Stream.Flush();
     }
 
     private void WriteValue(object? value, int depth)
@@ -166,8 +182,11 @@ public sealed class JsonTraceWriter : ITraceWriter, IDisposable
         {
             if (m_Disposed) return;
             m_Disposed = true;
-            m_Json.Dispose();
-            m_Stream.Dispose();
+            // Both flush what is left; after a failed write that fails again, and there is nothing more to say.
+            try { m_Json.Dispose(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException) { }
+            try { m_Stream.Dispose(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException) { }
         }
     }
 }

@@ -590,7 +590,8 @@ public sealed class World : IDisposable
         if (m_Disposed) return;
         for (var i = m_Roots.Count - 1; i >= 0; i--) DestroyNow(m_Roots[i]);
         ApplyDestroys();
-        Prefs.FlushIfDirty();
+        // The last chance this run has: try even while a failing disk is being given a pause.
+        Prefs.SaveNow();
         m_Disposed = true;
     }
 

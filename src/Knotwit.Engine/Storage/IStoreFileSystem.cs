@@ -1,7 +1,7 @@
 namespace Knotwit.Engine;
 
 /// <summary>
-/// The few file operations the preference store needs. Every step of a save goes through here
+/// The few file operations the player's durable files need. Every step of a save goes through here
 /// on its own (create and write, flush to disk, rename), so a test can stop the world between
 /// any two of them and check what a crash would leave behind.
 /// </summary>
@@ -27,4 +27,11 @@ public interface IStoreFileSystem
     void Move(string source, string destination);
 
     void Delete(string path);
+
+    /// <summary>The file a symbolic link at <paramref name="path"/> finally points to; null when it is no link.
+    /// Throws a storage exception when the link cannot be followed.</summary>
+    string? LinkTarget(string path);
+
+    /// <summary>Opens the file for reading and writing, creating it empty if it is missing.</summary>
+    Stream OpenReadWrite(string path);
 }

@@ -32,4 +32,17 @@ public sealed class PhysicalStoreFileSystem : IStoreFileSystem
     public void Move(string source, string destination) => File.Move(source, destination, overwrite: false);
 
     public void Delete(string path) => File.Delete(path);
+
+    public string? LinkTarget(string path)
+    {
+        var info = new FileInfo(path);
+        if (info.LinkTarget is null) return null;
+        // A link to a link is followed to the end; a loop or a broken hop is the caller's to report.
+        var final = File.ResolveLinkTarget(path, returnFinalTarget: true)
+            ?? throw new IOException($"The link {path} cannot be followed.");
+        return final.FullName;
+    }
+
+    public Stream OpenReadWrite(string path) =>
+        new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 4096, FileOptions.None);
 }

@@ -2,7 +2,6 @@ using System.Buffers;
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using System.Security;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Microsoft.Extensions.Logging;
@@ -21,7 +20,6 @@ public sealed class PreferenceStore
 {
     internal const string FileName = "prefs.json";
     internal const string LastGoodFileName = "prefs.last-good.json";
-    internal const string TempSuffix = ".tmp";
 
     private const string IntsSection = "ints";
     private const string FloatsSection = "floats";
@@ -37,11 +35,20 @@ public sealed class PreferenceStore
     private readonly ILogger _logger;
     private readonly TimeProvider _clock;
     private readonly string? _folder;
-    private readonly string? _lastGoodPath;
+    private readonly DurableFile? _file;
+    private readonly DurableFile? _lastGood;
 
     // A damaged prefs.json that could not be moved aside yet. Until it is, nothing may be written over it.
     private bool _damagedFileInTheWay;
+    // An intact prefs.json this process may not read: it is never replaced, and the game plays from memory.
+    private bool _fileUnreadable;
     private bool _writeFailureLogged;
+
+    // Failed saves are retried after a growing pause, not on every frame.
+    private static readonly TimeSpan FirstRetryDelay = TimeSpan.FromSeconds(0.5);
+    private static readonly TimeSpan LongestRetryDelay = TimeSpan.FromSeconds(30);
+    private TimeSpan _retryDelay;
+    private DateTimeOffset _nextAttempt;
 
     // Reused by every save so a session of saves does not keep growing garbage.
     private ArrayBufferWriter<byte>? _saveBuffer;
@@ -57,7 +64,9 @@ public sealed class PreferenceStore
         if (folder is not null)
         {
             FilePath = Path.Join(folder, FileName);
-            _lastGoodPath = Path.Join(folder, LastGoodFileName);
+            Func<DateTime> localNow = () => _clock.GetLocalNow().DateTime;
+            _file = new DurableFile(FilePath, fileSystem, localNow);
+            _lastGood = new DurableFile(Path.Join(folder, LastGoodFileName), fileSystem, localNow);
         }
     }
 
@@ -66,6 +75,15 @@ public sealed class PreferenceStore
 
     /// <summary>True while some set has not reached the disk yet.</summary>
     public bool IsDirty { get; private set; }
+
+    /// <summary>A sentence for the player while the values cannot be kept on disk; null while saving works.</summary>
+    public string? SaveProblem { get; private set; }
+
+    /// <summary>Shown while saves fail (a full or read-only disk, a damaged file that cannot be moved aside).</summary>
+    public const string SaveFailingNotice = "Progress can’t be saved: the disk is full or read-only. The game keeps trying.";
+
+    /// <summary>Shown for the whole run when the saved progress exists but may not be read.</summary>
+    public const string UnreadableNotice = "Saved progress can’t be read (no permission), so this game is not saved.";
 
     public IReadOnlyDictionary<string, int> Ints => Snapshot(Kind.Int, static e => e.Bits);
 
@@ -78,8 +96,10 @@ public sealed class PreferenceStore
 
     /// <summary>
     /// Loads <c>prefs.json</c> from <paramref name="folder"/>, creating the folder if needed. Never
-    /// throws for anything found on disk: a missing file is a fresh start, a damaged one is kept
-    /// aside under a dated name and the last good copy (or the defaults) is used instead.
+    /// throws for anything found on disk: a missing file is a fresh start; a damaged one is kept
+    /// aside under a dated name, every value in it that can still be read is kept, and the last good
+    /// copy (or the defaults) stands in for the rest; a file that may not be read is left alone and
+    /// the game plays from memory.
     /// </summary>
     public static PreferenceStore Open(string folder, ILogger logger, IStoreFileSystem? fileSystem = null) =>
         Open(folder, logger, fileSystem, TimeProvider.System);
@@ -126,10 +146,26 @@ public sealed class PreferenceStore
     }
 
     /// <summary>
-    /// Saves if anything changed since the last save. A failed save is logged once and retried on
-    /// the next call; the values in memory stay as they are.
+    /// Saves if anything changed since the last save. A failed save is logged once and retried after
+    /// a pause that grows with each failure; the values in memory stay as they are.
     /// </summary>
     public void FlushIfDirty()
+    {
+        if (!IsDirty)
+        {
+            return;
+        }
+
+        if (_fileSystem is not null && _retryDelay > TimeSpan.Zero && _clock.GetUtcNow() < _nextAttempt)
+        {
+            return;
+        }
+
+        SaveNow();
+    }
+
+    /// <summary>Saves now if anything changed, whatever the pause after a failure (for the end of a run).</summary>
+    public void SaveNow()
     {
         if (!IsDirty)
         {
@@ -142,14 +178,19 @@ public sealed class PreferenceStore
             return;
         }
 
+        if (_fileUnreadable)
+        {
+            return; // never written over; the values live in memory for this run
+        }
+
         try
         {
             _fileSystem.CreateDirectory(_folder!);
             if (_damagedFileInTheWay)
             {
-                if (!TrySetDamagedFileAside(FilePath!, out string? asidePath, out string? problem))
+                if (!_file!.TrySetAside(out string? asidePath, out string? problem))
                 {
-                    ReportWriteFailure("the damaged file there could not be moved aside yet: " + problem, null);
+                    ReportWriteFailure("the damaged file there could not be moved aside yet: " + problem);
                     return;
                 }
 
@@ -160,18 +201,19 @@ public sealed class PreferenceStore
                 }
             }
 
-            WriteAtomically(FilePath!, Serialize());
+            _file!.Write(Serialize());
             IsDirty = false;
+            _retryDelay = TimeSpan.Zero;
+            SaveProblem = null;
             if (_writeFailureLogged)
             {
                 _writeFailureLogged = false;
                 _logger.LogInformation("Preferences are saved to {Path} again.", FilePath);
             }
         }
-        catch (Exception ex) when (IsStorageFailure(ex))
+        catch (Exception ex) when (DurableFile.IsStorageFailure(ex))
         {
-            ReportWriteFailure(ex.Message, ex);
-            TryDelete(FilePath! + TempSuffix);
+            ReportWriteFailure(ex.Message);
         }
     }
 
@@ -237,20 +279,19 @@ public sealed class PreferenceStore
     private void Load()
     {
         string path = FilePath!;
-        string lastGoodPath = _lastGoodPath!;
         try
         {
             _fileSystem!.CreateDirectory(_folder!);
         }
-        catch (Exception ex) when (IsStorageFailure(ex))
+        catch (Exception ex) when (DurableFile.IsStorageFailure(ex))
         {
             // Loading below still works if the folder exists after all; if it does not, saving retries the folder.
-            _logger.LogError(ex, "Could not create the preferences folder {Folder}: {Reason}", _folder, ex.Message);
+            _logger.LogError("Could not create the preferences folder {Folder}: {Reason}", _folder, ex.Message);
         }
 
         // A crash mid-save can leave these behind; they never hold anything the real files lack.
-        TryDelete(path + TempSuffix);
-        TryDelete(lastGoodPath + TempSuffix);
+        _file!.CleanUpTemp();
+        _lastGood!.CleanUpTemp();
 
         ReadResult read = TryRead(path, out Dictionary<string, Entry>? entries, out byte[]? bytes, out string? problem);
         if (read == ReadResult.Missing)
@@ -263,53 +304,83 @@ public sealed class PreferenceStore
             CopyIn(entries!);
             try
             {
-                WriteAtomically(lastGoodPath, bytes!);
+                _lastGood.Write(bytes!);
             }
-            catch (Exception ex) when (IsStorageFailure(ex))
+            catch (Exception ex) when (DurableFile.IsStorageFailure(ex))
             {
-                _logger.LogWarning(ex, "Could not refresh the last good copy of the preferences at {Path}: {Reason}", lastGoodPath, ex.Message);
-                TryDelete(lastGoodPath + TempSuffix);
+                _logger.LogWarning(ex, "Could not refresh the last good copy of the preferences at {Path}: {Reason}", _lastGood.Path, ex.Message);
             }
 
             return;
         }
 
-        bool setAside = TrySetDamagedFileAside(path, out string? asidePath, out string? moveProblem);
+        ReadResult fallback = TryRead(_lastGood.Path, out Dictionary<string, Entry>? lastGood, out _, out string? lastGoodProblem);
+        if (read == ReadResult.Unreadable)
+        {
+            _fileUnreadable = true;
+            SaveProblem = UnreadableNotice;
+            if (fallback is ReadResult.Good or ReadResult.Salvaged)
+            {
+                CopyIn(lastGood!);
+            }
+
+            _logger.LogWarning(
+                "The preferences file {Path} cannot be read ({Problem}); it is left as it is and nothing is saved this run. Playing from {StartedFrom}.",
+                path, problem, fallback is ReadResult.Good or ReadResult.Salvaged ? "the last good copy " + _lastGood.Path : "the defaults");
+            return;
+        }
+
+        bool setAside = _file.TrySetAside(out string? asidePath, out string? moveProblem);
         _damagedFileInTheWay = !setAside;
 
-        string startedFrom;
-        ReadResult fallback = TryRead(lastGoodPath, out Dictionary<string, Entry>? lastGood, out _, out string? lastGoodProblem);
-        if (fallback == ReadResult.Good)
+        // The last good copy first, then whatever the damaged file still holds over it: nothing that can be read is lost.
+        var startedFrom = new List<string>(2);
+        if (fallback is ReadResult.Good or ReadResult.Salvaged)
         {
             CopyIn(lastGood!);
-            IsDirty = true; // put the recovered values back into prefs.json at the first flush
-            startedFrom = "the last good copy " + lastGoodPath;
+            startedFrom.Add("the last good copy " + _lastGood.Path);
         }
-        else
+
+        if (read == ReadResult.Salvaged)
         {
-            startedFrom = "the defaults";
+            CopyIn(entries!);
+            startedFrom.Insert(0, $"the {entries!.Count} readable values of the damaged file");
         }
+
+        if (startedFrom.Count == 0)
+        {
+            startedFrom.Add("the defaults");
+        }
+
+        IsDirty = _entries.Count > 0; // put the recovered values back into prefs.json
 
         string keptAs = setAside
             ? "it was kept as " + asidePath
             : "it could not be moved aside (" + moveProblem + ") and will not be written over until it is";
-        _logger.LogWarning("The preferences file {Path} is damaged ({Problem}); {KeptAs}. Starting from {StartedFrom}.", path, problem, keptAs, startedFrom);
+        _logger.LogWarning("The preferences file {Path} is damaged ({Problem}); {KeptAs}. Starting from {StartedFrom}.", path, problem, keptAs, string.Join(" over ", startedFrom));
 
-        if (fallback == ReadResult.Damaged)
+        if (fallback is ReadResult.Damaged or ReadResult.Salvaged)
         {
             // It would be overwritten by the next good open, so keep it too.
-            string lastGoodKept = TrySetDamagedFileAside(lastGoodPath, out string? lastGoodAside, out string? lastGoodMoveProblem)
+            string lastGoodKept = _lastGood.TrySetAside(out string? lastGoodAside, out string? lastGoodMoveProblem)
                 ? "it was kept as " + lastGoodAside
                 : "it could not be moved aside (" + lastGoodMoveProblem + ")";
-            _logger.LogWarning("The last good copy of the preferences {Path} is damaged too ({Problem}); {KeptAs}.", lastGoodPath, lastGoodProblem, lastGoodKept);
+            _logger.LogWarning("The last good copy of the preferences {Path} is damaged too ({Problem}); {KeptAs}.", _lastGood.Path, lastGoodProblem, lastGoodKept);
         }
+
+        // Saved at once, so a crash before the first frame ends cannot leave the folder without prefs.json.
+        SaveNow();
     }
 
     private enum ReadResult
     {
         Missing,
         Good,
+        /// <summary>Damaged, but some values could be read.</summary>
+        Salvaged,
         Damaged,
+        /// <summary>There, but this process may not read it.</summary>
+        Unreadable,
     }
 
     private ReadResult TryRead(string path, out Dictionary<string, Entry>? entries, out byte[]? bytes, out string? problem)
@@ -330,17 +401,22 @@ public sealed class PreferenceStore
         {
             return ReadResult.Missing;
         }
-        catch (Exception ex) when (IsStorageFailure(ex))
+        catch (Exception ex) when (DurableFile.IsStorageFailure(ex))
         {
-            problem = "unreadable: " + ex.Message;
-            return ReadResult.Damaged;
+            problem = ex.Message;
+            return ReadResult.Unreadable;
         }
 
         entries = Parse(bytes, out problem);
-        return entries is null ? ReadResult.Damaged : ReadResult.Good;
+        return entries is null ? ReadResult.Damaged : problem is null ? ReadResult.Good : ReadResult.Salvaged;
     }
 
-    /// <summary>Reads the file's content, or returns null with the reason it is not a preferences file.</summary>
+    /// <summary>
+    /// Reads the file's content. Null with the reason when it is no preferences file at all (empty, not
+    /// JSON, not an object); otherwise every value that can be read, with <paramref name="problem"/> naming
+    /// what had to be left out (a value of the wrong kind, a key given twice, an unknown section), or null
+    /// when the file was whole.
+    /// </summary>
     internal static Dictionary<string, Entry>? Parse(ReadOnlySpan<byte> bytes, out string? problem)
     {
         ReadOnlySpan<byte> bom = [0xEF, 0xBB, 0xBF];
@@ -355,10 +431,20 @@ public sealed class PreferenceStore
             return null;
         }
 
+        JsonDocument document;
         try
         {
             // Parse wants memory it can hold on to; the copy lives as long as this call.
-            using JsonDocument document = JsonDocument.Parse(bytes.ToArray(), new JsonDocumentOptions { MaxDepth = 8 });
+            document = JsonDocument.Parse(bytes.ToArray(), new JsonDocumentOptions { MaxDepth = 8 });
+        }
+        catch (JsonException ex)
+        {
+            problem = "not valid JSON: " + ex.Message;
+            return null;
+        }
+
+        using (document)
+        {
             JsonElement root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
             {
@@ -367,62 +453,69 @@ public sealed class PreferenceStore
             }
 
             var entries = new Dictionary<string, Entry>(StringComparer.Ordinal);
-            var seenSections = new HashSet<string>(StringComparer.Ordinal);
+            var dropped = new List<string>();
             foreach (JsonProperty section in root.EnumerateObject())
             {
+                if (!TryName(section, out string? sectionName))
+                {
+                    dropped.Add("a section with a badly encoded name");
+                    continue;
+                }
+
                 Kind kind;
-                switch (section.Name)
+                switch (sectionName)
                 {
                     case IntsSection: kind = Kind.Int; break;
                     case FloatsSection: kind = Kind.Float; break;
                     case TextsSection: kind = Kind.Text; break;
                     default:
-                        // Saving would silently drop it, so a file with unknown content is kept aside rather than rewritten.
-                        problem = $"unknown section \"{section.Name}\"";
-                        return null;
-                }
-
-                if (!seenSections.Add(section.Name))
-                {
-                    problem = $"section \"{section.Name}\" appears twice";
-                    return null;
+                        dropped.Add($"unknown section \"{sectionName}\"");
+                        continue;
                 }
 
                 if (section.Value.ValueKind != JsonValueKind.Object)
                 {
-                    problem = $"section \"{section.Name}\" is not an object";
-                    return null;
+                    dropped.Add($"section \"{sectionName}\" is not an object");
+                    continue;
                 }
 
                 foreach (JsonProperty item in section.Value.EnumerateObject())
                 {
-                    if (!TryReadValue(kind, item.Value, out Entry entry))
+                    if (!TryName(item, out string? key))
                     {
-                        problem = $"\"{item.Name}\" in \"{section.Name}\" holds {Describe(item.Value)}, not {Describe(kind)}";
-                        return null;
+                        dropped.Add($"a key with a badly encoded name in \"{sectionName}\"");
+                        continue;
                     }
 
-                    if (!entries.TryAdd(item.Name, entry))
+                    if (!TryReadValue(kind, item.Value, out Entry entry))
                     {
-                        problem = $"key \"{item.Name}\" appears more than once";
-                        return null;
+                        dropped.Add($"\"{key}\" in \"{sectionName}\" holds {Describe(item.Value)}, not {Describe(kind)}");
+                        continue;
+                    }
+
+                    if (!entries.TryAdd(key!, entry))
+                    {
+                        dropped.Add($"key \"{key}\" appears more than once; the first is kept");
                     }
                 }
             }
 
-            problem = null;
+            problem = dropped.Count == 0 ? null : string.Join("; ", dropped);
             return entries;
         }
-        catch (JsonException ex)
+    }
+
+    private static bool TryName(JsonProperty property, out string? name)
+    {
+        try
         {
-            problem = "not valid JSON: " + ex.Message;
-            return null;
+            name = property.Name;
+            return true;
         }
-        catch (InvalidOperationException ex)
+        catch (InvalidOperationException)
         {
-            // Text that is not valid UTF-8 only shows up when a string is decoded.
-            problem = "bad text: " + ex.Message;
-            return null;
+            name = null; // not valid UTF-8, or a lone surrogate escape
+            return false;
         }
     }
 
@@ -455,7 +548,17 @@ public sealed class PreferenceStore
                 return true;
 
             case Kind.Text when value.ValueKind == JsonValueKind.String:
-                entry = new Entry(Kind.Text, 0, value.GetString());
+                string? text;
+                try
+                {
+                    text = value.GetString();
+                }
+                catch (InvalidOperationException)
+                {
+                    return false; // not valid UTF-8, or a lone surrogate escape
+                }
+
+                entry = new Entry(Kind.Text, 0, text);
                 return true;
 
             default:
@@ -486,46 +589,6 @@ public sealed class PreferenceStore
         foreach (KeyValuePair<string, Entry> pair in entries)
         {
             _entries[pair.Key] = pair.Value;
-        }
-    }
-
-    /// <summary>
-    /// Renames a damaged file to <c>NAME.corrupt-yyyyMMdd-HHmmss.json</c>, adding a counter if
-    /// that name is taken, so no earlier damaged copy is ever lost. Succeeds with a null
-    /// <paramref name="asidePath"/> when the file is no longer there.
-    /// </summary>
-    private bool TrySetDamagedFileAside(string path, out string? asidePath, out string? problem)
-    {
-        asidePath = null;
-        problem = null;
-        try
-        {
-            if (!_fileSystem!.FileExists(path))
-            {
-                return true; // gone already, so there is nothing left to protect
-            }
-
-            string folder = Path.GetDirectoryName(path)!;
-            string stem = Path.GetFileNameWithoutExtension(path);
-            string stamp = _clock.GetLocalNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-            for (int attempt = 1; ; attempt++)
-            {
-                string suffix = attempt == 1 ? "" : "-" + attempt.ToString(CultureInfo.InvariantCulture);
-                string candidate = Path.Join(folder, $"{stem}.corrupt-{stamp}{suffix}.json");
-                if (_fileSystem.FileExists(candidate))
-                {
-                    continue;
-                }
-
-                _fileSystem.Move(path, candidate);
-                asidePath = candidate;
-                return true;
-            }
-        }
-        catch (Exception ex) when (IsStorageFailure(ex))
-        {
-            problem = ex.Message;
-            return false;
         }
     }
 
@@ -593,50 +656,20 @@ public sealed class PreferenceStore
         w.WriteEndObject();
     }
 
-    /// <summary>
-    /// Write a temporary file beside the target, force it to disk, then rename it over the target:
-    /// whenever the process dies, the target holds either the old content or the new, whole.
-    /// </summary>
-    private void WriteAtomically(string path, ReadOnlySpan<byte> content)
+    private void ReportWriteFailure(string reason)
     {
-        string tempPath = path + TempSuffix;
-        using (Stream file = _fileSystem!.CreateFile(tempPath))
-        {
-            file.Write(content);
-            _fileSystem.FlushToDisk(file);
-        }
-
-        _fileSystem.Replace(tempPath, path);
-    }
-
-    private void ReportWriteFailure(string reason, Exception? ex)
-    {
+        SaveProblem = SaveFailingNotice;
+        _retryDelay = _retryDelay == TimeSpan.Zero ? FirstRetryDelay : TimeSpan.FromTicks(Math.Min(_retryDelay.Ticks * 2, LongestRetryDelay.Ticks));
+        _nextAttempt = _clock.GetUtcNow() + _retryDelay;
         if (_writeFailureLogged)
         {
             return;
         }
 
         _writeFailureLogged = true;
-        _logger.LogError(ex, "Could not save the preferences to {Path} ({Reason}); keeping them in memory and trying again each frame.", FilePath, reason);
+        // The reason says it all; a disk's failure has no stack worth showing.
+        _logger.LogError("Could not save the preferences to {Path} ({Reason}); keeping them in memory and trying again after a pause.", FilePath, reason);
     }
-
-    private void TryDelete(string path)
-    {
-        try
-        {
-            if (_fileSystem!.FileExists(path))
-            {
-                _fileSystem.Delete(path);
-            }
-        }
-        catch (Exception ex) when (IsStorageFailure(ex))
-        {
-            // Harmless: a stray temporary file is emptied by the next save and never read.
-        }
-    }
-
-    private static bool IsStorageFailure(Exception ex) =>
-        ex is IOException or UnauthorizedAccessException or SecurityException or NotSupportedException;
 
     internal enum Kind : byte
     {

@@ -9,8 +9,9 @@ namespace Knotwit.Controllers;
 /// <summary>
 /// What every drag source of a level does with the item it moves: while held (and while it glides back) the item
 /// draws over everything of the scene, and an item let go over a bar or outside the level area, where the bars
-/// would cover it and catch every press aimed at it, glides back to where it was picked up. Once the level is won
-/// an item stays where it was dropped, so the winning picture is not undone.
+/// would cover it and catch every press aimed at it, glides back to where it was picked up. On its way home its
+/// colliders are off: it passes over the picture without touching anything (a word would turn a dog black on its
+/// way). Once the level is won an item stays where it was dropped, so the winning picture is not undone.
 /// </summary>
 internal sealed class DragHome(Component owner)
 {
@@ -18,11 +19,13 @@ internal sealed class DragHome(Component owner)
 
     private Vector3 m_PickUp;
     private Routine? m_Glide;
+    private readonly List<Collider2D> m_Colliders = new();
 
     public void PickUp(SceneObject item)
     {
         m_Glide?.Stop();
         m_Glide = null;
+        Touching(true);
         m_PickUp = item.LocalPosition;
         item.DrawOnTop = true;
     }
@@ -34,7 +37,20 @@ internal sealed class DragHome(Component owner)
             item.DrawOnTop = false;
             return;
         }
+        item.GetComponentsInChildren(m_Colliders);
+        m_Colliders.RemoveAll(static c => !c.Enabled);
+        Touching(false);
         m_Glide = owner.StartRoutine(GlideBack(item, m_PickUp));
+    }
+
+    /// <summary>Turns the gliding item's colliders back on (or off); only those turned off here come back.</summary>
+    private void Touching(bool on)
+    {
+        for (var i = 0; i < m_Colliders.Count; i++)
+        {
+            if (m_Colliders[i].IsAlive) m_Colliders[i].Enabled = on;
+        }
+        if (on) m_Colliders.Clear();
     }
 
     /// <summary>True when the pointer and the item's centre both lie in the level area (always, in a scene without one).</summary>
@@ -66,6 +82,7 @@ internal sealed class DragHome(Component owner)
             yield return null;
         }
         item.DrawOnTop = false;
+        Touching(true);
         m_Glide = null;
     }
 

@@ -20,7 +20,7 @@ public sealed class Purchaser : Component, IStoreListener
 
     /// <summary>Preference key of the transactions already credited (newest last).</summary>
     public const string CreditedKey = "PurchasesCredited";
-    private const int CreditedKept = 200;
+    public const int CreditedKept = 200;
 
     // The subscription's ids in each store's own catalogue.
     private static readonly string m_KProductNameAppleSubscription = "knotwit.plus.monthly";

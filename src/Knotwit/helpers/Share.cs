@@ -12,13 +12,15 @@ namespace Knotwit.Helpers;
 /// and the promotional text to the share sheet. When the picture cannot be made the sheet still shows, with the
 /// text and the reason. The text names the store page only when one is configured.
 /// </summary>
-public sealed class Share : Component
+public sealed partial class Share : Component
 {
     public const string Subject = "Knotwit";
     public const string TextBeforeLink = "Knotwit game. You will have a lot of fun playing Knotwit. Download now ";
     /// <summary>The text when no store page is configured: no address to send the reader to, so no "Download now".</summary>
     public const string TextWithoutLink = "Knotwit game. You will have a lot of fun playing Knotwit.";
     public const int KeptPictures = 5;
+
+    private const string PartialSuffix = ".partial.png";
 
     public void ShareGame()
     {
@@ -54,23 +56,57 @@ public sealed class Share : Component
             problem = "this run has no screen to capture";
             return false;
         }
-        path = Path.Combine(folder, FileName(World.Clock.Now));
+        var name = FileName(World.Clock.Now);
+        // Captured under a name no reader looks at, checked, then given its own name: a picture cut short by a
+        // full disk is never attached, and shares within one second each keep their picture.
+        var written = Path.Combine(folder, "." + Path.GetFileNameWithoutExtension(name) + "-" + Guid.NewGuid().ToString("N") + PartialSuffix);
         try
         {
             Directory.CreateDirectory(folder);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (DurableFile.IsStorageFailure(e))
         {
             problem = e.Message;
             return false;
         }
-        if (capture.TryCapture(path, out var error))
+        // What a share cut short by a crash left behind; only this process uses the folder.
+        try
         {
+            foreach (var leftover in Directory.GetFiles(folder, ".*" + PartialSuffix)) TryDelete(leftover);
+        }
+        catch (Exception e) when (DurableFile.IsStorageFailure(e))
+        {
+            // Left for the next share to try.
+        }
+        if (!capture.TryCapture(written, out var error))
+        {
+            TryDelete(written);
+            problem = error ?? "the screen could not be captured";
+            return false;
+        }
+        try
+        {
+            path = DurableFile.Publish(PhysicalStoreFileSystem.Instance, written, folder, Path.GetFileNameWithoutExtension(name), ".png", static png => PngCheck.Problem(png));
             PruneOldPictures(folder, path);
             return true;
         }
-        problem = error ?? "the screen could not be captured";
-        return false;
+        catch (IOException e)
+        {
+            problem = e.Message;
+            return false;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (DurableFile.IsStorageFailure(e))
+        {
+            // A hidden leftover; it is never attached.
+        }
     }
 
     public static string Text(string? storeLink) => storeLink is null ? TextWithoutLink : TextBeforeLink + storeLink;
@@ -80,7 +116,7 @@ public sealed class Share : Component
     public void PruneOldPictures(string folder, string justMade)
     {
         string[] files;
-        try { files = Directory.GetFiles(folder, "????-??-??-??????.png"); }
+        try { files = Directory.GetFiles(folder, "????-??-??-??????*.png"); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
         var pictures = files.Where(f => IsPictureName(Path.GetFileName(f)) && f != justMade).Order(StringComparer.Ordinal).ToList();
         for (var i = 0; i < pictures.Count - (KeptPictures - 1); i++)
@@ -93,8 +129,11 @@ public sealed class Share : Component
         }
     }
 
-    private static bool IsPictureName(string name) =>
-        DateTime.TryParseExact(name[..^4], "yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture, DateTimeStyles.None, out _);
+    /// <summary>A share picture's name: its local time, and a number after a dash when that second had one already.</summary>
+    private static bool IsPictureName(string name) => PictureName().IsMatch(name);
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^\d{4}-\d{2}-\d{2}-\d{6}(-\d+)?\.png$")]
+    private static partial System.Text.RegularExpressions.Regex PictureName();
 
     /// <summary>The picture's file name for a share at local time <paramref name="now"/>.</summary>
     public static string FileName(DateTime now) => now.ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture) + ".png";
@@ -104,6 +143,11 @@ public sealed class Share : Component
     {
         var setting = GameServices.Settings(world).StoreLink;
         if (string.IsNullOrWhiteSpace(setting)) return null;
+        if (setting.Length > ServiceSettings.MaxStoreLinkLength)
+        {
+            world.Logger.LogWarning("The store link is {Length} characters long, more than {Max}; the share text goes without one.", setting.Length, ServiceSettings.MaxStoreLinkLength);
+            return null;
+        }
         if (ServiceSettings.IsWebAddress(setting)) return setting;
         world.Logger.LogWarning("The store link \"{Link}\" is not an http or https address; the share text goes without one.", setting);
         return null;

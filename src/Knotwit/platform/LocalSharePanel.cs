@@ -19,6 +19,9 @@ public sealed class LocalSharePanel
     public static readonly Color SuccessColor = Theme.TealDark;
     public static readonly Color FailureColor = Theme.CoralDark;
 
+    /// <summary>As much of the share text as its three lines on the sheet hold; the whole text is still shared.</summary>
+    public const int ShownTextChars = 120;
+
     private readonly World m_World;
     private readonly SceneObject m_Root;
     private readonly TextLabel m_Status;
@@ -37,7 +40,7 @@ public sealed class LocalSharePanel
         var c = card.Object;
         UiKit.Label(world, c, "ShareHeading", "Share", 0, 520, 600, 70, Theme.Heading, Theme.Ink, bold: true, display: true);
         UiKit.Label(world, c, "ShareSubject", request.Subject, 0, 460, 600, 50, Theme.Body, Theme.Ink, bold: true);
-        UiKit.Label(world, c, "ShareText", request.Text, 0, 370, 620, 130, Theme.Small, Theme.InkSoft);
+        UiKit.Label(world, c, "ShareText", Clip(request.Text), 0, 370, 620, 130, Theme.Small, Theme.InkSoft);
 
         var file = request.Files.Count > 0 ? request.Files[0] : null;
         var aspect = world.Screen.Height > 0 ? (float)world.Screen.Width / world.Screen.Height : 9f / 16f;
@@ -62,6 +65,16 @@ public sealed class LocalSharePanel
         if (openFolder is not null)
             UiKit.Button(world, c, "OpenFolder", "Open folder", 160, -330, 290, 96, () => Say(openFolder()), Theme.Sky, Theme.Body);
         EscapeTarget.Mark(UiKit.Button(world, c, "CloseShare", "Close", 0, -460, 300, 96, close, Theme.PaperDark, Theme.Body, Theme.Ink));
+    }
+
+    /// <summary>The text as the sheet shows it: cut with an ellipsis past <see cref="ShownTextChars"/>, never
+    /// between the two halves of a character.</summary>
+    public static string Clip(string text)
+    {
+        if (text.Length <= ShownTextChars) return text;
+        var cut = ShownTextChars - 1;
+        if (char.IsLowSurrogate(text[cut])) cut--;
+        return string.Concat(text.AsSpan(0, cut), "…");
     }
 
     public bool IsShown => m_Root.IsAlive && !m_Root.IsDestroyPending;

@@ -43,12 +43,16 @@ public sealed class LocalStore : IStoreService
     public static LocalStore Create(World world, ServiceSettings settings, ILogger logger)
     {
         var journal = world.DataFolder is { } folder
-            ? LocalStoreJournal.Open(folder, logger, localNow: () => world.Clock.Now)
+            ? LocalStoreJournal.Open(folder, logger, localNow: () => world.Clock.Now, isConsumable: IsConsumable)
             : LocalStoreJournal.InMemory(logger);
         return new LocalStore(world, settings, journal, logger);
     }
 
     public LocalStoreJournal Journal { get; }
+
+    /// <summary>The coin packs: used up once credited, and never restored.</summary>
+    public static bool IsConsumable(string productId) =>
+        Catalogue.ContainsKey(productId) && !string.Equals(productId, "subscription", StringComparison.Ordinal);
 
     /// <summary>The names of the events written so far, in order (for tests).</summary>
     public List<string> Records { get; } = new();

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security;
 using System.Text.Json;
 using Knotwit.Engine;
 using Microsoft.Extensions.Logging;
@@ -20,38 +19,46 @@ public sealed record StoreTransaction(string Id, string ProductId, TransactionSt
 /// The store stand-in's record of every purchase, in purchases.json in the player's data folder. A transaction is
 /// written before the game is asked to process it and marked finished only after the game answered complete, so a
 /// crash at any step leaves it either unrecorded (never paid for) or pending (delivered again at the next start).
-/// Each save replaces the file atomically (temporary file, flushed to disk, renamed over it); a damaged file is
-/// kept aside under a dated name and never written over. Without a folder the journal lives in memory.
+/// Each save replaces the file atomically; a damaged file is kept aside under a dated name and never written over,
+/// and every transaction in it that can still be read is kept. Finished consumables are never delivered again, so
+/// beyond the newest <see cref="FinishedConsumablesKept"/> of them the oldest are dropped and the file stays small.
+/// Without a folder the journal lives in memory.
 /// </summary>
 public sealed class LocalStoreJournal
 {
     public const string FileName = "purchases.json";
-    internal const string TempSuffix = ".tmp";
+
+    /// <summary>As many finished consumables as the game remembers credited transactions, so a compacted one is
+    /// never one the game could still be asked about.</summary>
+    public const int FinishedConsumablesKept = Core.Purchaser.CreditedKept;
 
     private readonly IStoreFileSystem? m_Files;
     private readonly string? m_Folder;
     private readonly string? m_Path;
+    private readonly DurableFile? m_File;
     private readonly ILogger m_Logger;
-    private readonly Func<DateTime> m_LocalNow;
+    private readonly Func<string, bool> m_IsConsumable;
     private readonly List<StoreTransaction> m_Items = new();
     private bool m_DamagedFileInTheWay;
 
-    private LocalStoreJournal(IStoreFileSystem? files, string? folder, ILogger logger, Func<DateTime> localNow)
+    private LocalStoreJournal(IStoreFileSystem? files, string? folder, ILogger logger, Func<DateTime> localNow, Func<string, bool>? isConsumable)
     {
         m_Files = files;
         m_Folder = folder;
         m_Path = folder is null ? null : Path.Join(folder, FileName);
+        m_File = m_Path is null ? null : new DurableFile(m_Path, files, localNow);
         m_Logger = logger;
-        m_LocalNow = localNow;
+        m_IsConsumable = isConsumable ?? (static _ => false);
     }
 
-    public static LocalStoreJournal InMemory(ILogger logger) => new(null, null, logger, static () => DateTime.Now);
+    public static LocalStoreJournal InMemory(ILogger logger) => new(null, null, logger, static () => DateTime.Now, null);
 
-    /// <summary>Reads the journal in <paramref name="folder"/>. Never throws for what it finds on disk.</summary>
-    public static LocalStoreJournal Open(string folder, ILogger logger, IStoreFileSystem? files = null, Func<DateTime>? localNow = null)
+    /// <summary>Reads the journal in <paramref name="folder"/>. Never throws for what it finds on disk.
+    /// <paramref name="isConsumable"/> names the products whose finished transactions may be compacted away.</summary>
+    public static LocalStoreJournal Open(string folder, ILogger logger, IStoreFileSystem? files = null, Func<DateTime>? localNow = null, Func<string, bool>? isConsumable = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(folder);
-        var journal = new LocalStoreJournal(files ?? PhysicalStoreFileSystem.Instance, Path.GetFullPath(folder), logger, localNow ?? (static () => DateTime.Now));
+        var journal = new LocalStoreJournal(files ?? PhysicalStoreFileSystem.Instance, Path.GetFullPath(folder), logger, localNow ?? (static () => DateTime.Now), isConsumable);
         journal.Load();
         return journal;
     }
@@ -86,6 +93,7 @@ public sealed class LocalStoreJournal
         var i = m_Items.FindIndex(t => t.Id == id);
         if (i < 0 || m_Items[i].State == TransactionState.Finished) return;
         m_Items[i] = m_Items[i] with { State = TransactionState.Finished };
+        Compact();
         try
         {
             Save();
@@ -96,12 +104,27 @@ public sealed class LocalStoreJournal
         }
     }
 
+    /// <summary>Drops the oldest finished consumables beyond the newest <see cref="FinishedConsumablesKept"/>;
+    /// pending transactions and finished ones that a restore may deliver again always stay.</summary>
+    private bool Compact()
+    {
+        var finished = 0;
+        foreach (var t in m_Items)
+        {
+            if (t.State == TransactionState.Finished && m_IsConsumable(t.ProductId)) finished++;
+        }
+        var drop = finished - FinishedConsumablesKept;
+        if (drop <= 0) return false;
+        m_Items.RemoveAll(t => drop > 0 && t.State == TransactionState.Finished && m_IsConsumable(t.ProductId) && drop-- > 0);
+        return true;
+    }
+
     // ---- disk ------------------------------------------------------------------
 
     private void Load()
     {
         var files = m_Files!;
-        TryDelete(m_Path! + TempSuffix); // a save cut short; the journal itself holds everything that counts
+        m_File!.CleanUpTemp(); // a save cut short; the journal itself holds everything that counts
         byte[] bytes;
         try
         {
@@ -114,28 +137,46 @@ public sealed class LocalStoreJournal
         }
         catch (Exception e) when (IsStorageFailure(e))
         {
-            SetDamagedAside("unreadable: " + e.Message);
+            SetDamagedAside("unreadable: " + e.Message, []);
             return;
         }
         var items = Parse(bytes, out var problem);
-        if (items is null)
+        if (problem is not null)
         {
-            SetDamagedAside(problem!);
+            SetDamagedAside(problem, items ?? []);
             return;
         }
-        m_Items.AddRange(items);
+        m_Items.AddRange(items!);
+        if (Compact()) TrySave("compacting it");
     }
 
-    private void SetDamagedAside(string problem)
+    private void SetDamagedAside(string problem, List<StoreTransaction> salvaged)
     {
-        if (TryMoveAside(out var aside, out var moveProblem))
+        m_Items.AddRange(salvaged);
+        Compact();
+        var kept = salvaged.Count == 0 ? "Starting with no recorded purchases" : $"Keeping the {salvaged.Count} transactions that could be read ({salvaged.Count(t => t.State == TransactionState.Pending)} pending)";
+        if (m_File!.TrySetAside(out var aside, out var moveProblem))
         {
-            m_Logger.LogWarning("The store journal {Path} is damaged ({Problem}); it was kept as {Aside}. Starting with no recorded purchases.", m_Path, problem, aside);
+            m_Logger.LogWarning("The store journal {Path} is damaged ({Problem}); it was kept as {Aside}. {Kept}.", m_Path, problem, aside, kept);
+            // At once: until then the folder would hold no journal, and a crash would lose the pending purchases.
+            if (m_Items.Count > 0) TrySave("saving what could be read");
         }
         else
         {
             m_DamagedFileInTheWay = true;
-            m_Logger.LogWarning("The store journal {Path} is damaged ({Problem}) and could not be moved aside ({MoveProblem}); no purchase can be made until it is.", m_Path, problem, moveProblem);
+            m_Logger.LogWarning("The store journal {Path} is damaged ({Problem}) and could not be moved aside ({MoveProblem}); no purchase can be made until it is. {Kept}.", m_Path, problem, moveProblem, kept);
+        }
+    }
+
+    private void TrySave(string doing)
+    {
+        try
+        {
+            Save();
+        }
+        catch (Exception e) when (IsStorageFailure(e))
+        {
+            m_Logger.LogWarning("The store journal {Path} could not be written while {Doing} ({Reason}); the next purchase tries again.", m_Path, doing, e.Message);
         }
     }
 
@@ -144,53 +185,10 @@ public sealed class LocalStoreJournal
         if (m_Files is null) return;
         if (m_DamagedFileInTheWay)
         {
-            if (!TryMoveAside(out _, out var problem)) throw new IOException("The damaged store journal could not be moved aside: " + problem);
+            if (!m_File!.TrySetAside(out _, out var problem)) throw new IOException("The damaged store journal could not be moved aside: " + problem);
             m_DamagedFileInTheWay = false;
         }
-        m_Files.CreateDirectory(m_Folder!);
-        var temp = m_Path! + TempSuffix;
-        using (var file = m_Files.CreateFile(temp))
-        {
-            file.Write(Serialize());
-            m_Files.FlushToDisk(file);
-        }
-        m_Files.Replace(temp, m_Path!);
-    }
-
-    private bool TryMoveAside(out string? aside, out string? problem)
-    {
-        aside = null;
-        problem = null;
-        try
-        {
-            if (!m_Files!.FileExists(m_Path!)) return true;
-            var stamp = m_LocalNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-            for (var n = 1; ; n++)
-            {
-                var candidate = Path.Join(m_Folder, $"purchases.corrupt-{stamp}{(n == 1 ? "" : "-" + n.ToString(CultureInfo.InvariantCulture))}.json");
-                if (m_Files.FileExists(candidate)) continue;
-                m_Files.Move(m_Path!, candidate);
-                aside = candidate;
-                return true;
-            }
-        }
-        catch (Exception e) when (IsStorageFailure(e))
-        {
-            problem = e.Message;
-            return false;
-        }
-    }
-
-    private void TryDelete(string path)
-    {
-        try
-        {
-            if (m_Files!.FileExists(path)) m_Files.Delete(path);
-        }
-        catch (Exception e) when (IsStorageFailure(e))
-        {
-            // Harmless: the next save writes the temporary file afresh.
-        }
+        m_File!.Write(Serialize());
     }
 
     private byte[] Serialize()
@@ -215,60 +213,69 @@ public sealed class LocalStoreJournal
         return buffer.ToArray();
     }
 
-    /// <summary>The transactions in a journal file, or null with the reason it is not one.</summary>
+    /// <summary>
+    /// The transactions in a journal file. Null with the reason when it is no journal at all; otherwise every
+    /// transaction that can be read, with <paramref name="problem"/> naming those left out (no id, product or state,
+    /// an unknown state) or null when the file was whole. A transaction recorded twice is kept once, pending if
+    /// either copy is, since the game recognises a pack it already credited and never credits it twice.
+    /// </summary>
     internal static List<StoreTransaction>? Parse(byte[] bytes, out string? problem)
     {
+        JsonDocument doc;
         try
         {
-            using var doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 8 });
-            if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("transactions", out var list) || list.ValueKind != JsonValueKind.Array)
-            {
-                problem = "no list of transactions";
-                return null;
-            }
-            var items = new List<StoreTransaction>();
-            var ids = new HashSet<string>(StringComparer.Ordinal);
-            foreach (var e in list.EnumerateArray())
-            {
-                if (e.ValueKind != JsonValueKind.Object
-                    || !TryText(e, "id", out var id) || !TryText(e, "product", out var product) || !TryText(e, "state", out var stateText)
-                    || !TryText(e, "time", out var timeText))
-                {
-                    problem = "a transaction lacks its id, product, state or time";
-                    return null;
-                }
-                TransactionState state;
-                if (stateText == "pending") state = TransactionState.Pending;
-                else if (stateText == "finished") state = TransactionState.Finished;
-                else
-                {
-                    problem = $"transaction {id} has the unknown state \"{stateText}\"";
-                    return null;
-                }
-                if (!DateTime.TryParse(timeText, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var time))
-                {
-                    problem = $"transaction {id} has an unreadable time";
-                    return null;
-                }
-                if (!ids.Add(id))
-                {
-                    problem = $"transaction {id} appears twice";
-                    return null;
-                }
-                items.Add(new StoreTransaction(id, product, state, time));
-            }
-            problem = null;
-            return items;
+            doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 8 });
         }
         catch (JsonException e)
         {
             problem = "not valid JSON: " + e.Message;
             return null;
         }
-        catch (InvalidOperationException e)
+        using (doc)
         {
-            problem = "bad text: " + e.Message;
-            return null;
+            if (doc.RootElement.ValueKind != JsonValueKind.Object || !doc.RootElement.TryGetProperty("transactions", out var list) || list.ValueKind != JsonValueKind.Array)
+            {
+                problem = "no list of transactions";
+                return null;
+            }
+            var items = new List<StoreTransaction>();
+            var index = new Dictionary<string, int>(StringComparer.Ordinal);
+            var dropped = new List<string>();
+            var n = 0;
+            foreach (var e in list.EnumerateArray())
+            {
+                n++;
+                if (e.ValueKind != JsonValueKind.Object
+                    || !TryText(e, "id", out var id) || !TryText(e, "product", out var product) || !TryText(e, "state", out var stateText))
+                {
+                    dropped.Add($"transaction {n} lacks its id, product or state");
+                    continue;
+                }
+                TransactionState state;
+                if (stateText == "pending") state = TransactionState.Pending;
+                else if (stateText == "finished") state = TransactionState.Finished;
+                else
+                {
+                    dropped.Add($"transaction {id} has the unknown state \"{stateText}\"");
+                    continue;
+                }
+                // The time is only a note for people; a paid purchase is not lost over it.
+                if (!TryText(e, "time", out var timeText) || !DateTime.TryParse(timeText, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var time))
+                {
+                    dropped.Add($"transaction {id} has an unreadable time (kept)");
+                    time = DateTime.UnixEpoch;
+                }
+                if (index.TryGetValue(id, out var at))
+                {
+                    dropped.Add($"transaction {id} appears twice (kept once)");
+                    if (state == TransactionState.Pending) items[at] = items[at] with { State = TransactionState.Pending };
+                    continue;
+                }
+                index[id] = items.Count;
+                items.Add(new StoreTransaction(id, product, state, time));
+            }
+            problem = dropped.Count == 0 ? null : string.Join("; ", dropped);
+            return items;
         }
     }
 
@@ -276,10 +283,16 @@ public sealed class LocalStoreJournal
     {
         value = "";
         if (!e.TryGetProperty(name, out var p) || p.ValueKind != JsonValueKind.String) return false;
-        value = p.GetString() ?? "";
+        try
+        {
+            value = p.GetString() ?? "";
+        }
+        catch (InvalidOperationException)
+        {
+            return false; // not valid UTF-8, or a lone surrogate escape
+        }
         return value.Length > 0;
     }
 
-    internal static bool IsStorageFailure(Exception e) =>
-        e is IOException or UnauthorizedAccessException or SecurityException or NotSupportedException;
+    internal static bool IsStorageFailure(Exception e) => DurableFile.IsStorageFailure(e);
 }

@@ -21,6 +21,9 @@ public sealed class ServiceSettings
     /// <summary>The game's store page, at the end of the share text; an http or https address (null = the default).</summary>
     public string? StoreLink { get; set; }
 
+    /// <summary>The longest store link taken; far past any real store page, short enough for a share text.</summary>
+    public const int MaxStoreLinkLength = 2000;
+
     /// <summary>Whether <paramref name="link"/> can be a store link: an absolute http or https address.</summary>
     public static bool IsWebAddress(string? link) =>
         Uri.TryCreate(link, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);

@@ -61,7 +61,20 @@ public abstract class LowerBarDragIcon : Component, IPointerDownHandler, IBeginD
     {
         if (!DragEnabled) return;
         if (m_CanvasGroup is not null) m_CanvasGroup.BlocksRaycasts = true;
+        KeepOnCanvas();
         m_Home?.Release(Object, e.Position);
+    }
+
+    /// <summary>The pointer may leave the window during a drag; an icon let go out there would be out of reach
+    /// for good, so it comes back just inside the canvas's edge (and from there glides home).</summary>
+    private void KeepOnCanvas()
+    {
+        if (m_Canvas is not { IsAlive: true } canvas || m_RectTransform is null) return;
+        var here = canvas.Object.InverseTransformPoint(Object.Position);
+        var half = canvas.ReferenceResolution / 2 - m_RectTransform.Size / 2;
+        var x = Math.Clamp(here.X, -half.X, half.X);
+        var y = Math.Clamp(here.Y, -half.Y, half.Y);
+        if (x != here.X || y != here.Y) Object.Position = canvas.Object.TransformPoint(new System.Numerics.Vector3(x, y, here.Z));
     }
 
     private void BringToFront()

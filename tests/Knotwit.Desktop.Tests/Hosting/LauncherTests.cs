@@ -125,6 +125,37 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void Version_is_printed_and_nothing_starts()
+    {
+        Assert.Equal(ExitCodes.Success, Run(DemoGame.Entry, "--version"));
+        Assert.Equal(HostOptions.Version + Environment.NewLine, m_Out.ToString());
+        Assert.Equal("", m_Err.ToString());
+    }
+
+    [Theory]
+    [InlineData("{\"wait\": 0.2}\n{\"snapshot\": \"a\"}\n{\"quit\": true}", ExitCodes.Success)]
+    [InlineData("{\"wait\": 0.2}\n{\"tap\": {\"name\": \"Missing\"}}", ExitCodes.RunFailed)]
+    public void A_trace_that_fails_during_the_run_stops_with_one_message_and_the_run_goes_on(string script, int exitCode)
+    {
+        if (!File.Exists("/dev/full")) return;
+        var code = Run(DemoGame.Entry, "--headless", "--script", m_Folder.Write("run.jsonl", script), "--trace", "/dev/full",
+            "--data-dir", m_Folder.File("data"), "--log-level", "information");
+        Assert.Equal(exitCode, code);
+        var said = m_Err.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal("knotwit: the trace could not be written (No space left on device : '/dev/full'); tracing stops and the run goes on", Assert.Single(said));
+    }
+
+    [Fact]
+    public void A_trace_that_cannot_be_opened_is_refused_before_anything_starts()
+    {
+        var code = Run(DemoGame.Entry, "--headless", "--script", m_Folder.Write("run.jsonl", "{\"quit\": true}"), "--trace", m_Folder.Path,
+            "--data-dir", m_Folder.File("data"));
+        Assert.Equal(ExitCodes.BadInput, code);
+        Assert.StartsWith($"knotwit: cannot write the trace {m_Folder.Path}: ", m_Err.ToString());
+        Assert.False(File.Exists(Path.Join(m_Folder.File("data"), "prefs.json")));
+    }
+
+    [Fact]
     public void The_real_game_starts_and_runs_headless()
     {
         var scriptPath = m_Folder.Write("game.jsonl", "{\"wait\": 1}\n{\"snapshot\": \"started\"}");

@@ -44,7 +44,8 @@ public sealed class ProcessTests(ITestOutputHelper output) : IDisposable
         var stderr = p.StandardError.ReadToEndAsync();
         Assert.True(p.WaitForExit(20000), "knotwit did not end");
         Assert.Equal(ExitCodes.RunFailed, p.ExitCode);
-        Assert.Contains(DesktopWindow.NoDisplay, await stderr);
+        var said = await stderr;
+        Assert.Equal("knotwit: " + DesktopWindow.NoDisplay, said.Trim());
     }
 
     [Fact]
@@ -67,6 +68,75 @@ public sealed class ProcessTests(ITestOutputHelper output) : IDisposable
         var error = TraceFile.Read(trace).OfType("error").Single();
         Assert.Contains("before the script ended", error.GetProperty("message").GetString());
         Assert.Contains("\"coin\"", File.ReadAllText(Path.Join(m_Folder.File("data"), "prefs.json")));
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_data_folder_says_so_and_touches_nothing_while_a_copy_elsewhere_runs()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var data = m_Folder.File("data");
+        var script = m_Folder.Write("long.jsonl", "{\"prefs\": {\"ints\": {\"coin\": 250}}}\n{\"frames\": 2}\n{\"wait\": 3600}\n");
+        var start = new System.Diagnostics.ProcessStartInfo(KnotwitProcess.Launcher)
+        {
+            ArgumentList = { "--headless", "--script", script, "--data-dir", data, "--log-level", "none" },
+            RedirectStandardError = true,
+        };
+        using var first = System.Diagnostics.Process.Start(start)!;
+        try
+        {
+            var prefs = Path.Join(data, "prefs.json");
+            var deadline = DateTime.UtcNow.AddSeconds(15);
+            while (!(File.Exists(prefs) && File.ReadAllText(prefs).Contains("250")) && DateTime.UtcNow < deadline) Thread.Sleep(50);
+
+            var trace = m_Folder.File("second-trace.jsonl");
+            var second = KnotwitProcess.Run(TimeSpan.FromSeconds(20),
+                "--headless", "--script", m_Folder.Write("reset.jsonl", "{\"prefs\": {\"ints\": {\"coin\": 50}}}\n"), "--data-dir", data, "--trace", trace);
+
+            Assert.Equal(ExitCodes.AlreadyRunning, second.ExitCode);
+            Assert.Contains("already running with the data folder " + data, second.Stderr);
+            Assert.DoesNotContain("   at ", second.Stderr);
+            Assert.False(File.Exists(trace));
+            Assert.Contains("250", File.ReadAllText(prefs));
+
+            // Another folder is another game.
+            var elsewhere = KnotwitProcess.Run(TimeSpan.FromSeconds(20),
+                "--headless", "--script", m_Folder.Write("quit.jsonl", "{\"quit\": true}\n"), "--data-dir", m_Folder.File("other"), "--log-level", "none");
+            Assert.Equal(ExitCodes.Success, elsewhere.ExitCode);
+        }
+        finally
+        {
+            first.Kill();
+            first.WaitForExit();
+        }
+
+        // Killed outright: the system let go of the lock, and the folder is free again.
+        var after = KnotwitProcess.Run(TimeSpan.FromSeconds(20),
+            "--headless", "--script", m_Folder.Write("dump.jsonl", "{\"quit\": true}\n"), "--data-dir", data, "--log-level", "none");
+        Assert.Equal(ExitCodes.Success, after.ExitCode);
+        Assert.Contains("250", File.ReadAllText(Path.Join(data, "prefs.json")));
+    }
+
+    /// <summary>The native rasterizer crashed the process on these; now the window opens with the default font.</summary>
+    [Theory]
+    [InlineData("truncated")]
+    [InlineData("random bytes")]
+    [InlineData("glyph index past the outlines")]
+    public void A_damaged_font_is_named_and_the_window_opens_with_the_default_font(string damage)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            output.WriteLine("Skipped: no display (run under xvfb-run).");
+            return;
+        }
+        var font = m_Folder.File("damaged.ttf");
+        File.WriteAllBytes(font, Rendering.FontCheckTests.Damaged(damage));
+        var script = m_Folder.Write("quit.jsonl", "{\"wait\": 0.3}\n{\"screenshot\": \"font.png\"}\n{\"quit\": true}\n");
+        var r = KnotwitProcess.Run(TimeSpan.FromSeconds(25),
+            "--script", script, "--window", "360x640", "--font", font, "--data-dir", m_Folder.File("data"), "--log-level", "warning");
+        output.WriteLine(r.Stderr);
+        Assert.Equal(ExitCodes.Success, r.ExitCode);
+        Assert.Contains($"knotwit: --font: '{font}' cannot be used (", r.Stderr);
+        Assert.True(File.Exists(m_Folder.File("font.png")));
     }
 
     /// <summary>Needs a display (CI gives it Xvfb); without one it returns early and says so.</summary>

@@ -58,6 +58,13 @@ public class ScriptParserTests
     [InlineData("{\"wait\": 100000}", "more than a day")]
     [InlineData("{\"frames\": 1.5}", "frames must be a whole number, not 1.5")]
     [InlineData("{\"frames\": -1}", "frames must be 0 or more, not -1")]
+    [InlineData("{\"frames\": 2147483647}", "frames: 2147483647 is more than a day of frames (5184000)")]
+    [InlineData("{\"type\": \"\\ud800\"}", "half of a character")]
+    [InlineData("{\"tap\": {\"name\": \"a\\udc00b\"}}", "half of a character")]
+    [InlineData("{\"\\ud800\": 1}", "half of a character")]
+    [InlineData("{\"prefs\": {\"texts\": {\"name\": \"\\ud83d\"}}}", "half of a character")]
+    [InlineData("{\"clock\": \"9999-12-31T23:59:58\"}", "clock: \"9999-12-31T23:59:58\" is out of range: the game counts from dates between 1970-01-01 and 9000-12-31")]
+    [InlineData("{\"clock\": \"0001-01-01\"}", "is out of range")]
     [InlineData("{\"wait\": 1, \"tap\": [0, 0]}", "one step per line, but this line has both \"wait\" and \"tap\"")]
     [InlineData("{\"tap\": [0, 0], \"seconds\": 1}", "unexpected field \"seconds\" in a tap step")]
     [InlineData("{\"press\": [0, 0], \"secnds\": 1}", "unexpected field \"secnds\" in a press step")]
@@ -111,6 +118,21 @@ public class ScriptParserTests
         Assert.Equal(2, lines.Length);
         Assert.StartsWith("s.jsonl:2: ", lines[0]);
         Assert.StartsWith("s.jsonl:4: ", lines[1]);
+    }
+
+    [Fact]
+    public void A_line_longer_than_a_step_can_be_is_refused_without_reading_it_as_json()
+    {
+        var e = Assert.Throws<ScriptParseException>(() => ScriptParser.Parse("s.jsonl", "{\"wait\": 1}\n{\"type\": \"" + new string('a', ScriptParser.MaxLineChars) + "\"}"));
+        Assert.Equal($"s.jsonl:2: the line is {ScriptParser.MaxLineChars + 12} characters long; a step has at most {ScriptParser.MaxLineChars}", e.Message);
+    }
+
+    [Fact]
+    public void A_file_that_never_ends_is_refused_after_a_bounded_read()
+    {
+        if (!File.Exists("/dev/zero")) return;
+        var e = Assert.Throws<ScriptParseException>(() => ScriptParser.ParseFile("/dev/zero"));
+        Assert.Equal("/dev/zero: cannot be read: it is longer than 4 MB of text, far more than a script", e.Message);
     }
 
     [Fact]

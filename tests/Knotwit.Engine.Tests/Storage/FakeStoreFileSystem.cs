@@ -41,6 +41,9 @@ internal sealed class FakeStoreFileSystem : IStoreFileSystem
 
     public int FilesCreated { get; private set; }
 
+    /// <summary>Every try to create a file, the failed ones too.</summary>
+    public int WriteAttempts { get; private set; }
+
     public static string PathOf(string name) => Path.Join(Folder, name);
 
     /// <summary>The machine after the power comes back: only what reached the disk, and a process that is alive again.</summary>
@@ -79,6 +82,7 @@ internal sealed class FakeStoreFileSystem : IStoreFileSystem
     public Stream CreateFile(string path)
     {
         Alive();
+        WriteAttempts++;
         if (WriteFailure is not null)
         {
             throw WriteFailure;
@@ -140,6 +144,22 @@ internal sealed class FakeStoreFileSystem : IStoreFileSystem
     {
         Alive();
         _files.Remove(path);
+    }
+
+    public string? LinkTarget(string path)
+    {
+        Alive();
+        return null;
+    }
+
+    public Stream OpenReadWrite(string path)
+    {
+        Alive();
+        var file = new FakeFile(path);
+        if (_files.TryGetValue(path, out byte[]? bytes)) file.Write(bytes);
+        else _files[path] = [];
+        file.Position = 0;
+        return file;
     }
 
     private void Alive()

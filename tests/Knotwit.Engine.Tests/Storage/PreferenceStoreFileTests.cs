@@ -231,25 +231,14 @@ public class PreferenceStoreFileTests
 
     // ---- damaged files ----
 
+    /// <summary>Files with nothing that can be read as preferences.</summary>
     public static TheoryData<string, byte[]> DamagedFiles => new()
     {
         { "empty", [] },
         { "truncated", Encoding.UTF8.GetBytes("""{"ints":{"level":3},"texts":{"name":"Ad""") },
         { "garbage bytes", [0x00, 0xFF, 0x13, 0x37, 0xC3, 0x28, 0x7B] },
-        { "invalid utf-8 in a text", [.. "{\"texts\":{\"name\":\""u8, 0xC3, 0x28, .. "\"}}"u8] },
         { "top level array", Encoding.UTF8.GetBytes("""[{"ints":{}}]""") },
         { "top level number", Encoding.UTF8.GetBytes("42") },
-        { "section not an object", Encoding.UTF8.GetBytes("""{"ints":[1,2]}""") },
-        { "unknown section", Encoding.UTF8.GetBytes("""{"ints":{"a":1},"bools":{"b":true}}""") },
-        { "text in ints", Encoding.UTF8.GetBytes("""{"ints":{"level":"3"}}""") },
-        { "fraction in ints", Encoding.UTF8.GetBytes("""{"ints":{"level":1.5}}""") },
-        { "int out of range", Encoding.UTF8.GetBytes("""{"ints":{"level":2147483648}}""") },
-        { "float out of range", Encoding.UTF8.GetBytes("""{"floats":{"volume":1e39}}""") },
-        { "word in floats", Encoding.UTF8.GetBytes("""{"floats":{"volume":"loud"}}""") },
-        { "number in texts", Encoding.UTF8.GetBytes("""{"texts":{"name":7}}""") },
-        { "null value", Encoding.UTF8.GetBytes("""{"texts":{"name":null}}""") },
-        { "key in two kinds", Encoding.UTF8.GetBytes("""{"ints":{"k":1},"texts":{"k":"1"}}""") },
-        { "section twice", Encoding.UTF8.GetBytes("""{"ints":{"a":1},"ints":{"b":2}}""") },
     };
 
     [Theory]
@@ -299,12 +288,69 @@ public class PreferenceStoreFileTests
         Assert.Equal(content, disk.Get(CorruptName));
         Assert.Contains("last good", Assert.Single(logger.AtLeast(LogLevel.Warning)));
 
-        // The recovered values go back into prefs.json at the end of the first frame.
-        Assert.True(store.IsDirty);
-        store.FlushIfDirty();
+        // The recovered values are back in prefs.json at once, before anything else can go wrong.
+        Assert.False(store.IsDirty);
         var logger2 = new ListLogger();
         Assert.Equal(7, Open(disk.Restart(), logger2).GetInt("level"));
         Assert.Empty(logger2.AtLeast(LogLevel.Warning));
+    }
+
+    /// <summary>Files that are sound JSON with one bad part: the bad part is named, everything else is readable.</summary>
+    public static TheoryData<string, string, string> FilesWithOneBadValue => new()
+    {
+        { "text in ints", """{"ints":{"coin":"lots","PlayerLastLevel":41},"floats":{"MusicVolume":0},"texts":{"GetReward":"0"}}""", "\"coin\"" },
+        { "fraction in ints", """{"ints":{"coin":1.5,"PlayerLastLevel":41},"floats":{"MusicVolume":0},"texts":{"GetReward":"0"}}""", "\"coin\"" },
+        { "int out of range", """{"ints":{"coin":2147483648,"PlayerLastLevel":41},"floats":{"MusicVolume":0},"texts":{"GetReward":"0"}}""", "\"coin\"" },
+        { "null value", """{"ints":{"coin":null,"PlayerLastLevel":41},"floats":{"MusicVolume":0},"texts":{"GetReward":"0"}}""", "\"coin\"" },
+        { "word in floats", """{"ints":{"PlayerLastLevel":41},"floats":{"MusicVolume":0,"FxVolume":"loud"},"texts":{"GetReward":"0"}}""", "\"FxVolume\"" },
+        { "float out of range", """{"ints":{"PlayerLastLevel":41},"floats":{"MusicVolume":0,"FxVolume":1e39},"texts":{"GetReward":"0"}}""", "\"FxVolume\"" },
+        { "number in texts", """{"ints":{"PlayerLastLevel":41},"floats":{"MusicVolume":0},"texts":{"GetReward":"0","FirstLaunchTime":7}}""", "\"FirstLaunchTime\"" },
+        { "lone surrogate in a text", """{"ints":{"PlayerLastLevel":41},"floats":{"MusicVolume":0},"texts":{"GetReward":"0","name":"\ud800"}}""", "\"name\"" },
+        { "invalid utf-8 in a text", "{\"ints\":{\"PlayerLastLevel\":41},\"floats\":{\"MusicVolume\":0},\"texts\":{\"GetReward\":\"0\",\"name\":\"\u00C3(\"}}", "\"name\"" },
+        { "unknown section", """{"ints":{"PlayerLastLevel":41},"floats":{"MusicVolume":0},"texts":{"GetReward":"0"},"bools":{"b":true}}""", "\"bools\"" },
+        { "section not an object", """{"ints":{"PlayerLastLevel":41},"floats":{"MusicVolume":0},"texts":{"GetReward":"0"},"ints":[1,2]}""", "\"ints\" is not an object" },
+        { "key in two kinds", """{"ints":{"PlayerLastLevel":41},"floats":{"MusicVolume":0},"texts":{"GetReward":"0","PlayerLastLevel":"1"}}""", "\"PlayerLastLevel\" appears more than once" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FilesWithOneBadValue))]
+    public void One_bad_value_costs_that_value_only_and_the_file_is_still_kept_aside(string why, string content, string named)
+    {
+        _ = why;
+        var disk = new FakeStoreFileSystem();
+        // Bytes as written, so the invalid UTF-8 case really holds a broken sequence.
+        byte[] bytes = why == "invalid utf-8 in a text" ? Encoding.Latin1.GetBytes(content) : Encoding.UTF8.GetBytes(content);
+        disk.Put("prefs.json", bytes);
+        var logger = new ListLogger();
+
+        var store = Open(disk, logger);
+
+        Assert.Equal(41, store.GetInt("PlayerLastLevel"));
+        Assert.Equal(0f, store.GetFloat("MusicVolume", 1f));
+        Assert.Equal("0", store.GetString("GetReward"));
+        Assert.Equal(50, store.GetInt("coin", 50));
+        Assert.Equal(1f, store.GetFloat("FxVolume", 1f));
+        Assert.Equal(bytes, disk.Get(CorruptName));
+        Assert.Contains(named, Assert.Single(logger.AtLeast(LogLevel.Warning)));
+
+        // What could be read is in prefs.json again, whole, straight away.
+        var again = Open(disk.Restart(), new ListLogger());
+        Assert.Equal(41, again.GetInt("PlayerLastLevel"));
+        Assert.Equal("0", again.GetString("GetReward"));
+    }
+
+    [Fact]
+    public void A_bad_value_takes_its_last_good_value_instead_of_the_default()
+    {
+        var disk = new FakeStoreFileSystem();
+        disk.Put("prefs.json", """{"ints":{"coin":250,"PlayerLastLevel":40}}""");
+        Open(disk); // a good open keeps the last good copy
+        disk.Put("prefs.json", """{"ints":{"coin":"250 coins","PlayerLastLevel":41}}""");
+
+        var store = Open(disk);
+
+        Assert.Equal(250, store.GetInt("coin", 50));
+        Assert.Equal(41, store.GetInt("PlayerLastLevel")); // the newer readable value wins over the last good one
     }
 
     [Fact]
@@ -344,18 +390,103 @@ public class PreferenceStoreFileTests
     }
 
     [Fact]
-    public void An_unreadable_file_is_treated_as_damaged()
+    public void An_unreadable_file_is_left_alone_and_the_game_plays_from_memory_saying_so()
     {
         var disk = new FakeStoreFileSystem();
         disk.Put("prefs.json", """{"ints":{"level":3}}""");
+        disk.Put("prefs.last-good.json", """{"ints":{"level":2}}""");
         disk.UnreadableNames.Add("prefs.json");
         var logger = new ListLogger();
 
         var store = Open(disk, logger);
+        store.SetInt("coin", 80);
+        store.FlushIfDirty();
+        store.SaveNow();
 
-        Assert.Equal(0, store.GetInt("level"));
-        Assert.Equal("""{"ints":{"level":3}}""", disk.GetText(CorruptName));
-        Assert.Single(logger.AtLeast(LogLevel.Warning));
+        Assert.Equal(2, store.GetInt("level")); // the last good copy, in memory
+        Assert.Equal(80, store.GetInt("coin"));
+        Assert.Equal(["prefs.json", "prefs.last-good.json"], disk.Names);
+        Assert.Equal("""{"ints":{"level":3}}""", disk.GetText("prefs.json"));
+        Assert.Equal("""{"ints":{"level":2}}""", disk.GetText("prefs.last-good.json"));
+        Assert.Equal(0, disk.FilesCreated);
+        Assert.Equal(PreferenceStore.UnreadableNotice, store.SaveProblem);
+        Assert.Contains("cannot be read", Assert.Single(logger.AtLeast(LogLevel.Warning)));
+    }
+
+    [Fact]
+    public void A_real_file_without_read_permission_is_never_replaced()
+    {
+        if (OperatingSystem.IsWindows() || Environment.UserName == "root")
+        {
+            return; // root reads every file, so there is no unreadable file to make
+        }
+
+        using var temp = new TempFolder();
+        File.WriteAllText(temp.File("prefs.json"), """{"ints":{"PlayerLastLevel":40}}""");
+        File.SetUnixFileMode(temp.File("prefs.json"), UnixFileMode.None);
+        try
+        {
+            var store = PreferenceStore.Open(temp.Path, new ListLogger());
+            store.SetInt("PlayerLastLevel", 1);
+            store.SaveNow();
+            Assert.NotNull(store.SaveProblem);
+        }
+        finally
+        {
+            File.SetUnixFileMode(temp.File("prefs.json"), UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }
+
+        Assert.Equal("""{"ints":{"PlayerLastLevel":40}}""", File.ReadAllText(temp.File("prefs.json")));
+    }
+
+    [Fact]
+    public void A_symlinked_file_is_saved_through_the_link_and_the_link_stays()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return; // links need extra rights there
+        }
+
+        using var temp = new TempFolder();
+        string elsewhere = Directory.CreateDirectory(temp.File("synced")).FullName;
+        string target = Path.Join(elsewhere, "knotwit-prefs.json");
+        File.WriteAllText(target, """{"ints":{"PlayerLastLevel":40}}""");
+        string data = Directory.CreateDirectory(temp.File("data")).FullName;
+        File.CreateSymbolicLink(Path.Join(data, "prefs.json"), target);
+
+        var store = PreferenceStore.Open(data, new ListLogger());
+        Assert.Equal(40, store.GetInt("PlayerLastLevel"));
+        store.SetInt("PlayerLastLevel", 41);
+        store.FlushIfDirty();
+
+        Assert.Equal(target, new FileInfo(Path.Join(data, "prefs.json")).LinkTarget);
+        Assert.Equal(41, PreferenceStore.Open(data, new ListLogger()).GetInt("PlayerLastLevel"));
+        Assert.Contains("41", File.ReadAllText(target));
+        Assert.Equal(["knotwit-prefs.json"], temp.Names(elsewhere)); // no temporary file left beside the target
+    }
+
+    [Fact]
+    public void A_damaged_symlinked_file_is_set_aside_beside_its_target_and_the_link_keeps_working()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        using var temp = new TempFolder();
+        string elsewhere = Directory.CreateDirectory(temp.File("synced")).FullName;
+        string target = Path.Join(elsewhere, "knotwit-prefs.json");
+        File.WriteAllText(target, """{"ints":{"PlayerLastLevel":"forty"}}""");
+        string data = Directory.CreateDirectory(temp.File("data")).FullName;
+        File.CreateSymbolicLink(Path.Join(data, "prefs.json"), target);
+
+        var store = PreferenceStore.Open(data, new ListLogger());
+        store.SetInt("PlayerLastLevel", 41);
+        store.FlushIfDirty();
+
+        Assert.Equal(target, new FileInfo(Path.Join(data, "prefs.json")).LinkTarget);
+        Assert.Contains("41", File.ReadAllText(target));
+        Assert.Contains(temp.Names(elsewhere), n => n.StartsWith("knotwit-prefs.corrupt-", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -364,35 +495,42 @@ public class PreferenceStoreFileTests
         var disk = new FakeStoreFileSystem { MoveFailure = new UnauthorizedAccessException("read-only") };
         disk.Put("prefs.json", "{\"ints\":{\"lev");
         var logger = new ListLogger();
+        var clock = new ManualClock(Now);
 
-        var store = Open(disk, logger);
+        var store = PreferenceStore.Open(FakeStoreFileSystem.Folder, logger, disk, clock);
         store.SetInt("level", 1);
         for (int frame = 0; frame < 3; frame++)
         {
             store.FlushIfDirty();
+            clock.Advance(TimeSpan.FromSeconds(1));
         }
 
         Assert.Equal("{\"ints\":{\"lev", disk.GetText("prefs.json"));
         Assert.True(store.IsDirty);
+        Assert.Equal(PreferenceStore.SaveFailingNotice, store.SaveProblem);
         Assert.Equal(1, store.GetInt("level"));
         Assert.Equal(2, logger.AtLeast(LogLevel.Warning).Count()); // the damage, then one line for the blocked saves
 
         disk.MoveFailure = null;
+        clock.Advance(TimeSpan.FromMinutes(1));
         store.FlushIfDirty();
 
         Assert.False(store.IsDirty);
-        Assert.Equal("{\"ints\":{\"lev", disk.GetText(CorruptName));
+        Assert.Null(store.SaveProblem);
+        // Moved aside when the disk let it, so the name carries that moment.
+        Assert.Equal("{\"ints\":{\"lev", disk.GetText("prefs.corrupt-20261223-103118.json"));
         Assert.Equal(1, Open(disk.Restart()).GetInt("level"));
     }
 
     // ---- failing disks ----
 
     [Fact]
-    public void A_failing_disk_is_logged_once_and_the_save_is_retried_until_it_works()
+    public void A_failing_disk_is_logged_once_shown_to_the_player_and_retried_until_it_works()
     {
         var disk = new FakeStoreFileSystem();
         var logger = new ListLogger();
-        var store = Open(disk, logger);
+        var clock = new ManualClock(Now);
+        var store = PreferenceStore.Open(FakeStoreFileSystem.Folder, logger, disk, clock);
         disk.WriteFailure = new IOException("No space left on device");
 
         store.SetInt("level", 4);
@@ -400,17 +538,22 @@ public class PreferenceStoreFileTests
         {
             store.FlushIfDirty();
             store.SetInt("level", 4 + frame);
+            clock.Advance(TimeSpan.FromSeconds(1));
         }
 
         Assert.Equal(8, store.GetInt("level"));
         Assert.True(store.IsDirty);
+        Assert.Equal(PreferenceStore.SaveFailingNotice, store.SaveProblem);
         Assert.Contains("No space left on device", Assert.Single(logger.AtLeast(LogLevel.Warning)));
         Assert.Null(disk.Get("prefs.json"));
+        Assert.DoesNotContain(disk.Names, n => n.EndsWith(".tmp", StringComparison.Ordinal));
 
         disk.WriteFailure = null;
+        clock.Advance(TimeSpan.FromMinutes(1));
         store.FlushIfDirty();
 
         Assert.False(store.IsDirty);
+        Assert.Null(store.SaveProblem);
         Assert.Equal(8, Open(disk.Restart()).GetInt("level"));
 
         // A new failure after a recovery is news again.
@@ -418,6 +561,39 @@ public class PreferenceStoreFileTests
         store.SetInt("level", 9);
         store.FlushIfDirty();
         Assert.Equal(2, logger.AtLeast(LogLevel.Warning).Count());
+    }
+
+    [Fact]
+    public void A_failing_disk_is_tried_a_few_times_a_minute_not_every_frame_and_the_last_frame_still_tries()
+    {
+        var disk = new FakeStoreFileSystem();
+        var clock = new ManualClock(Now);
+        var store = PreferenceStore.Open(FakeStoreFileSystem.Folder, new ListLogger(), disk, clock);
+        disk.WriteFailure = new IOException("No space left on device");
+
+        // Five seconds of frames at 60 a second, each setting a value as play does.
+        for (int frame = 0; frame < 300; frame++)
+        {
+            store.SetInt("frame", frame);
+            store.FlushIfDirty();
+            clock.Advance(TimeSpan.FromSeconds(1 / 60.0));
+        }
+
+        Assert.InRange(disk.WriteAttempts, 1, 5);
+
+        // Over a minute the pause keeps growing.
+        for (int second = 0; second < 60; second++)
+        {
+            store.FlushIfDirty();
+            clock.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        Assert.InRange(disk.WriteAttempts, 5, 10);
+
+        disk.WriteFailure = null;
+        store.SaveNow(); // the end of a run does not wait for the pause
+        Assert.False(store.IsDirty);
+        Assert.Equal(299, Open(disk.Restart()).GetInt("frame"));
     }
 
     [Fact]

@@ -25,6 +25,18 @@ internal sealed class FixedClock(DateTime localTime) : TimeProvider
     public override DateTimeOffset GetUtcNow() => new(DateTime.SpecifyKind(localTime, DateTimeKind.Utc));
 }
 
+/// <summary>A clock a test moves on by hand, in a zone without daylight saving.</summary>
+internal sealed class ManualClock(DateTime localTime) : TimeProvider
+{
+    private DateTime _now = DateTime.SpecifyKind(localTime, DateTimeKind.Utc);
+
+    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+    public override DateTimeOffset GetUtcNow() => new(_now);
+
+    public void Advance(TimeSpan by) => _now += by;
+}
+
 /// <summary>A fresh folder on the real disk, removed with everything in it afterwards.</summary>
 internal sealed class TempFolder : IDisposable
 {

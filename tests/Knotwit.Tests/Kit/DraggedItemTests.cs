@@ -6,8 +6,9 @@ using Knotwit.Tests.Support;
 
 namespace Knotwit.Tests.Kit;
 
-/// <summary>Every draggable item of every level: drawn over the bars while held, and let go over a bar or outside
-/// the level area it glides back to where it was picked up, where it can be picked up again.</summary>
+/// <summary>Every draggable item of every level (they all drag through the kit): drawn over the bars while held,
+/// and let go over a bar or outside the level area it glides back to where it was picked up, where it can be
+/// picked up again.</summary>
 public class DraggedItemTests
 {
     /// <summary>Canvas points where an item must not stay: on the lower bar, on the header's coin counter, beside the canvas.</summary>
@@ -17,7 +18,7 @@ public class DraggedItemTests
     {
         var data = new TheoryData<int, string, int>();
         using var game = new GameFixture();
-        foreach (var level in LevelCatalog.Levels.Select(e => e.Number).Where(n => n <= 12).Order())
+        foreach (var level in LevelCatalog.Levels.Select(e => e.Number).Order())
         {
             game.OpenLevel(level);
             var drags = new List<DragDrop>();
@@ -44,10 +45,17 @@ public class DraggedItemTests
         var host = game.Host;
         host.Touch.Down(0, host.ToScreen(from));
         host.Frame();
-        for (var i = 1; i <= 20; i++)
+        // Along the canvas's edge on the item's side, so it meets nothing of the picture on its way (a word that
+        // would sink into a dog, a plaster that would stick to a hole).
+        var edge = from.X < 0 ? -355 : 355;
+        Vector2[] path = [from, new(edge, from.Y), new(edge, to.Y), to];
+        for (var leg = 1; leg < path.Length; leg++)
         {
-            host.Touch.Move(0, host.ToScreen(Vector2.Lerp(from, to, i / 20f)));
-            host.Frame();
+            for (var i = 1; i <= 10; i++)
+            {
+                host.Touch.Move(0, host.ToScreen(Vector2.Lerp(path[leg - 1], path[leg], i / 10f)));
+                host.Frame();
+            }
         }
         Assert.True(DrawnAfter(game.World, item, "LowerBar") && DrawnAfter(game.World, item, "UpperBar"),
             $"{name} is drawn under a bar while held");
@@ -59,6 +67,33 @@ public class DraggedItemTests
         Assert.False(item.DrawOnTop);
         // It can be taken again: a press on it finds it.
         Assert.Same(item, HitAt(game, game.CanvasPoint(item)));
+    }
+
+    [Fact]
+    public void On_its_way_home_it_touches_nothing_of_the_picture()
+    {
+        using var game = new GameFixture();
+        game.Play(35);
+        var word = game.Named("BlackText");
+        var dog = game.Named("Dog1");
+        var from = game.CanvasPoint(word);
+        var host = game.Host;
+        host.Touch.Down(0, host.ToScreen(from));
+        host.Frame();
+        // Round the dog to the lower bar; the way home runs straight through the dog.
+        foreach (var p in new Vector2[] { new(355, from.Y), new(355, -580), new(0, -580) })
+        {
+            host.Touch.Move(0, host.ToScreen(p));
+            host.Frame();
+        }
+        host.Touch.Up(0);
+        host.Frame();
+        game.Seconds(2.5f);
+        Assert.Equal(from, game.CanvasPoint(word));
+        Assert.True(dog.ActiveSelf, "the word turned the dog black on its way home");
+        // Home again, it works as before: carried onto the dog, it sinks in.
+        game.Host.Drag(from, game.CanvasPoint(dog), 0.4f);
+        Assert.False(dog.ActiveSelf);
     }
 
     [Fact]

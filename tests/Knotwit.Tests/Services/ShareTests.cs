@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Text;
 using Knotwit.Core;
 using Knotwit.Engine;
 using Knotwit.Helpers;
@@ -80,7 +81,8 @@ public sealed class ShareTests : IDisposable
     public void Only_the_newest_pictures_are_kept_and_other_files_of_the_folder_are_left_alone()
     {
         Directory.CreateDirectory(m_Folder);
-        string[] old = ["2027-01-01-080000.png", "2027-01-02-080000.png", "2027-01-03-080000.png", "2027-01-04-080000.png", "2027-01-05-080000.png", "2027-01-06-080000.png"];
+        // Two shares in one second: the second picture has a number after its time.
+        string[] old = ["2027-01-01-080000.png", "2027-01-01-080000-2.png", "2027-01-03-080000.png", "2027-01-04-080000.png", "2027-01-05-080000.png", "2027-01-06-080000.png"];
         foreach (var name in old.Append("holiday.png").Append("prefs.json")) File.WriteAllText(Path.Join(m_Folder, name), "x");
         using var run = WinScreen(w => w.Services.Add<IScreenCapture>(new PngCapture(w)));
         run.Tap("ShareButton");
@@ -88,6 +90,40 @@ public sealed class ShareTests : IDisposable
         Assert.Equal(["2027-01-03-080000.png", "2027-01-04-080000.png", "2027-01-05-080000.png", "2027-01-06-080000.png", "2027-01-31-090002.png", "holiday.png", "prefs.json"],
             kept.Where(n => n != null && !n.StartsWith("prefs.last-good")).ToList());
         Assert.Equal(Share.KeptPictures, kept.Count(n => n!.StartsWith("2027-")));
+    }
+
+    [Fact]
+    public void A_long_store_link_is_shared_whole_and_the_sheet_shows_a_clipped_text()
+    {
+        var link = "https://example.org/" + new string('k', ServiceSettings.MaxStoreLinkLength - 20);
+        using var run = WinScreen(w => GameServices.Settings(w).StoreLink = link);
+        run.Tap("ShareButton");
+        Assert.EndsWith(link, Assert.Single(run.World.Sharing().Shown).Text);
+        var shown = Label(run, "ShareText");
+        Assert.Equal(LocalSharePanel.ShownTextChars, shown.Length);
+        Assert.EndsWith("k…", shown);
+    }
+
+    [Fact]
+    public void A_store_link_past_the_limit_is_refused_with_a_log_line()
+    {
+        var log = new LogRecorder();
+        using var world = new World(new WorldOptions { LoggerFactory = log });
+        GameServices.Settings(world).StoreLink = "https://example.org/" + new string('k', 100_000);
+        Assert.Null(Share.StoreLink(world));
+        Assert.Contains(log.Lines, l => l.Contains("100020 characters long"));
+    }
+
+    [Theory]
+    [InlineData(10, 10)]
+    [InlineData(LocalSharePanel.ShownTextChars, LocalSharePanel.ShownTextChars)]
+    [InlineData(LocalSharePanel.ShownTextChars + 1, LocalSharePanel.ShownTextChars)]
+    public void The_sheet_clips_only_what_does_not_fit_and_never_halves_a_character(int length, int shownLength)
+    {
+        Assert.Equal(shownLength, LocalSharePanel.Clip(new string('a', length)).Length);
+        var emoji = new string('a', LocalSharePanel.ShownTextChars - 2) + "🎲🎲";
+        var clipped = LocalSharePanel.Clip(emoji);
+        Assert.True(clipped.EnumerateRunes().All(r => r != Rune.ReplacementChar) && !char.IsHighSurrogate(clipped[^2]), clipped);
     }
 
     [Fact]
@@ -115,6 +151,39 @@ public sealed class ShareTests : IDisposable
         Assert.Equal(LocalSharePanel.FailureColor, run.Named("SharePath").GetComponent<TextLabel>()!.Color);
         Assert.Null(run.World.Find("OpenFolder"));
         Assert.Empty(Pictures());
+    }
+
+    [Theory]
+    [InlineData(0, "the picture file is empty")]
+    [InlineData(30, "the picture file is cut short")]
+    [InlineData(-12, "the picture file is cut short")] // all but the end chunk
+    public void A_picture_cut_short_is_never_attached_and_the_sheet_says_it_failed(int cutAt, string why)
+    {
+        using var run = WinScreen(w => w.Services.Add<IScreenCapture>(new PngCapture(w, cutAt: cutAt)));
+        run.Tap("ShareButton");
+
+        var shown = Assert.Single(run.World.Sharing().Shown);
+        Assert.Empty(shown.Files);
+        Assert.Equal($"The picture could not be made: {why}.", Label(run, "SharePath"));
+        Assert.Empty(Directory.GetFiles(m_Folder));
+    }
+
+    [Fact]
+    public void Shares_in_the_same_second_each_keep_their_picture()
+    {
+        using var run = WinScreen(w => w.Services.Add<IScreenCapture>(new PngCapture(w)));
+        Directory.CreateDirectory(m_Folder);
+        var earlier = Path.Combine(m_Folder, "2027-01-31-090002.png");
+        File.WriteAllText(earlier, "a picture shared a moment ago");
+
+        run.Tap("ShareButton");
+        var file = Assert.Single(Assert.Single(run.World.Sharing().Shown).Files);
+
+        Assert.Equal("2027-01-31-090002-2.png", Path.GetFileName(file));
+        Assert.Equal("a picture shared a moment ago", File.ReadAllText(earlier));
+        Assert.Null(PngCheck.Problem(File.ReadAllBytes(file)));
+        Assert.Equal(2, Pictures().Length);
+        Assert.Empty(Directory.GetFiles(m_Folder, ".*")); // no capture left under its temporary name
     }
 
     [Fact]

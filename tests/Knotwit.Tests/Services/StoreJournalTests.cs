@@ -39,10 +39,10 @@ public sealed class StoreJournalTests : IDisposable
 
     [Theory]
     [InlineData("{ not json")]
-    [InlineData("{\"transactions\": [{\"id\": \"a\", \"product\": \"p\", \"state\": \"paid\", \"time\": \"2027-01-31T08:00:00Z\"}]}")]
-    [InlineData("{\"transactions\": [{\"id\": \"a\", \"product\": \"p\", \"state\": \"pending\", \"time\": \"2027-01-31T08:00:00Z\"}, {\"id\": \"a\", \"product\": \"p\", \"state\": \"finished\", \"time\": \"2027-01-31T08:00:00Z\"}]}")]
     [InlineData("")]
-    public void A_damaged_journal_is_kept_aside_under_a_dated_name_and_a_fresh_one_started(string content)
+    [InlineData("{\"transactions\": 5}")]
+    [InlineData("[]")]
+    public void A_journal_with_nothing_readable_is_kept_aside_under_a_dated_name_and_a_fresh_one_started(string content)
     {
         File.WriteAllText(JournalPath, content);
         var journal = LocalStoreJournal.Open(m_Folder, m_Log, localNow: () => new DateTime(2027, 2, 1, 10, 11, 12));
@@ -56,6 +56,39 @@ public sealed class StoreJournalTests : IDisposable
         Assert.Equal(content, File.ReadAllText(aside));
     }
 
+    private const string GoodPending = "{\"id\": \"a\", \"product\": \"p\", \"state\": \"pending\", \"time\": \"2027-01-31T08:00:00Z\"}";
+    private const string GoodFinished = "{\"id\": \"b\", \"product\": \"p\", \"state\": \"finished\", \"time\": \"2027-01-31T08:00:00Z\"}";
+
+    [Theory]
+    [InlineData("unknown state", "{\"id\": \"x\", \"product\": \"p\", \"state\": \"paid\", \"time\": \"2027-01-31T08:00:00Z\"}", "unknown state")]
+    [InlineData("no id", "{\"product\": \"p\", \"state\": \"pending\"}", "lacks its id")]
+    [InlineData("a number", "17", "lacks its id")]
+    [InlineData("id not a text", "{\"id\": 9, \"product\": \"p\", \"state\": \"pending\"}", "lacks its id")]
+    [InlineData("lone surrogate id", "{\"id\": \"\\ud800\", \"product\": \"p\", \"state\": \"pending\"}", "lacks its id")]
+    public void One_bad_entry_costs_that_entry_only_and_every_good_pending_purchase_stays(string why, string bad, string named)
+    {
+        _ = why;
+        var content = "{\"transactions\": [" + GoodPending + ", " + bad + ", " + GoodFinished + "]}";
+        File.WriteAllText(JournalPath, content);
+
+        var journal = LocalStoreJournal.Open(m_Folder, m_Log, localNow: () => new DateTime(2027, 2, 1, 10, 11, 12));
+
+        Assert.Equal([("a", TransactionState.Pending), ("b", TransactionState.Finished)], journal.Transactions.Select(t => (t.Id, t.State)));
+        Assert.Equal(["a"], journal.Unfinished.Select(t => t.Id));
+        Assert.Equal(content, File.ReadAllText(Path.Combine(m_Folder, "purchases.corrupt-20270201-101112.json")));
+        Assert.Contains(m_Log.Lines, m => m.Contains("damaged") && m.Contains(named));
+        // What could be read is on disk again at once, so a crash now loses nothing.
+        Assert.Equal(["a", "b"], LocalStoreJournal.Open(m_Folder, NullLogger.Instance).Transactions.Select(t => t.Id));
+    }
+
+    [Fact]
+    public void A_transaction_recorded_twice_is_kept_once_and_pending_if_either_copy_is()
+    {
+        File.WriteAllText(JournalPath, "{\"transactions\": [" + GoodFinished + ", " + GoodFinished.Replace("finished", "pending") + "]}");
+        var journal = LocalStoreJournal.Open(m_Folder, m_Log);
+        Assert.Equal([("b", TransactionState.Pending)], journal.Transactions.Select(t => (t.Id, t.State)));
+    }
+
     [Fact]
     public void A_second_damaged_journal_in_the_same_second_does_not_overwrite_the_first_one_kept_aside()
     {
@@ -66,6 +99,28 @@ public sealed class StoreJournalTests : IDisposable
         LocalStoreJournal.Open(m_Folder, NullLogger.Instance, localNow: now);
         Assert.Equal("first", File.ReadAllText(Path.Combine(m_Folder, "purchases.corrupt-20270201-101112.json")));
         Assert.Equal("second", File.ReadAllText(Path.Combine(m_Folder, "purchases.corrupt-20270201-101112-2.json")));
+    }
+
+    [Fact]
+    public void Finished_packs_older_than_the_credited_window_are_compacted_away_and_nothing_else_is()
+    {
+        var journal = LocalStoreJournal.Open(m_Folder, NullLogger.Instance, isConsumable: LocalStore.IsConsumable);
+        journal.Add(Pending("waiting"));
+        journal.Add(new StoreTransaction("sub", Purchaser.KProductIDSubscription, TransactionState.Pending, DateTime.UnixEpoch));
+        journal.MarkFinished("sub");
+        const int bought = 450;
+        for (var i = 0; i < bought; i++)
+        {
+            journal.Add(Pending("p" + i));
+            journal.MarkFinished("p" + i);
+        }
+
+        var again = LocalStoreJournal.Open(m_Folder, NullLogger.Instance, isConsumable: LocalStore.IsConsumable);
+        var ids = again.Transactions.Select(t => t.Id).ToList();
+        Assert.Equal(["waiting", "sub"], ids.Take(2));
+        Assert.Equal(Enumerable.Range(bought - Purchaser.CreditedKept, Purchaser.CreditedKept).Select(i => "p" + i), ids.Skip(2));
+        Assert.Equal(["waiting"], again.Unfinished.Select(t => t.Id));
+        Assert.InRange(new FileInfo(JournalPath).Length, 1, 64 * 1024);
     }
 
     [Fact]
@@ -94,5 +149,7 @@ public sealed class StoreJournalTests : IDisposable
         public void Replace(string source, string destination) => throw new IOException("No space left on device");
         public void Move(string source, string destination) => File.Move(source, destination);
         public void Delete(string path) => File.Delete(path);
+        public string? LinkTarget(string path) => null;
+        public Stream OpenReadWrite(string path) => throw new IOException("No space left on device");
     }
 }

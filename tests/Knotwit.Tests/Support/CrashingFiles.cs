@@ -63,5 +63,7 @@ public sealed class CrashPlan(int crashAt)
 
         public void Move(string source, string destination) { plan.Alive(); Real.Move(source, destination); }
         public void Delete(string path) { plan.Alive(); Real.Delete(path); }
+        public string? LinkTarget(string path) { plan.Alive(); return Real.LinkTarget(path); }
+        public Stream OpenReadWrite(string path) { plan.Alive(); return Real.OpenReadWrite(path); }
     }
 }

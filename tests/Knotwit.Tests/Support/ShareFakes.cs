@@ -6,8 +6,10 @@ using Knotwit.Platform;
 namespace Knotwit.Tests.Support;
 
 /// <summary>A screen capture as a windowed host does it: a PNG of the screen's size at the path asked for (one
-/// colour, since a headless run draws nothing), or a failure with a reason.</summary>
-public sealed class PngCapture(World world, string? failWith = null) : IScreenCapture
+/// colour, since a headless run draws nothing), or a failure with a reason. With <paramref name="cutAt"/> the file
+/// ends after that many bytes (counted from the end when negative), as a write on a full disk does, and the capture
+/// still says it worked.</summary>
+public sealed class PngCapture(World world, string? failWith = null, int? cutAt = null) : IScreenCapture
 {
     public List<(string Path, DateTime At)> Captures { get; } = new();
 
@@ -19,7 +21,8 @@ public sealed class PngCapture(World world, string? failWith = null) : IScreenCa
             error = failWith;
             return false;
         }
-        File.WriteAllBytes(path, Png(world.Screen.Width, world.Screen.Height));
+        var png = Png(world.Screen.Width, world.Screen.Height);
+        File.WriteAllBytes(path, cutAt is { } n ? png[..(n < 0 ? png.Length + n : n)] : png);
         error = null;
         return true;
     }

@@ -102,6 +102,15 @@ public sealed class SolutionScript
                     Frame();
                     break;
                 }
+            case "touches":
+                {
+                    var i = 0;
+                    foreach (var point in v.EnumerateArray()) touch.Down(i++, Screen(point));
+                    Frames(m_Game.Host.FramesFor(root.TryGetProperty("seconds", out var ts) ? ts.GetSingle() : 1f));
+                    touch.UpAll();
+                    Frame();
+                    break;
+                }
             case "pinch":
                 {
                     var at = Screen(v.GetProperty("at"));

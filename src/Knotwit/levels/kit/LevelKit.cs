@@ -178,6 +178,29 @@ public static class LevelKit
         return t;
     }
 
+    /// <summary>Makes a word of the question (a part of <see cref="QuestionLine"/>) tappable: an invisible button
+    /// over it, wider and taller than the letters so a pointer finds it, named <paramref name="name"/>.</summary>
+    public static Button TapWord(World world, SceneObject root, TextLabel word, string name, Action onTap)
+    {
+        var at = WordCentre(word);
+        return TapArea(world, root, name, at.X, at.Y, EstimateWidth(word.Text.Trim()) + 36, 76, onTap);
+    }
+
+    /// <summary>Where the letters of a part of <see cref="QuestionLine"/> are, in the level's units (the first and
+    /// last parts are aligned to one side of their label).</summary>
+    public static Vector3 WordCentre(TextLabel word)
+    {
+        var at = word.Object.LocalPosition;
+        var half = (word.Object.GetComponent<RectTransform>()?.Size.X ?? 0) / 2;
+        var text = word.Text.Trim();
+        return word.Alignment switch
+        {
+            TextAlign.Left => at with { X = at.X - half + EstimateWidth(text) / 2 },
+            TextAlign.Right => at with { X = at.X + half - EstimateWidth(text) / 2 },
+            _ => at,
+        };
+    }
+
     /// <summary>A generous guess at a text's width in the question's type (about 0.55 em a letter, capitals wider).</summary>
     private static float EstimateWidth(string s) =>
         s.Sum(c => char.IsUpper(c) ? 0.68f : c == ' ' ? 0.3f : char.IsPunctuation(c) ? 0.35f : 0.56f) * QuestionSize;
