@@ -62,8 +62,7 @@ public sealed class DragDrop : Component, IPointerDownHandler, IBeginDragHandler
     public void OnEndDrag(PointerEventData e)
     {
         if (m_CanvasGroup is not null) m_CanvasGroup.BlocksRaycasts = true;
-        // Let go over a bar or off the level, the item only goes home: that is no answer, right or wrong.
-        if (OnDrop.Count > 0 && DragHome.IsInArea(World, Object, e.Position)) OnDrop.Invoke();
+        if (OnDrop.Count > 0) OnDrop.Invoke();
         // After the level has heard of the drop, so a drop that wins leaves the item where it lies.
         m_Home?.Release(Object, e.Position);
     }

@@ -64,7 +64,7 @@ internal sealed class DragHome(Component owner)
         (owner.Object.GetComponentInParent<BaseLevel>() ?? owner.World.FindObjectOfType<BaseLevel>()) is { Won: true };
 
     /// <summary>Glides home; gives way to any other mover (a level's own return, a new drag), keeping the item on
-    /// top until it is back in the level area.</summary>
+    /// top until it is back in the level area and its colliders off until it comes to rest.</summary>
     private IEnumerator GlideBack(SceneObject item, Vector3 home)
     {
         var last = item.LocalPosition;
@@ -75,10 +75,15 @@ internal sealed class DragHome(Component owner)
             if (leading)
             {
                 item.LocalPosition = DragReturnController.MoveTowards(item.LocalPosition, home, GlideSpeed * owner.World.Clock.DeltaTime);
-                last = item.LocalPosition;
-                if (Vector3.Distance(last, home) <= DragReturnController.ArriveDistance) break;
+                if (Vector3.Distance(item.LocalPosition, home) <= DragReturnController.ArriveDistance) break;
             }
-            else if (IsCentreInArea(owner.World, item)) break;
+            else
+            {
+                // The level's own return has it: on top until it is back over the level, touching nothing until it rests.
+                if (item.DrawOnTop && IsCentreInArea(owner.World, item)) item.DrawOnTop = false;
+                if (!item.DrawOnTop && item.LocalPosition == last) break;
+            }
+            last = item.LocalPosition;
             yield return null;
         }
         item.DrawOnTop = false;

@@ -116,20 +116,20 @@ public class DraggedItemTests
     }
 
     [Fact]
-    public void A_wrong_item_let_go_over_a_bar_goes_home_without_counting_as_a_wrong_answer()
+    public void A_level_still_hears_of_every_release_and_its_own_return_and_the_kits_bring_the_item_home_together()
     {
+        // Level 3 makes any release of the apple a wrong answer and sends it home itself, over the bar too.
         using var game = new GameFixture();
         game.Play(3);
         var apple = game.Named("AppleTransform");
         var home = apple.LocalPosition;
         var start = game.CanvasPoint(apple);
         game.Host.Drag(start, new Vector2(start.X, -590), 0.3f);
-        Assert.False(game.Component<UI.AlartPopup>().Content!.ActiveSelf);
+        Assert.True(game.Component<UI.AlartPopup>().Content!.ActiveSelf);
+        Assert.True(apple.DrawOnTop, "under the bar on its way home");
         game.Seconds(1.5f);
         Assert.Equal(home, apple.LocalPosition);
-        // Let go on the mat instead, it is the wrong answer it always was.
-        game.Host.Drag(start, start + new Vector2(0, 60), 0.3f);
-        Assert.True(game.Component<UI.AlartPopup>().Content!.ActiveSelf);
+        Assert.False(apple.DrawOnTop);
     }
 
     [Fact]

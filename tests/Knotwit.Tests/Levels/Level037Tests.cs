@@ -36,9 +36,7 @@ public class Level037Tests
         var away = Vector3.Distance(game.LocalPosition("DoorTransform"), Level_037.DoorPosition);
         Assert.True(away > 100, "the door was not carried off");
         game.Frames(1);
-        // Let go over the lower bar it is no drop on the level: the kit sends it home at its own speed.
-        var overBar = y < Scenes.LevelBars.BarY + Scenes.LevelBars.BarHeight / 2;
-        Assert.Equal((overBar ? Controllers.DragReturnController.ReturnSpeed : Level_037.DoorReturnSpeed) * game.Host.StepSeconds,
+        Assert.Equal(Level_037.DoorReturnSpeed * game.Host.StepSeconds,
             away - Vector3.Distance(game.LocalPosition("DoorTransform"), Level_037.DoorPosition), 2);
         game.Seconds(1);
 
