@@ -48,6 +48,8 @@ public sealed class GestureEmulator
 
     private bool m_LeftWas;
     private bool m_RightWas;
+    private bool m_LeftTapOwed;
+    private bool m_RightTapOwed;
     private bool m_LeftFingerDown;
     private bool m_RightFingerDown;
 
@@ -82,9 +84,8 @@ public sealed class GestureEmulator
     public HostCommands Apply(DesktopInputFrame f)
     {
         var commands = Keys(f);
-        // A press already released by this frame is held for the frame, so the game sees it begin and end.
-        var left = f.LeftDown || (f.LeftPresses > 0 && !m_LeftWas);
-        var right = f.RightDown || (f.RightPresses > 0 && !m_RightWas);
+        var left = Button(f.LeftDown, f.LeftPresses, m_LeftWas, ref m_LeftTapOwed);
+        var right = Button(f.RightDown, f.RightPresses, m_RightWas, ref m_RightTapOwed);
         Buttons(f, left, right);
         Wheel(f);
         StepPinch(f);
@@ -132,6 +133,26 @@ public sealed class GestureEmulator
     }
 
     // ---- buttons -----------------------------------------------------------------------
+
+    /// <summary>Whether a button counts as down this frame. A press event can come a frame before the window's
+    /// own state shows it (and its pointer position with it), so it is owed for one frame: then the button is
+    /// down as usual, or it was released in between and is held down for this frame alone, a tap where the
+    /// pointer is.</summary>
+    private static bool Button(bool down, int presses, bool was, ref bool owed)
+    {
+        if (down)
+        {
+            owed = false;
+            return true;
+        }
+        if (owed)
+        {
+            owed = false;
+            return !was;
+        }
+        if (presses > 0 && !was) owed = true;
+        return false;
+    }
 
     private void Buttons(DesktopInputFrame f, bool left, bool right)
     {
