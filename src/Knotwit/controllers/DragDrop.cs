@@ -62,8 +62,10 @@ public sealed class DragDrop : Component, IPointerDownHandler, IBeginDragHandler
     public void OnEndDrag(PointerEventData e)
     {
         if (m_CanvasGroup is not null) m_CanvasGroup.BlocksRaycasts = true;
+        var released = Object.LocalPosition;
         if (OnDrop.Count > 0) OnDrop.Invoke();
-        // After the level has heard of the drop, so a drop that wins leaves the item where it lies.
-        m_Home?.Release(Object, e.Position);
+        // After the level has heard of the drop, so a drop that wins leaves the item where it lies, and one the
+        // level has put back over the level itself stays there.
+        m_Home?.Release(Object, e.Position, placedByLevel: Object.LocalPosition != released);
     }
 }

@@ -30,9 +30,11 @@ internal sealed class DragHome(Component owner)
         item.DrawOnTop = true;
     }
 
-    public void Release(SceneObject item, Vector2 pointer)
+    /// <param name="placedByLevel">The level moved the item as it heard of the release: if that put it back over the
+    /// level, it is the level's to place and stays.</param>
+    public void Release(SceneObject item, Vector2 pointer, bool placedByLevel = false)
     {
-        if (IsInArea(owner.World, item, pointer) || LevelWon(owner))
+        if ((placedByLevel && IsCentreInArea(owner.World, item)) || IsInArea(owner.World, item, pointer) || LevelWon(owner))
         {
             item.DrawOnTop = false;
             return;

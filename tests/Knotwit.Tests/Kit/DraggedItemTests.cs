@@ -47,8 +47,12 @@ public class DraggedItemTests
         host.Frame();
         // Along the canvas's edge on the item's side, so it meets nothing of the picture on its way (a word that
         // would sink into a dog, a plaster that would stick to a hole).
+        // To the other side it goes over the header (blobs that mix when they touch, say).
         var edge = from.X < 0 ? -355 : 355;
-        Vector2[] path = [from, new(edge, from.Y), new(edge, to.Y), to];
+        var edgeTo = to.X > 0 ? 355 : to.X < 0 ? -355 : edge;
+        Vector2[] path = edge == edgeTo
+            ? [from, new(edge, from.Y), new(edge, to.Y), to]
+            : [from, new(edge, from.Y), new(edge, 600), new(edgeTo, 600), new(edgeTo, to.Y), to];
         for (var leg = 1; leg < path.Length; leg++)
         {
             for (var i = 1; i <= 10; i++)
@@ -63,7 +67,8 @@ public class DraggedItemTests
         host.Frame();
 
         game.Seconds(2.5f);
-        Assert.Equal(home, item.LocalPosition);
+        // Home, unless the level put it back over the level itself (level 67 keeps its word where it is let go, inside).
+        if (item.LocalPosition != home) Assert.True(DragHome.IsInArea(game.World, item, game.Host.ToScreen(game.CanvasPoint(item))), $"{name} lies at {game.CanvasPoint(item)}");
         Assert.False(item.DrawOnTop);
         // It can be taken again: a press on it finds it.
         Assert.Same(item, HitAt(game, game.CanvasPoint(item)));
