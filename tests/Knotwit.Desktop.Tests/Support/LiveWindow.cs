@@ -31,7 +31,14 @@ public sealed class LiveWindow : IDisposable
             {
                 using var p = Process.Start(new ProcessStartInfo("xdotool", "version") { RedirectStandardOutput = true, RedirectStandardError = true });
                 p!.WaitForExit(5000);
-                return p.ExitCode == 0 ? null : "xdotool does not run";
+                if (p.ExitCode != 0) return "xdotool does not run";
+                // A pointer cannot leave the screen: on a smaller one the drags would end short of their places.
+                using var g = Process.Start(new ProcessStartInfo("xdotool", "getdisplaygeometry") { RedirectStandardOutput = true, RedirectStandardError = true });
+                var size = g!.StandardOutput.ReadToEnd().Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+                g.WaitForExit(5000);
+                return size is [var w, var h] && int.TryParse(w, out var sw) && int.TryParse(h, out var sh) && (sw < Width || sh < Height)
+                    ? $"the X screen is {sw}×{sh}, smaller than the {Width}×{Height} window (xvfb-run -s \"-screen 0 1280x1400x24\")"
+                    : null;
             }
             catch (System.ComponentModel.Win32Exception)
             {
