@@ -1,0 +1,331 @@
+using Knotwit.Engine;
+
+namespace Knotwit.Levels;
+
+// Stand-ins for levels 38 to 76 until they land, so that the levels above them can be played: each is its
+// number and one "Win" button.
+
+public abstract class StandInLevel : BaseLevel
+{
+    public override void LevelWin() => StandardWin();
+    public override void LevelFail() => StandardFail();
+
+    protected static SceneObject BuildStandIn<T>(World world, SceneObject? parent) where T : StandInLevel, new()
+    {
+        var level = LevelKit.Root<T>(world, parent, out var root);
+        LevelKit.AnswerButton(world, root, "Win", "Win", 0, 0, level.LevelWin);
+        return root;
+    }
+}
+
+public sealed class Level_038 : StandInLevel, ILevelTemplate
+{
+    public Level_038() => LevelId = LevelNu = 38;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_038>(world, parent);
+}
+
+public sealed class Level_039 : StandInLevel, ILevelTemplate
+{
+    public Level_039() => LevelId = LevelNu = 39;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_039>(world, parent);
+}
+
+public sealed class Level_040 : StandInLevel, ILevelTemplate
+{
+    public Level_040() => LevelId = LevelNu = 40;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_040>(world, parent);
+}
+
+public sealed class Level_041 : StandInLevel, ILevelTemplate
+{
+    public Level_041() => LevelId = LevelNu = 41;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_041>(world, parent);
+}
+
+public sealed class Level_042 : StandInLevel, ILevelTemplate
+{
+    public Level_042() => LevelId = LevelNu = 42;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_042>(world, parent);
+}
+
+public sealed class Level_043 : StandInLevel, ILevelTemplate
+{
+    public Level_043() => LevelId = LevelNu = 43;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_043>(world, parent);
+}
+
+public sealed class Level_044 : StandInLevel, ILevelTemplate
+{
+    public Level_044() => LevelId = LevelNu = 44;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_044>(world, parent);
+}
+
+public sealed class Level_045 : StandInLevel, ILevelTemplate
+{
+    public Level_045() => LevelId = LevelNu = 45;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_045>(world, parent);
+}
+
+public sealed class Level_046 : StandInLevel, ILevelTemplate
+{
+    public Level_046() => LevelId = LevelNu = 46;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_046>(world, parent);
+}
+
+public sealed class Level_047 : StandInLevel, ILevelTemplate
+{
+    public Level_047() => LevelId = LevelNu = 47;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_047>(world, parent);
+}
+
+public sealed class Level_048 : StandInLevel, ILevelTemplate
+{
+    public Level_048() => LevelId = LevelNu = 48;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_048>(world, parent);
+}
+
+public sealed class Level_049 : StandInLevel, ILevelTemplate
+{
+    public Level_049() => LevelId = LevelNu = 49;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_049>(world, parent);
+}
+
+public sealed class Level_050 : StandInLevel, ILevelTemplate
+{
+    public Level_050() => LevelId = LevelNu = 50;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_050>(world, parent);
+}
+
+public sealed class Level_051 : StandInLevel, ILevelTemplate
+{
+    public Level_051() => LevelId = LevelNu = 51;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_051>(world, parent);
+}
+
+public sealed class Level_052 : StandInLevel, ILevelTemplate
+{
+    public Level_052() => LevelId = LevelNu = 52;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_052>(world, parent);
+}
+
+public sealed class Level_053 : StandInLevel, ILevelTemplate
+{
+    public Level_053() => LevelId = LevelNu = 53;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_053>(world, parent);
+}
+
+public sealed class Level_054 : StandInLevel, ILevelTemplate
+{
+    public Level_054() => LevelId = LevelNu = 54;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_054>(world, parent);
+}
+
+public sealed class Level_055 : StandInLevel, ILevelTemplate
+{
+    public Level_055() => LevelId = LevelNu = 55;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_055>(world, parent);
+}
+
+public sealed class Level_056 : StandInLevel, ILevelTemplate
+{
+    public Level_056() => LevelId = LevelNu = 56;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_056>(world, parent);
+}
+
+public sealed class Level_057 : StandInLevel, ILevelTemplate
+{
+    public Level_057() => LevelId = LevelNu = 57;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_057>(world, parent);
+}
+
+public sealed class Level_058 : StandInLevel, ILevelTemplate
+{
+    public Level_058() => LevelId = LevelNu = 58;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_058>(world, parent);
+}
+
+public sealed class Level_059 : StandInLevel, ILevelTemplate
+{
+    public Level_059() => LevelId = LevelNu = 59;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_059>(world, parent);
+}
+
+public sealed class Level_060 : StandInLevel, ILevelTemplate
+{
+    public Level_060() => LevelId = LevelNu = 60;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_060>(world, parent);
+}
+
+public sealed class Level_061 : StandInLevel, ILevelTemplate
+{
+    public Level_061() => LevelId = LevelNu = 61;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_061>(world, parent);
+}
+
+public sealed class Level_062 : StandInLevel, ILevelTemplate
+{
+    public Level_062() => LevelId = LevelNu = 62;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_062>(world, parent);
+}
+
+public sealed class Level_063 : StandInLevel, ILevelTemplate
+{
+    public Level_063() => LevelId = LevelNu = 63;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_063>(world, parent);
+}
+
+public sealed class Level_064 : StandInLevel, ILevelTemplate
+{
+    public Level_064() => LevelId = LevelNu = 64;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_064>(world, parent);
+}
+
+public sealed class Level_065 : StandInLevel, ILevelTemplate
+{
+    public Level_065() => LevelId = LevelNu = 65;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_065>(world, parent);
+}
+
+public sealed class Level_066 : StandInLevel, ILevelTemplate
+{
+    public Level_066() => LevelId = LevelNu = 66;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_066>(world, parent);
+}
+
+public sealed class Level_067 : StandInLevel, ILevelTemplate
+{
+    public Level_067() => LevelId = LevelNu = 67;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_067>(world, parent);
+}
+
+public sealed class Level_068 : StandInLevel, ILevelTemplate
+{
+    public Level_068() => LevelId = LevelNu = 68;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_068>(world, parent);
+}
+
+public sealed class Level_069 : StandInLevel, ILevelTemplate
+{
+    public Level_069() => LevelId = LevelNu = 69;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_069>(world, parent);
+}
+
+public sealed class Level_070 : StandInLevel, ILevelTemplate
+{
+    public Level_070() => LevelId = LevelNu = 70;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_070>(world, parent);
+}
+
+public sealed class Level_071 : StandInLevel, ILevelTemplate
+{
+    public Level_071() => LevelId = LevelNu = 71;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_071>(world, parent);
+}
+
+public sealed class Level_072 : StandInLevel, ILevelTemplate
+{
+    public Level_072() => LevelId = LevelNu = 72;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_072>(world, parent);
+}
+
+public sealed class Level_073 : StandInLevel, ILevelTemplate
+{
+    public Level_073() => LevelId = LevelNu = 73;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_073>(world, parent);
+}
+
+public sealed class Level_074 : StandInLevel, ILevelTemplate
+{
+    public Level_074() => LevelId = LevelNu = 74;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_074>(world, parent);
+}
+
+public sealed class Level_075 : StandInLevel, ILevelTemplate
+{
+    public Level_075() => LevelId = LevelNu = 75;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_075>(world, parent);
+}
+
+public sealed class Level_076 : StandInLevel, ILevelTemplate
+{
+    public Level_076() => LevelId = LevelNu = 76;
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_076>(world, parent);
+}
