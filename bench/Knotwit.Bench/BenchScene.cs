@@ -8,10 +8,10 @@ namespace Knotwit.Bench;
 internal static class BenchScene
 {
     public const int Columns = 15;
-    public const int Rows = 20;
-    public const int Elements = Columns * Rows;
+    public const int DefaultElements = Columns * 20;
 
-    public static void Build(World w)
+    /// <summary>The grid grows downwards, in columns of the screen's width: the layout of a long scrolling list.</summary>
+    public static void Build(World w, int elements)
     {
         var camera = w.CreateObject("Main Camera");
         camera.Tag = Camera.MainCameraTag;
@@ -23,7 +23,7 @@ internal static class BenchScene
         board.AddComponent<RectTransform>().Size = new Vector2(720, 1280);
         board.AddComponent<CanvasGroup>();
 
-        for (var i = 0; i < Elements; i++)
+        for (var i = 0; i < elements; i++)
         {
             var col = i % Columns;
             var row = i / Columns;

@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
-# Startup benchmark: time from launching the process to its first drawn frame, for the game and for an
+# Startup benchmark: time from launching the process to its first full-size frame, for the game and for an
 # empty Raylib-cs program that opens the same window, alternating in one run; then the bytes allocated by
 # steady frames of the game (input, step, collect, draw). Needs a display; without one it runs itself under Xvfb.
+# When the published game is there (artifacts/publish/knotwit, see the README) it is measured as well.
 #   bench/startup/run.sh [runs]        (default 15 runs of each)
 set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
@@ -18,6 +19,7 @@ echo "building (Release)…" >&2
 dotnet build -c Release "$root/src/Knotwit.Desktop" -v q -nologo >/dev/null
 dotnet build -c Release "$here/EmptyWindow" -v q -nologo >/dev/null
 game="$root/src/Knotwit.Desktop/bin/Release/net10.0/knotwit"
+published="$root/artifacts/publish/knotwit"
 empty="$here/EmptyWindow/bin/Release/net10.0/empty-window"
 data="$(mktemp -d)"
 trap 'rm -rf "$data"' EXIT
@@ -39,18 +41,24 @@ median() { sort -n | awk '{a[NR]=$1} END {print (NR % 2) ? a[(NR+1)/2] : int((a[
 KNOTWIT_BENCH_FIRST_FRAME=1 "$game" --window ${size_w}x${size_h} --data-dir "$data" >/dev/null 2>&1 || true
 "$empty" $size_w $size_h >/dev/null 2>&1 || true
 
-game_times=(); empty_times=()
+[ -x "$published" ] && KNOTWIT_BENCH_FIRST_FRAME=1 "$published" --window ${size_w}x${size_h} --data-dir "$data" >/dev/null 2>&1 || true
+
+game_times=(); empty_times=(); published_times=()
 for i in $(seq 1 "$runs"); do
   empty_times+=("$(measure "$empty" $size_w $size_h)")
   game_times+=("$(KNOTWIT_BENCH_FIRST_FRAME=1 measure "$game" --window ${size_w}x${size_h} --data-dir "$data")")
+  if [ -x "$published" ]; then
+    published_times+=("$(KNOTWIT_BENCH_FIRST_FRAME=1 measure "$published" --window ${size_w}x${size_h} --data-dir "$data")")
+  fi
 done
 g=$(printf '%s\n' "${game_times[@]}" | median)
 e=$(printf '%s\n' "${empty_times[@]}" | median)
-echo "startup to first frame, median of $runs runs:"
-awk -v e="$e" -v g="$g" 'BEGIN {
+p=0; [ ${#published_times[@]} -gt 0 ] && p=$(printf '%s\n' "${published_times[@]}" | median)
+echo "startup to the first full-size frame, median of $runs runs:"
+awk -v e="$e" -v g="$g" -v p="$p" 'BEGIN {
   printf "  empty Raylib-cs window  %6.1f ms\n", e / 1000
-  printf "  knotwit                 %6.1f ms\n", g / 1000
-  printf "  ratio                   %6.2f  (target <= 1.30)\n", g / e
+  printf "  knotwit (build, JIT)    %6.1f ms   ratio %.2f  (target <= 1.15)\n", g / 1000, g / e
+  if (p > 0) printf "  knotwit (published)     %6.1f ms   ratio %.2f  (target <= 1.15)\n", p / 1000, p / e
 }'
 
 echo "steady frames (start scene, after 180 frames to settle):"

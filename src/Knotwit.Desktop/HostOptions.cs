@@ -25,6 +25,7 @@ public sealed record HostOptions
     public string? DataDir { get; init; }
     public WindowSize? Window { get; init; }
     public bool Fullscreen { get; init; }
+    public Antialias Antialias { get; init; } = Antialias.Msaa4;
     public string? FontPath { get; init; }
     public int? Seed { get; init; }
     /// <summary>Local date and time at the start; the clock runs on from there.</summary>
@@ -33,7 +34,7 @@ public sealed record HostOptions
     public bool Headless { get; init; }
     public string? ScriptPath { get; init; }
     public string? TracePath { get; init; }
-    /// <summary>The fixed step when given; without it, free play steps by the frame time.</summary>
+    /// <summary>The fixed step when given (else <see cref="DefaultStepSeconds"/>).</summary>
     public float? StepSeconds { get; init; }
 
     /// <summary>How the advert stand-in behaves.</summary>
@@ -61,7 +62,7 @@ public sealed record HostOptions
         return settings;
     }
 
-    /// <summary>The step of scripted runs (and of free play when <see cref="StepSeconds"/> is given).</summary>
+    /// <summary>The step of the world, scripted or in free play, where the window keeps it against the clock.</summary>
     public float FixedStep => StepSeconds ?? DefaultStepSeconds;
 
     /// <summary>The outcome of reading a command line: options, or the faults found, or a request for help or
@@ -117,6 +118,7 @@ public sealed record HostOptions
         DataDir = r.GetValue(d.DataDir),
         Window = r.GetValue(d.Window),
         Fullscreen = r.GetValue(d.Fullscreen),
+        Antialias = r.GetValue(d.Antialias) ?? Antialias.Msaa4,
         FontPath = r.GetValue(d.Font),
         Seed = r.GetValue(d.Seed),
         Clock = r.GetValue(d.Clock),
@@ -153,6 +155,13 @@ public sealed record HostOptions
         };
 
         public readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Start in fullscreen." };
+
+        public readonly Option<Antialias?> Antialias = new("--antialias")
+        {
+            HelpName = "MODE",
+            Description = "Smoothing of edges: msaa (4x multisampling, the default) or none (far cheaper on software graphics).",
+            CustomParser = ParseAntialias,
+        };
 
         public readonly Option<string?> Font = new("--font")
         {
@@ -201,7 +210,7 @@ public sealed record HostOptions
         public readonly Option<float?> StepSeconds = new("--step-seconds")
         {
             HelpName = "S",
-            Description = "Fixed time step in seconds (default 1/60 for scripts; free play follows the frame time).",
+            Description = "The world's fixed time step in seconds (default 1/60); free play runs one step per step of real time.",
             CustomParser = ParseStep,
         };
 
@@ -236,7 +245,7 @@ public sealed record HostOptions
         {
             foreach (var o in new Option[]
             {
-                DataDir, Window, Fullscreen, Font, Seed, Clock, LogLevel, Headless, Script, Trace, StepSeconds,
+                DataDir, Window, Fullscreen, Antialias, Font, Seed, Clock, LogLevel, Headless, Script, Trace, StepSeconds,
                 Ads, StoreFails, Store, StoreLink, AnalyticsFails, ReviewFails,
             })
             {
@@ -265,21 +274,38 @@ public sealed record HostOptions
     private static WindowSize? ParseWindow(ArgumentResult r)
     {
         var v = r.Tokens[0].Value;
-        var parts = v.Split('x', 'X');
-        if (parts.Length != 2
-            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
-            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h))
+        if (!TryReadWindowSize(v, out var size))
         {
             r.AddError($"--window must look like 720x1280, not '{v}'.");
             return null;
         }
-        if (w < MinimumWindow.Width || h < MinimumWindow.Height || w > 16384 || h > 16384)
+        if (!IsWindowSizeAllowed(size))
         {
             r.AddError($"--window {v} is out of range: at least {MinimumWindow}, at most 16384x16384.");
             return null;
         }
-        return new WindowSize(w, h);
+        return size;
     }
+
+    /// <summary>Reads "WxH" (the form of --window) without checking the range.</summary>
+    public static bool TryReadWindowSize(string v, out WindowSize size)
+    {
+        size = default;
+        var parts = v.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)) return false;
+        size = new WindowSize(w, h);
+        return true;
+    }
+
+    public static bool IsWindowSizeAllowed(WindowSize s) =>
+        s.Width >= MinimumWindow.Width && s.Height >= MinimumWindow.Height && s.Width <= 16384 && s.Height <= 16384;
+
+    /// <summary>The words of --antialias.</summary>
+    public static readonly (string Word, Antialias Value)[] AntialiasWords = [("msaa", Desktop.Antialias.Msaa4), ("none", Desktop.Antialias.None)];
+
+    private static Antialias? ParseAntialias(ArgumentResult r) => Choice(r, "--antialias", AntialiasWords);
 
     private static string? ParseFont(ArgumentResult r)
     {

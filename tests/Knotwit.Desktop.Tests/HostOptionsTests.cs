@@ -9,7 +9,7 @@ public class HostOptionsTests
     public void Every_option_is_read()
     {
         var o = HostOptions.Parse(["--data-dir", "/d", "--window", "800x1400", "--fullscreen", "--seed", "-3", "--clock", "2027-01-31T09:00:00",
-            "--log-level", "debug", "--headless", "--script", "s.jsonl", "--trace", "t.jsonl", "--step-seconds", "0.02"]).Options!;
+            "--log-level", "debug", "--headless", "--script", "s.jsonl", "--trace", "t.jsonl", "--step-seconds", "0.02", "--antialias", "none"]).Options!;
         Assert.Equal("/d", o.DataDir);
         Assert.Equal(new WindowSize(800, 1400), o.Window);
         Assert.True(o.Fullscreen && o.Headless);
@@ -19,6 +19,8 @@ public class HostOptionsTests
         Assert.Equal(LogLevel.Debug, o.LogLevel);
         Assert.Equal(("s.jsonl", "t.jsonl"), (o.ScriptPath, o.TracePath));
         Assert.Equal(0.02f, o.FixedStep);
+        Assert.Equal(Antialias.None, o.Antialias);
+        Assert.Equal(Antialias.Msaa4, HostOptions.Parse([]).Options!.Antialias);
     }
 
     [Fact]
@@ -133,4 +135,21 @@ public class HostOptionsTests
         Assert.True(r.HelpRequested);
         Assert.Empty(r.Errors);
     }
+
+    [Theory]
+    // what the early window reads ahead of the real parse: the size and smoothing it is made with
+    [InlineData(new[] { "--window", "709x1260", "--antialias", "none" }, 709, 1260, Antialias.None)]
+    [InlineData(new[] { "--seed", "3", "--window=800x1400", "--antialias=MSAA" }, 800, 1400, Antialias.Msaa4)]
+    [InlineData(new[] { "--window", "100x100" }, 0, 0, Antialias.Msaa4)]          // too small: the parse reports it
+    [InlineData(new[] { "--window", "big", "--antialias", "some" }, 0, 0, Antialias.Msaa4)]
+    [InlineData(new[] { "--window" }, 0, 0, Antialias.Msaa4)]                     // no value
+    public void The_early_window_is_made_at_the_asked_size_and_smoothing(string[] args, int width, int height, Antialias antialias)
+    {
+        Assert.Equal(width == 0 ? null : (WindowSize?)new WindowSize(width, height), Knotwit.Desktop.Hosting.EarlyWindow.WindowHint(args));
+        Assert.Equal(antialias, Knotwit.Desktop.Hosting.EarlyWindow.AntialiasHint(args));
+    }
+
+    [Fact]
+    public void A_wrong_smoothing_is_refused_with_the_choices() =>
+        Assert.Equal(["--antialias must be msaa or none, not 'fxaa'."], HostOptions.Parse(["--antialias", "fxaa"]).Errors);
 }

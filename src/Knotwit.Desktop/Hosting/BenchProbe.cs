@@ -4,9 +4,13 @@ namespace Knotwit.Desktop.Hosting;
 
 /// <summary>
 /// Measurements for bench/startup, switched on by environment variables:
-/// KNOTWIT_BENCH_FIRST_FRAME=1 prints "first-frame-unix-us N" once the first frame is shown, then ends the game;
+/// KNOTWIT_BENCH_FIRST_FRAME=1 prints "first-frame-unix-us N" once the first frame at the window's full size is shown, then ends the game;
 /// KNOTWIT_BENCH_ALLOC_FRAMES=N lets the game settle, counts the bytes allocated over N whole frames
 /// (input, step, collect, draw) and prints "steady-frame-bytes B frames N", then ends the game.
+/// Two more change how the window runs rather than measure: KNOTWIT_BENCH_DRAW_DELAY_MS=N sleeps N ms after
+/// each drawn frame (a display that cannot keep up), and KNOTWIT_BENCH_REAL_TIME=1 plays a script at the
+/// clock's pace, as free play runs, instead of as fast as it goes; KNOTWIT_BENCH_ALWAYS_DRAW=1 draws every frame
+/// even when its picture did not change (what a frame costs, rather than what the quiet idle saves).
 /// </summary>
 public sealed class BenchProbe
 {
@@ -23,10 +27,19 @@ public sealed class BenchProbe
         m_AllocFrames = allocFrames;
     }
 
+    public static int DrawDelayMs => PositiveInt("KNOTWIT_BENCH_DRAW_DELAY_MS");
+
+    public static bool AlwaysDraw => Environment.GetEnvironmentVariable("KNOTWIT_BENCH_ALWAYS_DRAW") == "1";
+
+    public static bool RealTimeScripts => Environment.GetEnvironmentVariable("KNOTWIT_BENCH_REAL_TIME") == "1";
+
+    private static int PositiveInt(string name) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;
+
     public static BenchProbe? FromEnvironment()
     {
         var first = Environment.GetEnvironmentVariable("KNOTWIT_BENCH_FIRST_FRAME") == "1";
-        _ = int.TryParse(Environment.GetEnvironmentVariable("KNOTWIT_BENCH_ALLOC_FRAMES"), NumberStyles.None, CultureInfo.InvariantCulture, out var frames);
+        var frames = PositiveInt("KNOTWIT_BENCH_ALLOC_FRAMES");
         return first || frames > 0 ? new BenchProbe(first, frames) : null;
     }
 
@@ -36,10 +49,12 @@ public sealed class BenchProbe
     }
 
     /// <summary>True when the measurement is done and the game should end.</summary>
-    public bool EndFrame()
+    /// <param name="fullSize">Whether the frame filled the window at the size it was shown at: the first
+    /// frame counted is the first the player sees whole.</param>
+    public bool EndFrame(bool fullSize = true)
     {
         m_Frame++;
-        if (m_FirstFrame && m_Frame == 1)
+        if (m_FirstFrame && fullSize)
         {
             var us = (DateTime.UtcNow - DateTime.UnixEpoch).Ticks / 10;
             Console.Out.WriteLine("first-frame-unix-us " + us.ToString(CultureInfo.InvariantCulture));

@@ -43,6 +43,9 @@ public sealed class DesktopWindow : IDisposable
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
+    /// <summary>Minimised or hidden: nothing drawn would be seen.</summary>
+    public bool IsMinimized => Raylib.IsWindowMinimized() || Raylib.IsWindowHidden();
+
     /// <summary>How much raylib itself prints, following the game's log level; set before any raylib call.</summary>
     public static void SetRaylibLogLevel(LogLevel level) => Raylib.SetTraceLogLevel(level switch
     {
@@ -59,12 +62,14 @@ public sealed class DesktopWindow : IDisposable
     public static bool DisplayAvailable() =>
         OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
-    /// <summary>Creates the window without showing it: the slow part, which needs none of the options but the size.</summary>
-    public static DesktopWindow OpenHidden(WindowSize? size = null)
+    /// <summary>Creates the window without showing it: the slow part, which needs none of the options but the
+    /// size (made at the size it is shown at, when known) and the smoothing (fixed once it is made).</summary>
+    public static DesktopWindow OpenHidden(WindowSize? size = null, Antialias antialias = Antialias.Msaa4)
     {
         if (!DisplayAvailable()) return new DesktopWindow { m_Reason = NoDisplay };
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow
-            | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
+        Raylib.SetConfigFlags((antialias == Antialias.Msaa4 ? ConfigFlags.Msaa4xHint : 0) | ConfigFlags.VSyncHint
+            | ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
+        // Without a size asked for, the monitor's is not known until the window exists; it is resized before it shows.
         var first = size ?? new WindowSize(540, 960);
         Raylib.InitWindow(first.Width, first.Height, Title);
         return new DesktopWindow { m_Ready = Raylib.IsWindowReady(), m_Reason = "The window could not be opened." };
@@ -72,6 +77,10 @@ public sealed class DesktopWindow : IDisposable
 
     private bool m_Ready;
     private string m_Reason = "";
+    private WindowSize m_Shown;
+
+    /// <summary>Whether the last layout has the full size the window was shown at (not an old, smaller one).</summary>
+    public bool LaidOutAtShownSize => RenderWidth >= m_Shown.Width && RenderHeight >= m_Shown.Height;
 
     /// <summary>Sizes, places and shows the window as the options say.</summary>
     public void Show(HostOptions options)
@@ -79,27 +88,43 @@ public sealed class DesktopWindow : IDisposable
         if (!m_Ready) throw new InvalidOperationException(m_Reason);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(HostOptions.MinimumWindow.Width, HostOptions.MinimumWindow.Height);
-        Place(options.Window);
-        // Let the new size reach raylib before the first layout.
-        Raylib.PollInputEvents();
+        var size = Place(options.Window);
+        m_Shown = size;
+        WaitForSize(size);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (options.Fullscreen) ToggleFullscreen();
         UpdateLayout();
     }
 
+    /// <summary>A resize reaches raylib as an event from the window system; the first frame must see it, or it
+    /// draws the old size into a corner of the new one. Waits a little at most: a window manager may refuse.</summary>
+    private static void WaitForSize(WindowSize size)
+    {
+        var deadline = Environment.TickCount64 + 250;
+        while (true)
+        {
+            Raylib.PollInputEvents();
+            if ((Raylib.GetScreenWidth() == size.Width && Raylib.GetScreenHeight() == size.Height
+                    && Raylib.GetRenderWidth() >= size.Width && Raylib.GetRenderHeight() >= size.Height)
+                || Environment.TickCount64 > deadline) return;
+            Thread.Sleep(1);
+        }
+    }
+
     /// <summary>The asked size, else the canvas fitted into 90% of the monitor's height; centred on the monitor.</summary>
-    private void Place(WindowSize? asked)
+    private static WindowSize Place(WindowSize? asked)
     {
         var monitor = Raylib.GetCurrentMonitor();
         var mw = Raylib.GetMonitorWidth(monitor);
         var mh = Raylib.GetMonitorHeight(monitor);
         var size = asked ?? DefaultSize(mw, mh);
-        Raylib.SetWindowSize(size.Width, size.Height);
+        if (Raylib.GetScreenWidth() != size.Width || Raylib.GetScreenHeight() != size.Height) Raylib.SetWindowSize(size.Width, size.Height);
         if (mw > 0 && mh > 0)
         {
             var origin = Raylib.GetMonitorPosition(monitor);
             Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (mw - size.Width) / 2), (int)origin.Y + Math.Max(0, (mh - size.Height) / 2));
         }
+        return size;
     }
 
     public static WindowSize DefaultSize(int monitorWidth, int monitorHeight)

@@ -22,7 +22,7 @@ public static class Launcher
         if (early)
         {
             DesktopWindow.SetRaylibLogLevel(EarlyWindow.LogLevelHint(args));
-            window = DesktopWindow.OpenHidden();
+            window = DesktopWindow.OpenHidden(EarlyWindow.WindowHint(args), EarlyWindow.AntialiasHint(args));
         }
         Begun begun;
         try { begun = beginning.GetAwaiter().GetResult(); }

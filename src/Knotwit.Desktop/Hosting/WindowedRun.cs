@@ -10,11 +10,9 @@ using Raylib_cs;
 
 namespace Knotwit.Desktop.Hosting;
 
-/// <summary>The game in its window: live input at 60 frames a second, or a script stepping and drawing each frame.</summary>
+/// <summary>The game in its window: live input with the world at its fixed step against the clock, or a script stepping and drawing each frame.</summary>
 public static class WindowedRun
 {
-    private const float LongestStep = 1f / 15f;
-
     /// <summary>What is made on other threads while the window opens (which keeps its thread in native code
     /// for a while): the world and its first scene, the font's glyphs, the sounds and the sound device.</summary>
     public sealed class Preparation
@@ -38,6 +36,14 @@ public static class WindowedRun
                     throw;
                 }
                 JitWarmup.Run(s.World);
+                // Free play's first step (every component's Start, the first layout) runs here while the window
+                // opens, not between the window showing and its first picture. A script counts its steps from
+                // the first, so its runs keep every step on the window's thread.
+                if (ctx.Script is null)
+                {
+                    s.World.Screen = screenGuess;
+                    s.World.Step(options.FixedStep);
+                }
                 return s;
             });
         }
@@ -60,7 +66,7 @@ public static class WindowedRun
         try
         {
             DesktopWindow.SetRaylibLogLevel(options.LogLevel);
-            using var window = early ?? DesktopWindow.OpenHidden(options.Window);
+            using var window = early ?? DesktopWindow.OpenHidden(options.Window, options.Antialias);
             window.Show(options);
             using var drawer = new FrameDrawer(prep.FontPath.Result, prep.FontRaster.Result, ctx.Logger);
             window.Logger = ctx.Logger;
@@ -72,16 +78,25 @@ public static class WindowedRun
             world.Services.Add<IScreenCapture>(new WindowScreenCapture(drawer, window, world));
             world.Services.Add<IClipboard>(new RaylibClipboard());
             var frame = new FrameStep(world, window, drawer, prep.Audio, prep.Sound);
+            var probe = BenchProbe.FromEnvironment();
+            drawer.DrawDelayMs = BenchProbe.DrawDelayMs;
+            var clock = new SystemWallClock();
 
             if (ctx.Script is { } script)
             {
                 Raylib.SetTargetFPS(0);
                 var step = options.FixedStep;
-                var pump = new Pump(frame, prep.Touch, step, ctx.Shutdown);
+                IFramePump pump = BenchProbe.RealTimeScripts
+                    ? new PacedPump(frame, prep.Touch, new FixedStepLoop(step, clock), clock, ctx.Shutdown)
+                    : new Pump(frame, prep.Touch, step, ctx.Shutdown);
                 return ctx.Finish(new ScriptRunner(world, prep.Touch, pump, step, ctx.OutputFolder).Run(script));
             }
-            Raylib.SetTargetFPS(world.TargetFrameRate > 0 ? world.TargetFrameRate : 60);
-            PlayLive(frame, prep.Touch, options.StepSeconds, ctx.Shutdown, BenchProbe.FromEnvironment());
+            // The loop keeps its own time; raylib's frame limiter would only add a second wait.
+            Raylib.SetTargetFPS(0);
+            var loop = new FixedStepLoop(options.FixedStep, clock);
+            loop.Run(new LiveFrames(frame, prep.Touch, ctx.Shutdown, probe, clock));
+            ctx.Logger.LogDebug("{Steps} steps in {Frames} frames: {Drawn} drawn, {Skipped} unchanged or hidden; {Dropped:F2} s of stalls not made up",
+                loop.Steps, loop.Frames, drawer.FramesDrawn, drawer.FramesSkipped, loop.DroppedSeconds);
             return ExitCodes.Success;
         }
         finally
@@ -103,43 +118,70 @@ public static class WindowedRun
         catch (Exception) { return null; }
     }
 
-    private static void PlayLive(FrameStep frame, VirtualTouchScreen touch, float? fixedStep, ShutdownSignal shutdown, BenchProbe? probe)
+    /// <summary>Free play: the world at the fixed step against the wall clock, input read once a frame,
+    /// a picture drawn only when it changed (and now and then regardless), none while the window is minimised.</summary>
+    private sealed class LiveFrames(FrameStep frame, VirtualTouchScreen touch, ShutdownSignal shutdown, BenchProbe? probe, IWallClock clock) : IFrameTarget
     {
-        var emulator = new GestureEmulator(touch);
-        var input = new DesktopInputFrame();
-        Span<Vector2> fingers = stackalloc Vector2[4];
-        var help = false;
-        var window = frame.Window;
-        while (!window.CloseRequested && !frame.World.QuitHasBeenRequested && !shutdown.Requested)
+        private readonly GestureEmulator m_Emulator = new(touch);
+        private readonly DesktopInputFrame m_Input = new();
+        private readonly Vector2[] m_Fingers = new Vector2[4];
+        private int m_FingerCount;
+        private bool m_Help;
+        private bool m_ProbeDone;
+
+        public bool KeepGoing => !m_ProbeDone && !frame.Window.CloseRequested && !frame.World.QuitHasBeenRequested && !shutdown.Requested;
+
+        public void BeginFrame(float wallSeconds)
         {
             probe?.BeginFrame();
-            var frameTime = Raylib.GetFrameTime();
-            var dt = fixedStep ?? (frameTime > 0 ? MathF.Min(frameTime, LongestStep) : HostOptions.DefaultStepSeconds);
+            var window = frame.Window;
             window.UpdateLayout();
-            RaylibInput.Read(input, window.Canvas, window.PixelScale, frameTime > 0 ? frameTime : dt);
-            input.WindowPlacedByHost = window.TakePlacementChange();
-            var commands = emulator.Apply(input);
+            RaylibInput.Read(m_Input, window.Canvas, window.PixelScale, wallSeconds > 0 ? wallSeconds : HostOptions.DefaultStepSeconds);
+            m_Input.WindowPlacedByHost = window.TakePlacementChange();
+            var commands = m_Emulator.Apply(m_Input);
             if ((commands & HostCommands.ToggleFullscreen) != 0) window.ToggleFullscreen();
-            if ((commands & HostCommands.ToggleHelp) != 0) help = !help;
-            frame.Run(dt, fingers[..emulator.FingerPositions(fingers)], help);
-            if (probe is not null && probe.EndFrame()) break;
+            if ((commands & HostCommands.ToggleHelp) != 0) m_Help = !m_Help;
+            m_FingerCount = m_Emulator.FingerPositions(m_Fingers);
+        }
+
+        public void Step(float stepSeconds) => frame.Step(stepSeconds);
+
+        public void EndFrame()
+        {
+            var fingers = m_Fingers.AsSpan(0, m_FingerCount);
+            // A probe measures drawn frames, so each of its frames is drawn.
+            if (probe is not null) frame.Present(fingers, m_Help);
+            else frame.PresentIfChanged(fingers, m_Help, clock.Seconds);
+            if (probe is not null && probe.EndFrame(frame.Window.LaidOutAtShownSize)) m_ProbeDone = true;
         }
     }
 
-    /// <summary>One frame of the world in the window: step, sound, draw.</summary>
+    /// <summary>The world in the window: steps with their sound, and pictures.</summary>
     private sealed class FrameStep(World world, DesktopWindow window, FrameDrawer drawer, DeferredAudioOutput audio, Task<RaylibAudioOutput?> sound)
     {
+        private readonly bool m_AlwaysDraw = BenchProbe.AlwaysDraw;
+
         public World World => world;
         public DesktopWindow Window => window;
+        public FrameDrawer Drawer => drawer;
 
-        public void Run(float dt, ReadOnlySpan<Vector2> fingers, bool help)
+        public void Step(float dt)
         {
             // The sound device joins as soon as it has started.
             if (audio.Inner is null && sound.IsCompleted && sound.GetAwaiter().GetResult() is { } ready) audio.Attach(ready);
             world.Screen = window.Canvas.Screen;
             world.Step(dt);
             (audio.Inner as RaylibAudioOutput)?.Update();
-            drawer.Present(world, window, fingers, help);
+        }
+
+        public void Present(ReadOnlySpan<Vector2> fingers, bool help) => drawer.Present(world, window, fingers, help);
+
+        /// <summary>Draws only a changed picture, and none at all while the window is minimised.</summary>
+        public void PresentIfChanged(ReadOnlySpan<Vector2> fingers, bool help, double now)
+        {
+            if (window.IsMinimized) drawer.Skip();
+            else if (m_AlwaysDraw) drawer.Present(world, window, fingers, help);
+            else drawer.PresentIfChanged(world, window, fingers, help, now);
         }
     }
 
@@ -157,7 +199,34 @@ public static class WindowedRun
             {
                 if (touch.PositionOf(id) is { } p) m_Fingers[n++] = p;
             }
-            frame.Run(step, m_Fingers.AsSpan(0, n), help: false);
+            frame.Step(step);
+            frame.Present(m_Fingers.AsSpan(0, n), help: false);
+            return true;
+        }
+    }
+
+    /// <summary>Scripted frames at the clock's pace through the loop free play uses, drawn as free play draws.</summary>
+    private sealed class PacedPump(FrameStep frame, VirtualTouchScreen touch, FixedStepLoop loop, IWallClock clock, ShutdownSignal shutdown) : IFramePump
+    {
+        private readonly Vector2[] m_Fingers = new Vector2[10];
+        private int m_Owed;
+
+        public bool Frame()
+        {
+            if (frame.Window.CloseRequested || shutdown.Requested) return false;
+            if (m_Owed == 0)
+            {
+                m_Owed = loop.WaitForSteps();
+                frame.Window.UpdateLayout();
+            }
+            frame.Step(loop.StepSeconds);
+            if (--m_Owed > 0) return true;
+            var n = 0;
+            for (var id = 0; id < m_Fingers.Length; id++)
+            {
+                if (touch.PositionOf(id) is { } p) m_Fingers[n++] = p;
+            }
+            frame.PresentIfChanged(m_Fingers.AsSpan(0, n), help: false, clock.Seconds);
             return true;
         }
     }

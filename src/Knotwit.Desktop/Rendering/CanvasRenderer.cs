@@ -60,7 +60,33 @@ public sealed class CanvasRenderer
         return m_Text.LargestPixelSize;
     }
 
-    public void Draw(World world, IReadOnlyList<DrawCommand> commands, CanvasRect canvas, int renderHeight)
+    /// <summary>The main camera's colour, shown where nothing is drawn.</summary>
+    public static Color BackgroundOf(World world) =>
+        world.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>()?.Background ?? s_DefaultBackground;
+
+    /// <summary>True when the first thing drawn is an opaque plain rectangle over the whole screen: the
+    /// camera colour under it would never be seen.</summary>
+    public static bool IsCovered(IReadOnlyList<DrawCommand> commands, ScreenInfo screen)
+    {
+        if (commands.Count == 0) return false;
+        var cmd = commands[0];
+        if (cmd.Kind != DrawKind.Image || cmd.HasClip || cmd.Color.A != 255 || cmd.Source is not Image img) return false;
+        if (img.Picture is not null || img.CornerRadius > 0 || img.Object.GetComponent<UiTransition>() is { IsPlaying: true }) return false;
+        var m = RenderMath.Flatten(cmd.ToScreen);
+        // Only an upright rectangle: a turned one leaves corners uncovered.
+        if (MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f) return false;
+        var h = cmd.Size / 2;
+        var a = Vector2.Transform(-h, m);
+        var b = Vector2.Transform(h, m);
+        var min = Vector2.Min(a, b);
+        var max = Vector2.Max(a, b);
+        return min.X <= 0.5f && min.Y <= 0.5f && max.X >= screen.Width - 0.5f && max.Y >= screen.Height - 0.5f;
+    }
+
+    /// <param name="background">The colour under everything drawn.</param>
+    /// <param name="fill">Whether to clear the canvas to it first (not when the window's clear already did).</param>
+    /// <param name="first">The first command to draw: 1 when the first is the opaque rectangle the background stands for.</param>
+    public void Draw(IReadOnlyList<DrawCommand> commands, CanvasRect canvas, int renderHeight, Color background, bool fill, int first = 0)
     {
         if (canvas.IsEmpty) return;
         var engineToRender = canvas.EngineToRender;
@@ -68,18 +94,19 @@ public sealed class CanvasRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
         SetScissor(full);
-        var bg = world.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>()?.Background ?? s_DefaultBackground;
-        Raylib.DrawRectangle(canvas.X, canvas.Y, canvas.Width, canvas.Height, new Raylib_cs.Color(bg.R, bg.G, bg.B, (byte)255));
+        // A clear keeps to the scissor box: only the canvas, not the bars.
+        if (fill) Raylib.ClearBackground(new Raylib_cs.Color(background.R, background.G, background.B, (byte)255));
 
         m_Text.ResetLargest();
         SceneObject? glowDone = null;
-        for (var i = 0; i < commands.Count; i++)
+        for (var i = first; i < commands.Count; i++)
         {
             var cmd = commands[i];
             var box = full;
             if (cmd.HasClip && !Clip(cmd, canvas, renderHeight, full, out box)) continue;
-            if (box != m_Scissor) SetScissor(box);
             var m = RenderMath.Flatten(cmd.ToScreen) * engineToRender;
+            if (!MayShow(cmd, m, box, renderHeight)) continue;
+            if (box != m_Scissor) SetScissor(box);
             switch (cmd.Kind)
             {
                 case DrawKind.Image when cmd.Source is Image img:
@@ -161,6 +188,27 @@ public sealed class CanvasRenderer
             m_Tessellator.AddRing(m_Scratch, cmd.Size, img.CornerRadius, k * width, width, s_GlowColor.WithAlpha((byte)Math.Clamp(alpha, 0, 255)), ppu);
         }
         GlEmit.Mesh(m_Scratch, m, Color.White);
+    }
+
+    /// <summary>False when the command lies wholly outside its scissor box (a masked list's hidden rows, what
+    /// is off the canvas): nothing of it would be seen, so it is neither tessellated nor sent. The rectangle is
+    /// widened by what may stick out of it: a glow or outline, and text that overflows its box.</summary>
+    internal static bool MayShow(in DrawCommand cmd, in Matrix3x2 m, (int X, int Y, int W, int H) box, int renderHeight)
+    {
+        var h = cmd.Size / 2;
+        var margin = cmd.Kind == DrawKind.Text && cmd.Source is TextLabel label
+            ? new Vector2(MathF.Max(h.X, h.Y) + label.FontSize * 2)
+            : new Vector2(32);
+        h += margin;
+        var a = Vector2.Transform(new Vector2(-h.X, -h.Y), m);
+        var b = Vector2.Transform(new Vector2(h.X, -h.Y), m);
+        var c = Vector2.Transform(new Vector2(-h.X, h.Y), m);
+        var d = Vector2.Transform(new Vector2(h.X, h.Y), m);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        // The box is in framebuffer pixels from the bottom; the placement in render pixels from the top.
+        var top = renderHeight - (box.Y + box.H);
+        return max.X > box.X && min.X < box.X + box.W && max.Y > top && min.Y < top + box.H;
     }
 
     /// <summary>The command's clip rectangle in framebuffer pixels (origin bottom-left), cut to the canvas.</summary>

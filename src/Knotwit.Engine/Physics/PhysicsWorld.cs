@@ -5,7 +5,7 @@ namespace Knotwit.Engine;
 
 /// <summary>
 /// 2D physics, once per frame (point 7 of the frame order): dynamic bodies move under gravity and bounce off
-/// non-trigger colliders; then every pair of active colliders is tested, and trigger enter / stay / exit
+/// non-trigger colliders; then every pair of active colliders whose bounds overlap (see <see cref="BroadPhase"/>) is tested, and trigger enter / stay / exit
 /// (a pair where either side is a trigger) and collision enter / exit (both solid, one dynamic) are delivered
 /// to the components of both objects. A collider that is switched off or destroyed leaves its contacts with an exit.
 /// A steady frame allocates nothing.
@@ -19,6 +19,7 @@ public sealed class PhysicsWorld
     private readonly Dictionary<long, Contact> m_Contacts = new(PairKeyComparer.Instance);
     private readonly List<long> m_Ended = new();
     private readonly List<Collider2D> m_Active = new();
+    private readonly BroadPhase m_Broad = new();
     private readonly List<Pair> m_Enters = new();
     private readonly List<Pair> m_Stays = new();
     private readonly List<Pair> m_Exits = new();
@@ -65,35 +66,13 @@ public sealed class PhysicsWorld
             c.ActiveInStep = c.IsActiveAndEnabled;
             if (c.ActiveInStep) c.UpdateWorldShape();
         }
-        // Sweep along x over bounds sorted by their left edge; the order changes little between frames.
-        InsertionSortByMinX(m_Colliders);
         m_Active.Clear();
         for (var i = 0; i < m_Colliders.Count; i++)
         {
             if (m_Colliders[i].ActiveInStep) m_Active.Add(m_Colliders[i]);
         }
-        var n = m_Active.Count;
-        for (var i = 0; i < n; i++)
-        {
-            var a = m_Active[i];
-            var aObject = a.Object;
-            var aTrigger = a.IsTrigger;
-            var aDynamic = IsDynamic(a.CachedBody);
-            var aMaxX = a.BoundsMax.X;
-            var aMinY = a.BoundsMin.Y;
-            var aMaxY = a.BoundsMax.Y;
-            for (var j = i + 1; j < n; j++)
-            {
-                var b = m_Active[j];
-                if (b.BoundsMin.X >= aMaxX) break;
-                // Apart on y: the common case along a column of UI elements, so it is tested here before anything else.
-                if (b.BoundsMin.Y >= aMaxY || aMinY >= b.BoundsMax.Y) continue;
-                if (!aTrigger && !b.IsTrigger && !aDynamic && !IsDynamic(b.CachedBody)) continue;
-                if (ReferenceEquals(aObject, b.Object)) continue;
-                if (!Geometry2D.Overlap(a, b, out var push)) continue;
-                Touch(a, b, push);
-            }
-        }
+        var narrow = new NarrowPhase(this);
+        m_Broad.FindPairs(m_Active, ref narrow);
         m_Ended.Clear();
         foreach (var (key, contact) in m_Contacts)
         {
@@ -106,6 +85,18 @@ public sealed class PhysicsWorld
         for (var i = 0; i < m_Enters.Count; i++) Deliver(m_Enters[i], Phase.Enter);
         for (var i = 0; i < m_Stays.Count; i++) Deliver(m_Stays[i], Phase.Stay);
         m_Colliders.RemoveAll(static c => !c.IsAlive);
+    }
+
+    /// <summary>Tests the pairs whose bounds overlap: only those a contact can come of, then their shapes.</summary>
+    private readonly struct NarrowPhase(PhysicsWorld physics) : IPairSink
+    {
+        public void Pair(Collider2D a, Collider2D b)
+        {
+            if (!a.IsTrigger && !b.IsTrigger && !IsDynamic(a.CachedBody) && !IsDynamic(b.CachedBody)) return;
+            if (ReferenceEquals(a.Object, b.Object)) return;
+            if (!Geometry2D.Overlap(a, b, out var push)) return;
+            physics.Touch(a, b, push);
+        }
     }
 
     /// <summary>Counts a touching pair for this step, once; <paramref name="push"/> moves <paramref name="a"/> out of <paramref name="b"/>.</summary>
@@ -231,21 +222,6 @@ public sealed class PhysicsWorld
                 var vn = Vector2.Dot(body.Velocity, n);
                 if (vn < 0) body.Velocity -= (1 + body.Bounciness) * vn * n;
             }
-        }
-    }
-
-    private static void InsertionSortByMinX(List<Collider2D> list)
-    {
-        for (var i = 1; i < list.Count; i++)
-        {
-            var c = list[i];
-            var j = i - 1;
-            while (j >= 0 && list[j].BoundsMin.X > c.BoundsMin.X)
-            {
-                list[j + 1] = list[j];
-                j--;
-            }
-            list[j + 1] = c;
         }
     }
 }

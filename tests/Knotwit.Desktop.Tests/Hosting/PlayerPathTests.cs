@@ -405,15 +405,10 @@ public sealed class PlayerPathTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(last.ToString(System.Globalization.CultureInfo.InvariantCulture), StoredText(dumps[^1], "PlayerLastLevel"));
     }
 
-    /// <summary>Needs a display: the shared picture is a capture of the window. Without one it returns early and says so.</summary>
-    [Fact]
+    /// <summary>Needs a display: the shared picture is a capture of the window. Without one it is skipped.</summary>
+    [WindowedFact]
     public void Sharing_from_the_win_screen_writes_the_window_as_a_png_and_shows_the_share_panel()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            output.WriteLine("Skipped: no display (set DISPLAY, or run under xvfb-run).");
-            return;
-        }
         var data = m_Folder.File("data");
         var tracePath = m_Folder.File("trace.jsonl");
         const string link = "https://example.org/knotwit-store";

@@ -117,17 +117,12 @@ public sealed class ProcessTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>The native rasterizer crashed the process on these; now the window opens with the default font.</summary>
-    [Theory]
+    [WindowedTheory]
     [InlineData("truncated")]
     [InlineData("random bytes")]
     [InlineData("glyph index past the outlines")]
     public void A_damaged_font_is_named_and_the_window_opens_with_the_default_font(string damage)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            output.WriteLine("Skipped: no display (run under xvfb-run).");
-            return;
-        }
         var font = m_Folder.File("damaged.ttf");
         File.WriteAllBytes(font, Rendering.FontCheckTests.Damaged(damage));
         var script = m_Folder.Write("quit.jsonl", "{\"wait\": 0.3}\n{\"screenshot\": \"font.png\"}\n{\"quit\": true}\n");
@@ -139,15 +134,10 @@ public sealed class ProcessTests(ITestOutputHelper output) : IDisposable
         Assert.True(File.Exists(m_Folder.File("font.png")));
     }
 
-    /// <summary>Needs a display (CI gives it Xvfb); without one it returns early and says so.</summary>
-    [Fact]
+    /// <summary>Needs a display (CI gives it Xvfb); without one it is skipped.</summary>
+    [WindowedFact]
     public void Windowed_smoke_test_when_a_display_is_available_screenshots_the_game()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-        {
-            output.WriteLine("Skipped: no display (set DISPLAY, or run under xvfb-run as .ci/run does).");
-            return;
-        }
         var script = m_Folder.Write("smoke.jsonl", "{\"wait\": 1}\n{\"screenshot\": \"shot.png\"}\n{\"quit\": true}\n");
         var r = KnotwitProcess.Run(TimeSpan.FromSeconds(25),
             "--script", script, "--window", "360x640", "--data-dir", m_Folder.File("data"), "--log-level", "warning");

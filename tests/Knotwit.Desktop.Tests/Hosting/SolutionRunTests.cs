@@ -56,16 +56,11 @@ public sealed class SolutionRunTests(ITestOutputHelper output) : IDisposable
         AssertFailed(trace, SolutionScripts.LevelOf(file));
     }
 
-    /// <summary>Needs a display (CI gives it Xvfb); without one it returns early and says so.</summary>
-    [Theory]
+    /// <summary>Needs a display (CI gives it Xvfb); without one it is skipped.</summary>
+    [WindowedTheory]
     [MemberData(nameof(Solutions))]
     public void In_a_window_the_solution_wins_and_the_level_is_screenshot_first_and_won(string file)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            output.WriteLine("Skipped: no display (set DISPLAY, or run under xvfb-run as .ci/run does).");
-            return;
-        }
         var level = SolutionScripts.LevelOf(file);
         var name = $"level-{level:000}";
         var steps = ScriptParser.Parse(file, Read(file) + Tail).Steps;

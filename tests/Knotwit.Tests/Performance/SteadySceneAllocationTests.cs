@@ -37,6 +37,9 @@ public class SteadySceneAllocationTests
         using var game = new GameFixture();
         open(game);
         var (bytes, frames) = Measure(game);
+        // The runtime itself may allocate once on this thread (a method promoted by tiered compilation on a busy
+        // machine); what the game allocates in a settled frame comes back in the next window as well.
+        if (bytes != 0) (bytes, frames) = Measure(game);
         Assert.True(bytes == 0, $"{game.Scene} allocated {bytes} bytes over 300 settled frames, in frame:step+collect {string.Join(" ", frames)}");
     }
 

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Knotwit.Desktop.Rendering;
+using Knotwit.Engine;
+using Image = Knotwit.Engine.Image;
+
+namespace Knotwit.Desktop.Tests.Rendering;
+
+/// <summary>
+/// The fingerprint that lets the window skip a picture it already shows: anything that changes what is drawn must
+/// change it (else the screen freezes), and an unchanged scene must keep it (else the idle is not quiet).
+/// </summary>
+public sealed class FrameSignatureTests : IDisposable
+{
+    private readonly World m_World = new(new WorldOptions { Seed = 1, StartTime = new DateTime(2024, 1, 1) });
+    private readonly RenderCollector m_Collector = new();
+    private readonly SceneObject m_Back, m_Card, m_Label;
+
+    public FrameSignatureTests()
+    {
+        var camera = m_World.CreateObject("Main Camera");
+        camera.Tag = Camera.MainCameraTag;
+        camera.AddComponent<Camera>();
+        var canvas = m_World.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        m_Back = Element(canvas, "Back", new Vector2(720, 1280));
+        m_Back.GetComponent<Image>()!.Color = new Color(240, 230, 210);
+        m_Card = Element(canvas, "Card", new Vector2(200, 120));
+        m_Label = m_World.CreateObject("Label", m_Card);
+        m_Label.AddComponent<RectTransform>().Size = new Vector2(180, 60);
+        m_Label.AddComponent<TextLabel>().Text = "12";
+        m_World.Step(1 / 60f);
+    }
+
+    private SceneObject Element(SceneObject parent, string name, Vector2 size)
+    {
+        var o = m_World.CreateObject(name, parent);
+        o.AddComponent<RectTransform>().Size = size;
+        o.AddComponent<Image>();
+        return o;
+    }
+
+    public void Dispose() => m_World.Dispose();
+
+    private int Signature(ReadOnlySpan<Vector2> fingers = default, bool help = false)
+    {
+        m_World.Step(1 / 60f);
+        m_Collector.Collect(m_World);
+        return FrameSignature.Of(m_Collector.Commands, CanvasRect.Fit(720, 1280), 720, 1280, CanvasRenderer.BackgroundOf(m_World), fingers, help);
+    }
+
+    [Fact]
+    public void An_unchanged_scene_keeps_its_signature_step_after_step() => Assert.Equal(Signature(), Signature());
+
+    public static TheoryData<string> Changes => new() { "text", "colour", "place", "size", "corner", "outline", "hidden", "camera colour", "finger", "help" };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void Whatever_changes_the_picture_changes_the_signature(string change)
+    {
+        var before = Signature();
+        Vector2[] finger = [];
+        var help = false;
+        var card = m_Card.GetComponent<Image>()!;
+        switch (change)
+        {
+            case "text": m_Label.GetComponent<TextLabel>()!.Text = "13"; break;
+            case "colour": card.Color = new Color(10, 20, 30); break;
+            case "place": m_Card.LocalPosition = new Vector3(1, 0, 0); break;
+            case "size": m_Card.GetComponent<RectTransform>()!.Size = new Vector2(201, 120); break;
+            case "corner": card.CornerRadius = 12; break;
+            case "outline": card.Outline = new Color(0, 0, 0); break;
+            case "hidden": m_Label.SetActive(false); break;
+            case "camera colour": m_World.Find("Main Camera")!.GetComponent<Camera>()!.Background = new Color(1, 2, 3); break;
+            case "finger": finger = [new Vector2(10, 10)]; break;
+            case "help": help = true; break;
+        }
+        Assert.NotEqual(before, Signature(finger, help));
+    }
+
+    [Fact]
+    public void An_opaque_plain_rectangle_over_the_whole_screen_covers_it_and_nothing_else_does()
+    {
+        Signature();
+        Assert.True(CanvasRenderer.IsCovered(m_Collector.Commands, m_World.Screen));
+
+        var back = m_Back.GetComponent<Image>()!;
+        foreach (var (what, spoil, undo) in new (string, Action, Action)[]
+        {
+            ("see-through", () => back.Color = new Color(240, 230, 210, 200), () => back.Color = new Color(240, 230, 210)),
+            ("rounded", () => back.CornerRadius = 20, () => back.CornerRadius = 0),
+            ("short of the edge", () => m_Back.GetComponent<RectTransform>()!.Size = new Vector2(700, 1280), () => m_Back.GetComponent<RectTransform>()!.Size = new Vector2(720, 1280)),
+            ("turned", () => m_Back.LocalEulerAngles = new Vector3(0, 0, 10), () => m_Back.LocalEulerAngles = Vector3.Zero),
+        })
+        {
+            spoil();
+            Signature();
+            Assert.False(CanvasRenderer.IsCovered(m_Collector.Commands, m_World.Screen), what);
+            undo();
+        }
+        Signature();
+        Assert.True(CanvasRenderer.IsCovered(m_Collector.Commands, m_World.Screen));
+    }
+}
