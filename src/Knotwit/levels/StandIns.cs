@@ -2,7 +2,7 @@ using Knotwit.Engine;
 
 namespace Knotwit.Levels;
 
-// Stand-ins for levels 38 to 76 until they land, so that the levels above them can be played: each is its
+// Stand-ins for levels 53 to 76 until they land, so that the levels above them can be played: each is its
 // number and one "Win" button.
 
 public abstract class StandInLevel : BaseLevel
@@ -16,126 +16,6 @@ public abstract class StandInLevel : BaseLevel
         LevelKit.AnswerButton(world, root, "Win", "Win", 0, 0, level.LevelWin);
         return root;
     }
-}
-
-public sealed class Level_038 : StandInLevel, ILevelTemplate
-{
-    public Level_038() => LevelId = LevelNu = 38;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_038>(world, parent);
-}
-
-public sealed class Level_039 : StandInLevel, ILevelTemplate
-{
-    public Level_039() => LevelId = LevelNu = 39;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_039>(world, parent);
-}
-
-public sealed class Level_040 : StandInLevel, ILevelTemplate
-{
-    public Level_040() => LevelId = LevelNu = 40;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_040>(world, parent);
-}
-
-public sealed class Level_041 : StandInLevel, ILevelTemplate
-{
-    public Level_041() => LevelId = LevelNu = 41;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_041>(world, parent);
-}
-
-public sealed class Level_042 : StandInLevel, ILevelTemplate
-{
-    public Level_042() => LevelId = LevelNu = 42;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_042>(world, parent);
-}
-
-public sealed class Level_043 : StandInLevel, ILevelTemplate
-{
-    public Level_043() => LevelId = LevelNu = 43;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_043>(world, parent);
-}
-
-public sealed class Level_044 : StandInLevel, ILevelTemplate
-{
-    public Level_044() => LevelId = LevelNu = 44;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_044>(world, parent);
-}
-
-public sealed class Level_045 : StandInLevel, ILevelTemplate
-{
-    public Level_045() => LevelId = LevelNu = 45;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_045>(world, parent);
-}
-
-public sealed class Level_046 : StandInLevel, ILevelTemplate
-{
-    public Level_046() => LevelId = LevelNu = 46;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_046>(world, parent);
-}
-
-public sealed class Level_047 : StandInLevel, ILevelTemplate
-{
-    public Level_047() => LevelId = LevelNu = 47;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_047>(world, parent);
-}
-
-public sealed class Level_048 : StandInLevel, ILevelTemplate
-{
-    public Level_048() => LevelId = LevelNu = 48;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_048>(world, parent);
-}
-
-public sealed class Level_049 : StandInLevel, ILevelTemplate
-{
-    public Level_049() => LevelId = LevelNu = 49;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_049>(world, parent);
-}
-
-public sealed class Level_050 : StandInLevel, ILevelTemplate
-{
-    public Level_050() => LevelId = LevelNu = 50;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_050>(world, parent);
-}
-
-public sealed class Level_051 : StandInLevel, ILevelTemplate
-{
-    public Level_051() => LevelId = LevelNu = 51;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_051>(world, parent);
-}
-
-public sealed class Level_052 : StandInLevel, ILevelTemplate
-{
-    public Level_052() => LevelId = LevelNu = 52;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_052>(world, parent);
 }
 
 public sealed class Level_053 : StandInLevel, ILevelTemplate
