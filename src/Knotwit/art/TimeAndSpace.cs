@@ -26,7 +26,7 @@ public static class TimeAndSpace
         .Disc(0, 0, 66, Palette.Berry)
         .Spot(-22, 26, 30, 18, Palette.White.WithAlpha(90))
         .Spot(18, -24, 40, 14, Palette.Pink.WithAlpha(160))
-        .Tube(Palette.Teal, 10, V(-110, -14), V(-60, 4))
-        .Tube(Palette.Teal, 10, V(60, 4), V(110, 22))
+        .Ellipse(0, -4, 226, 46, null, Palette.Line, 16)
+        .Ellipse(0, -4, 226, 46, null, Palette.Teal, 9)
         .Build();
 }

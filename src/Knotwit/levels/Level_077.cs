@@ -30,8 +30,7 @@ public sealed class Level_077 : BaseLevel, ILevelTemplate
     public static SceneObject Build(World world, SceneObject? parent)
     {
         var level = LevelKit.Root<Level_077>(world, parent, out var root);
-        LevelKit.QuestionLine(world, root, 455, "What begins", "ETERNITY", "and");
-        LevelKit.QuestionLine(world, root, 405, "ends", "TIME", "and", "SPACE", "?");
+        LevelKit.Question(world, root, "What begins ETERNITY and ends TIME and SPACE?");
         LevelKit.Art(world, root, "Hourglass", TimeAndSpace.Hourglass, -150, 140);
         LevelKit.Art(world, root, "Planet", TimeAndSpace.Planet, 140, 140);
         level.TextIn = OnScreenKeyboard.Build(world, root, -150, level.CheckAnswar).TextShow;
