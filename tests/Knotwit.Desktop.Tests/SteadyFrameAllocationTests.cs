@@ -23,14 +23,23 @@ public class SteadyFrameAllocationTests
             world.Step(1f / 60f);
             collector.Collect(world);
         }
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 600; i++)
+        var bytes = Measure();
+        // The runtime itself may allocate once on this thread on a busy machine (a method promoted by tiered
+        // compilation); an allocating frame of ours shows again in a second window.
+        if (bytes != 0) bytes = Measure();
+        Assert.Equal(0, bytes);
+
+        long Measure()
         {
-            if (fingerDown) touch.Move(0, new Vector2(100 + i % 7, 100));
-            world.Step(1f / 60f);
-            collector.Collect(world);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 600; i++)
+            {
+                if (fingerDown) touch.Move(0, new Vector2(100 + i % 7, 100));
+                world.Step(1f / 60f);
+                collector.Collect(world);
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.NotEmpty(collector.Commands);
     }
 }
