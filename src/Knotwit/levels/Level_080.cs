@@ -77,9 +77,9 @@ public sealed class Level_080 : BaseLevel, ILevelTemplate, ITriggerEnter2D
         var at = LevelKit.WordCentre(label);
         var word = UiKit.Panel(world, root, "BurgerText", at.X, at.Y, 150, 70, Color.Clear, hitTest: true).Object;
         word.Tag = BurgerTag;
+        // The label keeps its place and left alignment, so the word stays where the line set it.
         label.Object.SetParent(word, worldPositionStays: false);
-        label.Object.LocalPosition = new Vector3(0, 0, 0);
-        label.Alignment = TextAlign.Center;
+        label.Object.LocalPosition = label.Object.LocalPosition - at;
         word.AddComponent<CanvasGroup>();
         word.AddComponent<ItemSlot>();
         var drag = word.AddComponent<DragDrop>();
