@@ -4,7 +4,7 @@ using Knotwit.UI;
 
 namespace Knotwit.Levels;
 
-/// <summary>Level 81: a picture puzzle, a wave take away e and add y; exactly "wavy" wins.</summary>
+/// <summary>Level 81: a picture puzzle, waves take away es and add y; exactly "wavy" wins.</summary>
 public sealed class Level_081 : BaseLevel, ILevelTemplate
 {
     public const string Answer = "wavy";
@@ -32,14 +32,14 @@ public sealed class Level_081 : BaseLevel, ILevelTemplate
         LevelKit.QuestionLine(world, root, 405, "picture puzzle spell?");
         var card = UiKit.Panel(world, root, "PuzzleCard", 0, 150, 640, 300, Palette.White, Theme.PanelRadius);
         card.Outline = Palette.PaperDark;
-        LevelKit.Art(world, card.Object, "Wave", Rebus.Wave, -170, 0);
-        Sum(world, card.Object, "MinusE", "– e", 20, Palette.CoralDark);
-        Sum(world, card.Object, "PlusY", "+ y", 140, Palette.TealDark);
-        Sum(world, card.Object, "Equals", "= ?", 258, Palette.Line);
+        LevelKit.Art(world, card.Object, "Wave", Rebus.Wave, -185, 0, 0.85f);
+        Sum(world, card.Object, "MinusEs", "– es", 0, Palette.CoralDark);
+        Sum(world, card.Object, "PlusY", "+ y", 130, Palette.TealDark);
+        Sum(world, card.Object, "Equals", "= ?", 245, Palette.Line);
         level.TextIn = OnScreenKeyboard.Build(world, root, -150, level.CheckAnswar).TextShow;
         return root;
     }
 
     private static void Sum(World world, SceneObject card, string name, string text, float x, Color colour) =>
-        UiKit.Label(world, card, name, text, x, 0, 130, 100, Theme.Display * 0.8f, colour, TextAlign.Center, bold: true);
+        UiKit.Label(world, card, name, text, x, 0, 130, 100, Theme.Display * 0.7f, colour, TextAlign.Center, bold: true);
 }
