@@ -12,6 +12,11 @@ public class TypedAnswer085And086Tests
     [InlineData(85, "12", "fail")]
     [InlineData(85, "14 ", "fail")]
     [InlineData(85, "", "fail")]
+    [InlineData(86, "kevin", "win")]
+    [InlineData(86, "Kevin", "fail")]
+    [InlineData(86, "KEVIN", "fail")]
+    [InlineData(86, "kevin ", "fail")]
+    [InlineData(86, "april", "fail")]
     public void Only_the_exact_answer_wins(int level, string typed, string outcome)
     {
         using var game = new GameFixture();
@@ -25,6 +30,7 @@ public class TypedAnswer085And086Tests
 
     [Theory]
     [InlineData(85, "Key_1 Key_4")]
+    [InlineData(86, "Key_k Key_e Key_v Key_i Key_n")]
     public void A_wrong_try_cleared_and_retyped_on_the_keys_wins(int level, string keys)
     {
         using var game = new GameFixture();
