@@ -3,27 +3,31 @@ using static Knotwit.Art.Sketch;
 
 namespace Knotwit.Art;
 
-/// <summary>A classroom board and what gets stuck on it.</summary>
+/// <summary>A classroom chalkboard in a wooden frame with a chalk tray; what is written on it is a label the
+/// level lays over it, so a sum can be read and changed like any text.</summary>
 public static class Chalkboard
 {
-    public static readonly Color Slate = Color.Hex("#3F6B5C");
-    public static readonly Color Chalk = Color.Hex("#F4F1E6");
+    public const float Width = 480, Height = 300;
 
-    /// <summary>A green board in a wooden frame with a chalk ledge, 600 wide and 330 tall.</summary>
-    public static readonly Picture Board = new PictureBuilder("Chalkboard", 600, 330)
-        .Box(0, 8, 600, 314, 18, Palette.WoodDark)
-        .Box(0, 10, 570, 284, 10, Slate)
-        .Spot(-200, 110, 120, 18, Palette.White.WithAlpha(30))
-        .Box(0, -148, 600, 30, 10, Palette.Wood)
-        .Box(150, -140, 50, 12, 6, Chalk)
-        .Box(210, -140, 34, 12, 6, Palette.Sun)
+    /// <summary>The writing area inside the frame, centred on the picture's centre (a little above the tray).</summary>
+    public const float SlateWidth = 430, SlateHeight = 230;
+    public const float SlateY = 10;
+
+    public static readonly Color Slate = Color.Hex("#2F5D50");
+
+    public static readonly Picture Board = new PictureBuilder("Chalkboard", Width, Height)
+        .Box(0, SlateY, Width - 10, SlateHeight + 30, 14, Palette.Wood)
+        .RoundRect(0, SlateY, SlateWidth, SlateHeight, 6, Slate)
+        .Spot(-150, 90, 90, 14, Palette.White.WithAlpha(35))
+        .Spot(140, -70, 120, 12, Palette.White.WithAlpha(25))
+        .Box(0, -128, 360, 18, 6, Palette.WoodDark)
+        .Box(-120, -114, 44, 12, 5, Palette.White)
+        .Box(-60, -114, 32, 12, 5, Palette.Sun)
         .Build();
 
-    /// <summary>A yellow sticky note, a little crooked, its bottom corner curling.</summary>
-    public static readonly Picture StickyNote = new PictureBuilder("StickyNote", 110, 110)
-        .Box(3, -3, 96, 96, 6, Palette.Shadow, -6)
-        .Box(0, 0, 96, 96, 6, Palette.Sun, -6)
-        .Box(0, 38, 86, 18, 4, Palette.SunDark.WithAlpha(120), -6)
-        .Shape(Palette.SunDark, V(26, -46), V(46, -40), V(42, -22))
+    /// <summary>A felt eraser, lying beside the board.</summary>
+    public static readonly Picture Eraser = new PictureBuilder("Eraser", 110, 60)
+        .Box(0, 8, 100, 30, 8, Palette.Wood)
+        .Box(0, -10, 100, 18, 6, Palette.Grey)
         .Build();
 }

@@ -26,26 +26,30 @@ public sealed class Level_085 : BaseLevel, ILevelTemplate
 
     // ---- the template ----------------------------------------------------
 
-    private const float BoardY = 190;
-    private const float DigitSize = 120;
+    private const float BoardY = 180;
+    private const float DigitSize = 100;
+    /// <summary>The board is drawn larger than elsewhere so the sum has room on it.</summary>
+    private const float BoardScale = 1.2f;
+    private const float DigitY = Chalkboard.SlateY * BoardScale + 20;
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
         var level = LevelKit.Root<Level_085>(world, parent, out var root);
         LevelKit.Question(world, root, "What is the answer to the sum on the board?");
-        var board = LevelKit.Art(world, root, "Board", Chalkboard.Board, 0, BoardY).Object;
-        // The hidden 1 is drawn before the note so the note covers all but its flag and foot.
-        Chalk(world, board, "Digit_1", "1", -190, 20);
-        LevelKit.Art(world, board, "StickyNote", Chalkboard.StickyNote, -186, -16, 0.72f);
-        Chalk(world, board, "Digit_2", "2", -120, 20);
-        Chalk(world, board, "Plus", "+", -30, 20);
-        Chalk(world, board, "Digit_2b", "2", 60, 20);
-        Chalk(world, board, "Equals", "=", 150, 20);
-        Chalk(world, board, "Unknown", "?", 235, 20);
+        var board = LevelKit.Art(world, root, "Chalkboard", Chalkboard.Board, 0, BoardY, BoardScale).Object;
+        // The hidden 1 is drawn before the note so the note covers all but its top.
+        Chalk(world, board, "Digit_1", "1", -168);
+        LevelKit.Art(world, board, "StickyNote", StickyNote.Yellow, -164, DigitY - 34, 0.66f);
+        Chalk(world, board, "Digit_2", "2", -112);
+        Chalk(world, board, "Plus", "+", -35);
+        Chalk(world, board, "Digit_2b", "2", 40);
+        Chalk(world, board, "Equals", "=", 112);
+        Chalk(world, board, "Unknown", "?", 178);
+        LevelKit.Art(world, root, "Eraser", Chalkboard.Eraser, 250, BoardY - 190, 0.8f);
         level.TextIn = OnScreenKeyboard.Build(world, root, OnScreenKeyboard.DefaultTop, level.CheckAnswar).TextShow;
         return root;
     }
 
-    private static void Chalk(World world, SceneObject board, string name, string text, float x, float y) =>
-        UiKit.Label(world, board, name, text, x, y, 90, 150, DigitSize, Chalkboard.Chalk, bold: true);
+    private static void Chalk(World world, SceneObject board, string name, string text, float x) =>
+        UiKit.Label(world, board, name, text, x, DigitY, 76, DigitSize * 1.3f, DigitSize, Palette.White, bold: true);
 }
