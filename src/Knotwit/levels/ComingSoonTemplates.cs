@@ -20,14 +20,14 @@ public static class ComingSoonTemplates
         var card = UiKit.Panel(world, root, "ComingSoonCard", 0, 20, 620, 840, Theme.White, Theme.PanelRadius);
         card.Outline = Theme.PaperDark;
         var c = card.Object;
-        UiKit.Label(world, c, "LevelNumber", "Level " + number, 0, 350, 560, 50, Theme.Body, Theme.InkSoft);
-        UiKit.Panel(world, c, "Halo", 0, 190, 240, 240, Theme.PaperDark, 120);
-        UiKit.Picture(world, c, "Knot", Icons.Knot, 0, 190, 200, 200);
-        UiKit.Label(world, c, "Heading", "More levels coming soon", 0, 20, 560, 80, Theme.Heading, Theme.Ink, bold: true);
+        UiKit.Label(world, c, "LevelNumber", "Level " + number, 0, 365, 560, 50, Theme.Body, Theme.InkSoft);
+        UiKit.Panel(world, c, "Halo", 0, 215, 240, 240, Theme.PaperDark, 120);
+        UiKit.Picture(world, c, "Knot", Icons.Knot, 0, 215, 200, 200);
+        UiKit.Label(world, c, "Heading", "More levels coming soon", 0, 50, 560, 80, Theme.Heading, Theme.Ink, bold: true);
         UiKit.Label(world, c, "Body", "You have untied every riddle we have so far. New ones are on their way: check back soon!",
-            0, -90, 540, 140, Theme.Body, Theme.InkSoft);
-        UiKit.Button(world, c, "close", "Back to levels", 0, -235, 400, Theme.ButtonHeight, ui.close, Theme.Coral, Theme.Heading).WithClick();
-        UiKit.Button(world, c, "Load_StartScene", "Start screen", 0, -340, 400, Theme.ButtonHeight, ui.Load_StartScene,
+            0, -60, 540, 140, Theme.Body, Theme.InkSoft);
+        UiKit.Button(world, c, "close", "Back to levels", 0, -210, 400, Theme.ButtonHeight, ui.close, Theme.Coral, Theme.Heading).WithClick();
+        UiKit.Button(world, c, "Load_StartScene", "Start screen", 0, -335, 400, Theme.ButtonHeight, ui.Load_StartScene,
             Theme.PaperDark, Theme.Heading, Theme.Ink).WithClick();
         return root;
     }
