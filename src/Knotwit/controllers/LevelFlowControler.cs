@@ -2,6 +2,7 @@ using Knotwit.Advertising;
 using Knotwit.Core;
 using Knotwit.Engine;
 using Knotwit.Helpers;
+using Knotwit.Levels;
 
 namespace Knotwit.Controllers;
 
@@ -9,7 +10,7 @@ namespace Knotwit.Controllers;
 public sealed class LevelFlowControler : Component
 {
     private int m_UnlockedLevel;
-    private int m_PlayerLastLevel;
+    private int m_NextIndex;
 
     public override void Start()
     {
@@ -24,9 +25,9 @@ public sealed class LevelFlowControler : Component
     {
         var prefs = World.Prefs;
         var current = prefs.GetInt(Constants.CurrentLevel, 1);
-        var last = prefs.GetInt(Constants.PlayerLastLevel, 1);
-        m_PlayerLastLevel = last;
-        if (last == Constants.LevelCount)
+        var next = LevelCatalog.IndexAfter(prefs.GetInt(Constants.PlayerLastLevel, 1));
+        m_NextIndex = next;
+        if (next < 0)
         {
             SceneManagarHelper.Instance.Load_LevelListScene();
             return;
@@ -38,7 +39,7 @@ public sealed class LevelFlowControler : Component
         }
         if (current % 2 != 0)
         {
-            LevelList.LevelId = last;
+            LevelList.LevelId = next;
             World.LoadScene(SceneNames.Level);
             return;
         }
@@ -49,19 +50,19 @@ public sealed class LevelFlowControler : Component
     /// <summary>The start screen's play button: continue after the last level won or skipped (level 1 when none is).</summary>
     public void loadInLastWinLevel()
     {
-        var last = World.Prefs.GetInt(Constants.PlayerLastLevel, 1);
-        if (last == Constants.LevelCount)
+        var next = LevelCatalog.IndexAfter(PlayerProgress.ContinueIndex(World.Prefs));
+        if (next < 0)
         {
             SceneManagarHelper.Instance.Load_LevelListScene();
             return;
         }
-        LevelList.LevelId = PlayerProgress.ContinueIndex(World.Prefs);
+        LevelList.LevelId = next;
         World.LoadScene(SceneNames.Level);
     }
 
     private void LoadLevel()
     {
-        LevelList.LevelId = m_PlayerLastLevel;
+        LevelList.LevelId = m_NextIndex;
         World.LoadScene(SceneNames.Level);
     }
 }

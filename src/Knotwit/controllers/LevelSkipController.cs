@@ -1,6 +1,7 @@
 using Knotwit.Core;
 using Knotwit.Engine;
 using Knotwit.Helpers;
+using Knotwit.Levels;
 
 namespace Knotwit.Controllers;
 
@@ -31,16 +32,16 @@ public sealed class LevelSkipController : Component
         return level;
     }
 
-    /// <summary>Loads the level after the last one won or skipped (the list after the last level number).</summary>
+    /// <summary>Loads the level after the last one won or skipped; past the last level, the ending.</summary>
     public void LoadNextLevel()
     {
-        var last = World.Prefs.GetInt(Constants.PlayerLastLevel, 1);
-        if (last == Constants.LevelCount)
+        var next = LevelCatalog.IndexAfter(World.Prefs.GetInt(Constants.PlayerLastLevel, 1));
+        if (next < 0)
         {
             SceneManagarHelper.Instance.Load_LevelListScene();
             return;
         }
-        LevelList.LevelId = last;
+        LevelList.LevelId = next;
         World.LoadScene(SceneNames.Level);
     }
 

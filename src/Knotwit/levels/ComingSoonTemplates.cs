@@ -4,7 +4,8 @@ using Knotwit.UI;
 namespace Knotwit.Levels;
 
 /// <summary>Level numbers above the last riddle show a "more levels coming soon" screen with the way back
-/// to the level list; the lower bar's buttons are hidden meanwhile.</summary>
+/// to the level list and to the start screen; the lower bar's buttons are hidden meanwhile. After the last level
+/// it is the end of the road, where continue and the level list lead too.</summary>
 public static class ComingSoonTemplates
 {
     /// <summary>The coming-soon screen of level <paramref name="number"/>.</summary>
@@ -16,16 +17,18 @@ public static class ComingSoonTemplates
         root.AddComponent<CommingSoonController>();
         var ui = root.AddComponent<ComingSoonPopupUI>();
 
-        var card = UiKit.Panel(world, root, "ComingSoonCard", 0, 40, 620, 760, Theme.White, Theme.PanelRadius);
+        var card = UiKit.Panel(world, root, "ComingSoonCard", 0, 20, 620, 840, Theme.White, Theme.PanelRadius);
         card.Outline = Theme.PaperDark;
         var c = card.Object;
-        UiKit.Label(world, c, "LevelNumber", "Level " + number, 0, 310, 560, 50, Theme.Body, Theme.InkSoft);
-        UiKit.Panel(world, c, "Halo", 0, 150, 240, 240, Theme.PaperDark, 120);
-        UiKit.Picture(world, c, "Knot", Icons.Knot, 0, 150, 200, 200);
-        UiKit.Label(world, c, "Heading", "More levels coming soon", 0, -20, 560, 80, Theme.Heading, Theme.Ink, bold: true);
+        UiKit.Label(world, c, "LevelNumber", "Level " + number, 0, 365, 560, 50, Theme.Body, Theme.InkSoft);
+        UiKit.Panel(world, c, "Halo", 0, 215, 240, 240, Theme.PaperDark, 120);
+        UiKit.Picture(world, c, "Knot", Icons.Knot, 0, 215, 200, 200);
+        UiKit.Label(world, c, "Heading", "More levels coming soon", 0, 50, 560, 80, Theme.Heading, Theme.Ink, bold: true);
         UiKit.Label(world, c, "Body", "You have untied every riddle we have so far. New ones are on their way: check back soon!",
-            0, -130, 540, 140, Theme.Body, Theme.InkSoft);
-        UiKit.Button(world, c, "close", "Back to levels", 0, -280, 400, Theme.ButtonHeight, ui.close, Theme.Coral, Theme.Heading).WithClick();
+            0, -60, 540, 140, Theme.Body, Theme.InkSoft);
+        UiKit.Button(world, c, "close", "Back to levels", 0, -210, 400, Theme.ButtonHeight, ui.close, Theme.Coral, Theme.Heading).WithClick();
+        UiKit.Button(world, c, "Load_StartScene", "Start screen", 0, -335, 400, Theme.ButtonHeight, ui.Load_StartScene,
+            Theme.PaperDark, Theme.Heading, Theme.Ink).WithClick();
         return root;
     }
 }

@@ -25,6 +25,17 @@ public static partial class LevelCatalog
 
     public static int Highest => Levels.Count;
 
+    /// <summary>The template index to open after the level passed last: the next level, or, past the levels that
+    /// exist, the ending (the coming-soon screen after the last one, never a later number); -1 when every level
+    /// number has been played and no screen follows.</summary>
+    public static int IndexAfter(int lastPassed) => IndexAfter(lastPassed, Highest);
+
+    public static int IndexAfter(int lastPassed, int highest)
+    {
+        var index = Math.Clamp(lastPassed, 0, highest);
+        return index < Constants.LevelCount ? index : -1;
+    }
+
     /// <summary>The template of every level number the game knows, playable or coming soon.</summary>
     public static IReadOnlyList<Template> Templates => s_Templates.Value;
 

@@ -18,4 +18,6 @@ public sealed class ComingSoonPopupUI : Component
         }
         SceneManagarHelper.Instance.Load_LevelListScene();
     }
+
+    public void Load_StartScene() => SceneManagarHelper.Instance.Load_StartScene();
 }

@@ -387,6 +387,80 @@ public sealed class PlayerPathTests(ITestOutputHelper output) : IDisposable
         var trace = File.Exists(tracePath) ? TraceFile.Read(tracePath) : [];
         CheckRan(code, err.ToString(), trace);
 
+        var won = WonInOrder(trace);
+        Assert.Equal(Enumerable.Range(first, last - first + 1), won);
+        var dumps = trace.OfType("prefs").ToList();
+        Assert.True(dumps.Count > 0, "the play-through ends without a prefs dump");
+        Assert.Equal(last.ToString(System.Globalization.CultureInfo.InvariantCulture), StoredText(dumps[^1], "PlayerLastLevel"));
+    }
+
+    /// <summary>The range play-throughs stitched into one run from a fresh data folder, as one player would go on from
+    /// each range's last win: the win screen's next button, then the interstitial (closed after 3 s) after an even
+    /// level or the wheel (declined) after a fifth. It wins every level from 1 to the last one once, in order, and
+    /// ends on the ending after it.</summary>
+    [Fact]
+    public void The_whole_game_is_played_in_one_run_from_a_fresh_folder_to_the_ending()
+    {
+        var steps = new List<string>();
+        var next = 1;
+        foreach (var (first, last, file) in PlaythroughRanges())
+        {
+            Assert.True(first == next, $"no play-through covers level {next} (the next one starts at {first})");
+            var lines = File.ReadAllLines(file).Where(l => l.Length > 0 && !l.StartsWith("//", StringComparison.Ordinal))
+                .Where(l => !l.StartsWith("{\"dump\"", StringComparison.Ordinal) && !l.StartsWith("{\"snapshot\"", StringComparison.Ordinal));
+            // A range that starts from its own level goes on from the previous range's win screen instead.
+            steps.AddRange(first == 1 ? lines : lines.SkipWhile(l => !l.StartsWith("{\"level\"", StringComparison.Ordinal)).Skip(1));
+            steps.AddRange(GoOnAfter(last));
+            next = last + 1;
+        }
+        var highest = Knotwit.Levels.LevelCatalog.Highest;
+        Assert.True(next == highest + 1, $"the play-throughs end at level {next - 1}, the levels at {highest}");
+        steps.Add("{\"wait\": 1}");
+        steps.Add("{\"snapshot\": \"ending\"}");
+        steps.Add("{\"dump\": \"prefs\"}");
+        var script = m_Folder.File("whole-game.jsonl");
+        File.WriteAllLines(script, steps);
+
+        var tracePath = m_Folder.File("trace.jsonl");
+        var err = new StringWriter();
+        var code = Launcher.Run(
+            ["--headless", "--script", script, "--trace", tracePath, "--data-dir", m_Folder.File("data"), "--log-level", "warning"],
+            TextWriter.Null, err, null);
+        var trace = File.Exists(tracePath) ? TraceFile.Read(tracePath) : [];
+        CheckRan(code, err.ToString(), trace);
+
+        Assert.Equal(Enumerable.Range(1, highest), WonInOrder(trace));
+        Assert.Equal(highest.ToString(System.Globalization.CultureInfo.InvariantCulture), StoredText(trace.OfType("prefs").Last(), "PlayerLastLevel"));
+        CheckSnapshots([Text("ending", "Heading", "More levels coming soon"), Showing("ending", "Load_StartScene")], trace.OfType("snapshot").ToList());
+    }
+
+    /// <summary>How a player goes on from the win screen of <paramref name="level"/>.</summary>
+    private static IEnumerable<string> GoOnAfter(int level)
+    {
+        yield return "{\"tap\": {\"name\": \"NextButton\"}}";
+        if (level % 5 == 0)
+        {
+            yield return "{\"wait\": 1}";
+            yield return "{\"tap\": {\"name\": \"Nothanks\"}}";
+        }
+        else if (level % 2 == 0)
+        {
+            yield return "{\"wait\": 3.5}";
+            yield return "{\"tap\": {\"name\": \"CloseAd\"}}";
+        }
+        yield return "{\"wait\": 0.7}";
+    }
+
+    private static IEnumerable<(int First, int Last, string File)> PlaythroughRanges() =>
+        Directory.GetFiles(Repository.File("tests", "scripts", "playthrough"), "levels-*-to-*.jsonl")
+            .Select(f => (Parts: Path.GetFileNameWithoutExtension(f).Split('-'), File: f))
+            .Select(x => (int.Parse(x.Parts[1], System.Globalization.CultureInfo.InvariantCulture), int.Parse(x.Parts[3], System.Globalization.CultureInfo.InvariantCulture), x.File))
+            .OrderBy(r => r.Item1);
+
+    /// <summary>The levels won, in the order of their first win event, after checking that nothing failed. A level may
+    /// send its own win event and the level-end one: the same win.</summary>
+    private static List<int> WonInOrder(List<JsonElement> trace)
+    {
         var analytics = trace.OfType("analytics").ToList();
         Assert.DoesNotContain(analytics, e => Matches(e, "analytics:level_end(status=fail)"));
         var won = new List<int>();
@@ -394,15 +468,11 @@ public sealed class PlayerPathTests(ITestOutputHelper output) : IDisposable
         {
             var name = e.GetProperty("name").GetString()!;
             int? level = name == "level_end" && Matches(e, "analytics:level_end(status=win)")
-                ? int.Parse(AsText(e.GetProperty("params").GetProperty("level_id")))
-                : name.StartsWith("WinLevel_", StringComparison.Ordinal) ? int.Parse(name["WinLevel_".Length..]) : null;
-            // A level may send its own win event and the level-end one: the same win.
+                ? int.Parse(AsText(e.GetProperty("params").GetProperty("level_id")), System.Globalization.CultureInfo.InvariantCulture)
+                : name.StartsWith("WinLevel_", StringComparison.Ordinal) ? int.Parse(name["WinLevel_".Length..], System.Globalization.CultureInfo.InvariantCulture) : null;
             if (level is { } n && (won.Count == 0 || won[^1] != n)) won.Add(n);
         }
-        Assert.Equal(Enumerable.Range(first, last - first + 1), won);
-        var dumps = trace.OfType("prefs").ToList();
-        Assert.True(dumps.Count > 0, "the play-through ends without a prefs dump");
-        Assert.Equal(last.ToString(System.Globalization.CultureInfo.InvariantCulture), StoredText(dumps[^1], "PlayerLastLevel"));
+        return won;
     }
 
     /// <summary>Needs a display: the shared picture is a capture of the window. Without one it is skipped.</summary>

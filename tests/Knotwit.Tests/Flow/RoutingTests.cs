@@ -22,7 +22,6 @@ public class RoutingTests
     [InlineData(12, 12, SceneNames.Level, 12, 1)]
     [InlineData(10, 10, SceneNames.SpinWheel, -1, 0)] // every fifth level: the wheel
     [InlineData(5, 5, SceneNames.SpinWheel, -1, 0)]
-    [InlineData(12, 100, SceneNames.LevelList, -1, 0)] // the last level number: the list
     public void Next_after_a_win_routes_by_current_and_last_level(int current, int last, string scene, int levelId, int interstitials)
     {
         var (game, ads) = Game();
@@ -60,7 +59,6 @@ public class RoutingTests
     [InlineData(null, SceneNames.Level, 0)]   // fresh install: level 1
     [InlineData(1, SceneNames.Level, 1)]      // level 1 won: level 2
     [InlineData(7, SceneNames.Level, 7)]      // level 7 won: level 8
-    [InlineData(100, SceneNames.LevelList, -1)]
     public void Continue_from_the_start_screen(int? last, string scene, int levelId)
     {
         using var game = new GameFixture();
@@ -86,16 +84,6 @@ public class RoutingTests
         Assert.Equal(9, game.Prefs.GetInt(Constants.WonLevelNumber));
         Assert.Equal(SceneNames.Level, game.Scene);
         Assert.Equal(12, LevelList.LevelId);
-    }
-
-    [Fact]
-    public void Skipping_with_the_last_level_number_stored_leads_to_the_list()
-    {
-        using var game = new GameFixture();
-        game.OpenWith(100, TestLevel.For(100));
-        game.Component<LevelSkipController>().SkipLevel();
-        game.Frames(1);
-        Assert.Equal(SceneNames.LevelList, game.Scene);
     }
 
     [Theory]

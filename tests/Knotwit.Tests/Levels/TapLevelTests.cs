@@ -20,6 +20,11 @@ public class TapLevelTests
     [InlineData(16, "LevelFail_Pebble_2")]
     [InlineData(16, "LevelFail_Pebble_3")]
     [InlineData(16, "LevelFail_Ball")]
+    [InlineData(64, "LevelFail_Kitchen")]
+    [InlineData(64, "LevelFail_LivingRoom")]
+    [InlineData(64, "LevelFail_Bedroom")]
+    [InlineData(64, "LevelFail_Bathroom")]
+    [InlineData(64, "LevelFail_House")]
     public void A_wrong_thing_fails_and_the_right_one_still_wins_and_shows_the_solution(int level, string wrong)
     {
         using var game = new GameFixture();

@@ -2,6 +2,7 @@ using Knotwit.Controllers;
 using Knotwit.Core;
 using Knotwit.Engine;
 using Knotwit.Helpers;
+using Knotwit.Levels;
 using Knotwit.Tests.Support;
 using Knotwit.UI;
 
@@ -53,7 +54,8 @@ public class ComingSoonTests
         game.Tap("Nothanks");
         game.Frames(2);
         Assert.Equal(SceneNames.Level, game.Scene);
-        Assert.Equal(90, LevelList.LevelId);
+        // The ending: the coming-soon screen after the last level that exists (91 once all 90 are in).
+        Assert.Equal(LevelCatalog.Highest, LevelList.LevelId);
         Assert.NotNull(game.World.Find("ComingSoon"));
     }
 

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Knotwit.Art;
+using Knotwit.Controllers;
+using Knotwit.Core;
+using Knotwit.Engine;
+using Knotwit.UI;
+
+namespace Knotwit.Levels.Level_055;
+
+/// <summary>Level 55: keep the bouncing ball off the spikes with the plate for 15 seconds. The clock and the ball
+/// start with the player's first press on the play area, so nobody loses while still reading the question.
+/// A spike fails, and half a second later the level starts again. While a popup (the hint, the gift) covers the
+/// level, the ball and the clock stand still.</summary>
+public sealed class Level_055 : BaseLevel, ILevelTemplate, IPointerDownHandler
+{
+    public const string SpikeTag = "Spike";
+    public const float PlayTime = 15;
+    public const float RestartDelay = 0.5f;
+
+    /// <summary>The texts of the whole seconds the clock can show, made once.</summary>
+    private static readonly string[] s_Seconds = Enumerable.Range(0, (int)PlayTime + 1).Select(i => i.ToString()).ToArray();
+
+    private bool m_Win;
+    private float m_TimeStart = PlayTime;
+    private bool m_Started;
+    private bool m_Paused;
+    private BoolKeeper? m_BoolKeeper;
+    private PopupController? m_Popups;
+    public TextLabel? TimerText;
+    public Ball? Ball;
+    /// <summary>The "hold and move" line shown until the play begins.</summary>
+    public SceneObject? StartPrompt;
+
+    public Level_055() => LevelId = LevelNu = 55;
+
+    protected override int LevelId { get; set; }
+    protected override int LevelNu { get; set; }
+
+    /// <summary>Seconds left.</summary>
+    public float TimeLeft => m_TimeStart;
+
+    public bool Started => m_Started;
+
+    public override void Start()
+    {
+        base.Start();
+        RestartHint.Restore(World);
+        m_BoolKeeper = BoolKeeper.Find(World);
+        m_Popups = PopupController.HasInstance ? PopupController.Instance : null;
+        if (TimerText is not null) TimerText.Text = s_Seconds[(int)PlayTime];
+    }
+
+    /// <summary>A press on the play area begins the play.</summary>
+    public void OnPointerDown(PointerEventData e)
+    {
+        if (m_Started) return;
+        m_Started = true;
+        StartPrompt?.SetActive(false);
+        Ball?.Release();
+    }
+
+    public override void Update()
+    {
+        if (m_Started && !Won) Pause(m_BoolKeeper is { IsAlive: true, HintCheck: true } || m_Popups is { IsAlive: true, HasOpenPopup: true });
+        if (m_Started && !m_Paused)
+        {
+            m_TimeStart -= World.Clock.DeltaTime;
+            if (!m_Win)
+            {
+                ShowTime();
+                if (m_TimeStart <= 0)
+                {
+                    LevelWin();
+                    m_Win = true;
+                }
+            }
+        }
+        if (Ball is { Destroyed: true })
+        {
+            Ball.Destroyed = false;
+            if (!Won) Invoke(nameof(RestartLevel), RestartDelay);
+        }
+    }
+
+    /// <summary>Holds the ball while a popup is open and lets it go on once it closes.</summary>
+    private void Pause(bool paused)
+    {
+        if (paused == m_Paused) return;
+        m_Paused = paused;
+        if (paused) Ball?.Hold();
+        else Ball?.Release();
+    }
+
+    private void ShowTime()
+    {
+        if (TimerText is null) return;
+        var text = s_Seconds[Shown(m_TimeStart)];
+        if (!ReferenceEquals(TimerText.Text, text)) TimerText.Text = text;
+    }
+
+    /// <summary>The whole seconds shown for the time left: a half to the even neighbour, never below 0 (so
+    /// never "-0") and never above the full time.</summary>
+    public static int Shown(float timeLeft) => (int)Math.Clamp(MathF.Round(timeLeft, MidpointRounding.ToEven), 0, PlayTime);
+
+    /// <summary>Builds the level anew with a full clock; a hint already bought stays bought.</summary>
+    public void RestartLevel()
+    {
+        if (Won) return;
+        RestartHint.Keep(World);
+        World.ReloadScene();
+    }
+
+    public override void LevelWin() => StandardWin();
+    public override void LevelFail() => StandardFail();
+
+    /// <summary>The ball stays where it was when the time ran out.</summary>
+    protected override void AfterWin() => Ball?.Hold();
+
+    // ---- the template ----------------------------------------------------
+
+    private const float ArenaY = -60, ArenaW = 660, ArenaH = 760;
+    public static readonly Vector3 BallStart = new(-150, 150, 0);
+    public const float PlateY = -250;
+
+    public static SceneObject Build(World world, SceneObject? parent)
+    {
+        var level = LevelKit.Root<Level_055>(world, parent, out var root);
+        LevelKit.Question(world, root, "Keep the ball off the spikes for 15 seconds!");
+        var arena = UiKit.Panel(world, root, "PlayArea", 0, ArenaY, ArenaW, ArenaH, Palette.White, Theme.PanelRadius, hitTest: true);
+        arena.Outline = Palette.PaperDark;
+
+        var badge = UiKit.Panel(world, root, "Clock", 0, 272, 120, 80, Palette.Sun, Theme.PanelRadius);
+        badge.Outline = Palette.SunDark;
+        level.TimerText = UiKit.Label(world, badge.Object, "TimerText", "15", 0, 0, 120, 80, Theme.Display * 0.8f, Theme.Ink, bold: true);
+        level.StartPrompt = UiKit.Label(world, root, "StartPrompt", "Hold and move to steer the plate", 0, 60, 600, 50, Theme.Body, Theme.InkSoft).Object;
+
+        var half = new Vector2(ArenaW, ArenaH) / 2;
+        Wall(world, root, "WallLeft", -half.X - 10, ArenaY, 20, ArenaH);
+        Wall(world, root, "WallRight", half.X + 10, ArenaY, 20, ArenaH);
+        Wall(world, root, "Ceiling", 0, ArenaY + half.Y + 10, ArenaW, 20);
+
+        var spikes = LevelKit.Art(world, root, "Spikes", Bounce.Spikes, 0, ArenaY - half.Y + Bounce.SpikesHeight / 2 + 10).Object;
+        spikes.Tag = SpikeTag;
+        Solid(spikes, Bounce.SpikesWidth, Bounce.SpikesHeight - 20, -10);
+
+        var plate = LevelKit.Art(world, root, "Plate", Bounce.Plate, 0, PlateY).Object;
+        Solid(plate, Bounce.PlateWidth, Bounce.PlateHeight);
+        plate.AddComponent<TouchMove>();
+
+        var ball = LevelKit.Art(world, root, "PlayBall", Bounce.Ball, BallStart.X, BallStart.Y).Object;
+        var body = ball.AddComponent<Rigidbody2D>();
+        (body.Bounciness, body.GravityScale, body.Simulated) = (1, 0.8f, false);
+        var round = ball.AddComponent<CircleCollider2D>();
+        (round.Radius, round.ReceivesPointer) = (Bounce.BallRadius, false);
+        level.Ball = ball.AddComponent<Ball>();
+        (level.Ball.PlayBall, level.Ball.Lvl055) = (ball, level);
+        return root;
+    }
+
+    private static void Wall(World world, SceneObject root, string name, float x, float y, float w, float h) =>
+        Solid(UiKit.Element(world, root, name, x, y, w, h), w, h);
+
+    private static void Solid(SceneObject o, float w, float h, float offsetY = 0)
+    {
+        var c = o.AddComponent<BoxCollider2D>();
+        (c.Size, c.Offset, c.ReceivesPointer) = (new Vector2(w, h), new Vector2(0, offsetY), false);
+    }
+}
