@@ -2,7 +2,7 @@ using Knotwit.Engine;
 
 namespace Knotwit.Levels;
 
-// Stand-ins for levels 53 to 87 until they land, so that the levels above them can be played: each is its
+// Stand-ins for levels 68 to 87 until they land, so that the levels above them can be played: each is its
 // number and one "Win" button.
 
 public abstract class StandInLevel : BaseLevel
@@ -16,126 +16,6 @@ public abstract class StandInLevel : BaseLevel
         LevelKit.AnswerButton(world, root, "Win", "Win", 0, 0, level.LevelWin);
         return root;
     }
-}
-
-public sealed class Level_053 : StandInLevel, ILevelTemplate
-{
-    public Level_053() => LevelId = LevelNu = 53;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_053>(world, parent);
-}
-
-public sealed class Level_054 : StandInLevel, ILevelTemplate
-{
-    public Level_054() => LevelId = LevelNu = 54;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_054>(world, parent);
-}
-
-public sealed class Level_055 : StandInLevel, ILevelTemplate
-{
-    public Level_055() => LevelId = LevelNu = 55;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_055>(world, parent);
-}
-
-public sealed class Level_056 : StandInLevel, ILevelTemplate
-{
-    public Level_056() => LevelId = LevelNu = 56;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_056>(world, parent);
-}
-
-public sealed class Level_057 : StandInLevel, ILevelTemplate
-{
-    public Level_057() => LevelId = LevelNu = 57;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_057>(world, parent);
-}
-
-public sealed class Level_058 : StandInLevel, ILevelTemplate
-{
-    public Level_058() => LevelId = LevelNu = 58;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_058>(world, parent);
-}
-
-public sealed class Level_059 : StandInLevel, ILevelTemplate
-{
-    public Level_059() => LevelId = LevelNu = 59;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_059>(world, parent);
-}
-
-public sealed class Level_060 : StandInLevel, ILevelTemplate
-{
-    public Level_060() => LevelId = LevelNu = 60;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_060>(world, parent);
-}
-
-public sealed class Level_061 : StandInLevel, ILevelTemplate
-{
-    public Level_061() => LevelId = LevelNu = 61;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_061>(world, parent);
-}
-
-public sealed class Level_062 : StandInLevel, ILevelTemplate
-{
-    public Level_062() => LevelId = LevelNu = 62;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_062>(world, parent);
-}
-
-public sealed class Level_063 : StandInLevel, ILevelTemplate
-{
-    public Level_063() => LevelId = LevelNu = 63;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_063>(world, parent);
-}
-
-public sealed class Level_064 : StandInLevel, ILevelTemplate
-{
-    public Level_064() => LevelId = LevelNu = 64;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_064>(world, parent);
-}
-
-public sealed class Level_065 : StandInLevel, ILevelTemplate
-{
-    public Level_065() => LevelId = LevelNu = 65;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_065>(world, parent);
-}
-
-public sealed class Level_066 : StandInLevel, ILevelTemplate
-{
-    public Level_066() => LevelId = LevelNu = 66;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_066>(world, parent);
-}
-
-public sealed class Level_067 : StandInLevel, ILevelTemplate
-{
-    public Level_067() => LevelId = LevelNu = 67;
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-    public static SceneObject Build(World world, SceneObject? parent) => BuildStandIn<Level_067>(world, parent);
 }
 
 public sealed class Level_068 : StandInLevel, ILevelTemplate
