@@ -13,6 +13,7 @@ public sealed class FrameDrawer : IDisposable
 
     private readonly RenderCollector m_Collector = new();
     private readonly FontManager m_Fonts;
+    private readonly FontManager m_Display;
     private readonly TextureCache m_Textures;
     private readonly TextRenderer m_Text;
     private readonly CanvasRenderer m_Canvas;
@@ -21,8 +22,9 @@ public sealed class FrameDrawer : IDisposable
     public FrameDrawer(string? fontPath, FontAtlas.Raster? preparedFont, ILogger logger)
     {
         m_Fonts = new FontManager(fontPath, logger, preparedFont);
+        m_Display = new FontManager(FontLocator.DisplayFont(), logger, builtInFallback: false);
         m_Textures = new TextureCache(logger);
-        m_Text = new TextRenderer(m_Fonts);
+        m_Text = new TextRenderer(m_Fonts, m_Display);
         m_Canvas = new CanvasRenderer(m_Text, m_Textures);
         m_Overlay = new OverlayRenderer(m_Text);
     }
@@ -101,7 +103,9 @@ public sealed class FrameDrawer : IDisposable
         var background = covered ? commands[0].Color : CanvasRenderer.BackgroundOf(world);
         Raylib.ClearBackground(fillsWindow ? new Raylib_cs.Color(background.R, background.G, background.B, (byte)255) : s_Bars);
         if (window.RenderWidth <= 0 || window.RenderHeight <= 0) return;
-        m_Fonts.EnsurePixelSize(m_Canvas.LargestTextPixels(commands, canvas));
+        var largest = m_Canvas.LargestTextPixels(commands, canvas);
+        m_Fonts.EnsurePixelSize(largest);
+        m_Display.EnsurePixelSize(largest);
         m_Canvas.Draw(commands, canvas, window.RenderHeight, background, fill: !fillsWindow, first: covered ? 1 : 0);
     }
 
@@ -109,5 +113,6 @@ public sealed class FrameDrawer : IDisposable
     {
         m_Textures.Dispose();
         m_Fonts.Dispose();
+        m_Display.Dispose();
     }
 }

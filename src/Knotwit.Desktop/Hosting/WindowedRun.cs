@@ -94,7 +94,8 @@ public static class WindowedRun
             // The loop keeps its own time; raylib's frame limiter would only add a second wait.
             Raylib.SetTargetFPS(0);
             var loop = new FixedStepLoop(options.FixedStep, clock);
-            loop.Run(new LiveFrames(frame, prep.Touch, ctx.Shutdown, probe, clock));
+            using var presses = X11ButtonPresses.TryOpen();
+            loop.Run(new LiveFrames(frame, prep.Touch, presses, ctx.Shutdown, probe, clock));
             ctx.Logger.LogDebug("{Steps} steps in {Frames} frames: {Drawn} drawn, {Skipped} unchanged or hidden; {Dropped:F2} s of stalls not made up",
                 loop.Steps, loop.Frames, drawer.FramesDrawn, drawer.FramesSkipped, loop.DroppedSeconds);
             return ExitCodes.Success;
@@ -120,13 +121,14 @@ public static class WindowedRun
 
     /// <summary>Free play: the world at the fixed step against the wall clock, input read once a frame,
     /// a picture drawn only when it changed (and now and then regardless), none while the window is minimised.</summary>
-    private sealed class LiveFrames(FrameStep frame, VirtualTouchScreen touch, ShutdownSignal shutdown, BenchProbe? probe, IWallClock clock) : IFrameTarget
+    /// <param name="presses">The display's button presses as events, where there is such a listener.</param>
+    private sealed class LiveFrames(FrameStep frame, VirtualTouchScreen touch, X11ButtonPresses? presses, ShutdownSignal shutdown, BenchProbe? probe, IWallClock clock) : IFrameTarget
     {
         private readonly GestureEmulator m_Emulator = new(touch);
         private readonly DesktopInputFrame m_Input = new();
         private readonly Vector2[] m_Fingers = new Vector2[4];
         private int m_FingerCount;
-        private bool m_Help;
+        private readonly HelpPanelState m_Help = new();
         private bool m_ProbeDone;
 
         public bool KeepGoing => !m_ProbeDone && !frame.Window.CloseRequested && !frame.World.QuitHasBeenRequested && !shutdown.Requested;
@@ -136,11 +138,12 @@ public static class WindowedRun
             probe?.BeginFrame();
             var window = frame.Window;
             window.UpdateLayout();
-            RaylibInput.Read(m_Input, window.Canvas, window.PixelScale, wallSeconds > 0 ? wallSeconds : HostOptions.DefaultStepSeconds);
+            RaylibInput.Read(m_Input, presses, window.Canvas, window.PixelScale, wallSeconds > 0 ? wallSeconds : HostOptions.DefaultStepSeconds);
             m_Input.WindowPlacedByHost = window.TakePlacementChange();
+            m_Help.Filter(m_Input);
             var commands = m_Emulator.Apply(m_Input);
             if ((commands & HostCommands.ToggleFullscreen) != 0) window.ToggleFullscreen();
-            if ((commands & HostCommands.ToggleHelp) != 0) m_Help = !m_Help;
+            if ((commands & HostCommands.ToggleHelp) != 0) m_Help.Toggle();
             m_FingerCount = m_Emulator.FingerPositions(m_Fingers);
         }
 
@@ -150,8 +153,8 @@ public static class WindowedRun
         {
             var fingers = m_Fingers.AsSpan(0, m_FingerCount);
             // A probe measures drawn frames, so each of its frames is drawn.
-            if (probe is not null) frame.Present(fingers, m_Help);
-            else frame.PresentIfChanged(fingers, m_Help, clock.Seconds);
+            if (probe is not null) frame.Present(fingers, m_Help.Shown);
+            else frame.PresentIfChanged(fingers, m_Help.Shown, clock.Seconds);
             if (probe is not null && probe.EndFrame(frame.Window.LaidOutAtShownSize)) m_ProbeDone = true;
         }
     }

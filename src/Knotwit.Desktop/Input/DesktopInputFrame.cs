@@ -15,6 +15,11 @@ public sealed class DesktopInputFrame
     public bool LeftDown;
     public bool RightDown;
 
+    /// <summary>Presses seen as events since the last frame. A press released before the frame leaves the button
+    /// up but is counted here, so it still makes a tap.</summary>
+    public int LeftPresses;
+    public int RightPresses;
+
     /// <summary>Wheel notches this frame; positive away from the player.</summary>
     public float Wheel;
 
@@ -37,6 +42,7 @@ public sealed class DesktopInputFrame
     public void BeginFrame()
     {
         Wheel = 0;
+        LeftPresses = RightPresses = 0;
         F1Pressed = F11Pressed = false;
         WindowPlacedByHost = false;
         KeysPressed.Clear();

@@ -48,6 +48,8 @@ public sealed class GestureEmulator
 
     private bool m_LeftWas;
     private bool m_RightWas;
+    private bool m_LeftTapOwed;
+    private bool m_RightTapOwed;
     private bool m_LeftFingerDown;
     private bool m_RightFingerDown;
 
@@ -82,12 +84,14 @@ public sealed class GestureEmulator
     public HostCommands Apply(DesktopInputFrame f)
     {
         var commands = Keys(f);
-        Buttons(f);
+        var left = Button(f.LeftDown, f.LeftPresses, m_LeftWas, ref m_LeftTapOwed);
+        var right = Button(f.RightDown, f.RightPresses, m_RightWas, ref m_RightTapOwed);
+        Buttons(f, left, right);
         Wheel(f);
         StepPinch(f);
         m_Touch.Acceleration = Shake(f);
-        m_LeftWas = f.LeftDown;
-        m_RightWas = f.RightDown;
+        m_LeftWas = left;
+        m_RightWas = right;
         return commands;
     }
 
@@ -130,10 +134,30 @@ public sealed class GestureEmulator
 
     // ---- buttons -----------------------------------------------------------------------
 
-    private void Buttons(DesktopInputFrame f)
+    /// <summary>Whether a button counts as down this frame. A press event can come a frame before the window's
+    /// own state shows it (and its pointer position with it), so it is owed for one frame: then the button is
+    /// down as usual, or it was released in between and is held down for this frame alone, a tap where the
+    /// pointer is.</summary>
+    private static bool Button(bool down, int presses, bool was, ref bool owed)
     {
-        var leftPressed = f.LeftDown && !m_LeftWas;
-        var leftReleased = !f.LeftDown && m_LeftWas;
+        if (down)
+        {
+            owed = false;
+            return true;
+        }
+        if (owed)
+        {
+            owed = false;
+            return !was;
+        }
+        if (presses > 0 && !was) owed = true;
+        return false;
+    }
+
+    private void Buttons(DesktopInputFrame f, bool left, bool right)
+    {
+        var leftPressed = left && !m_LeftWas;
+        var leftReleased = !left && m_LeftWas;
 
         if (leftPressed && f.PointerOverCanvas)
         {
@@ -158,12 +182,12 @@ public sealed class GestureEmulator
                 m_LeftFingerDown = true;
             }
         }
-        else if (f.LeftDown && m_CtrlPinchPending && m_Pinch == PinchKind.None)
+        else if (left && m_CtrlPinchPending && m_Pinch == PinchKind.None)
         {
             m_CtrlPinchPending = false;
             StartPinch(PinchKind.CtrlDrag, m_CtrlPinchPress);
         }
-        else if (f.LeftDown && m_LeftFingerDown)
+        else if (left && m_LeftFingerDown)
         {
             m_Touch.Move(LeftFinger, f.Pointer);
         }
@@ -175,16 +199,16 @@ public sealed class GestureEmulator
             if (m_Pinch == PinchKind.CtrlDrag) EndPinch();
         }
 
-        if (f.RightDown && !m_RightWas && f.PointerOverCanvas)
+        if (right && !m_RightWas && f.PointerOverCanvas)
         {
             m_Touch.Down(RightFinger, f.Pointer);
             m_RightFingerDown = true;
         }
-        else if (f.RightDown && m_RightFingerDown && !m_LeftFingerDown)
+        else if (right && m_RightFingerDown && !m_LeftFingerDown)
         {
             m_Touch.Move(RightFinger, f.Pointer);
         }
-        if (!f.RightDown && m_RightWas && m_RightFingerDown)
+        if (!right && m_RightWas && m_RightFingerDown)
         {
             m_Touch.Up(RightFinger);
             m_RightFingerDown = false;

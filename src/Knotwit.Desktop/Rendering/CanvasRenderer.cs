@@ -114,7 +114,7 @@ public sealed class CanvasRenderer
                     DrawImage(img, cmd, m);
                     break;
                 case DrawKind.Text when cmd.Source is TextLabel label:
-                    m_Text.Draw(label, label.Text, label.FontSize, cmd.Size, label.Alignment, label.Wrap, label.Bold, cmd.Color, m);
+                    m_Text.Draw(label, label.Text, label.FontSize, cmd.Size, label.Alignment, label.Wrap, label.Bold, label.Display, cmd.Color, m);
                     break;
                 case DrawKind.WorldPicture when cmd.Source is PictureRenderer pr && pr.Picture is { } picture:
                     DrawPicture(picture, cmd.Size, preserveAspect: true, cmd.Color, m);

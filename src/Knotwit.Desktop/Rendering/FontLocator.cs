@@ -25,6 +25,16 @@ public static class FontLocator
         return null;
     }
 
+    /// <summary>The rounded display font for titles and buttons, shipped beside the game (an SIL Open Font License
+    /// font, its licence beside it); null where it is missing.</summary>
+    public static string? DisplayFont()
+    {
+        var path = Path.Join(AppContext.BaseDirectory, "fonts", DisplayFontFile);
+        return File.Exists(path) ? path : null;
+    }
+
+    public const string DisplayFontFile = "Comfortaa-Bold.ttf";
+
     public static string? Find(string? requested) => Choose(requested, AskFontconfig, WellKnownPaths(), File.Exists);
 
     /// <summary>fc-match's file for "sans", or null where fontconfig is missing or slow.</summary>

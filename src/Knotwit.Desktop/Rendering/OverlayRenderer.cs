@@ -7,23 +7,26 @@ namespace Knotwit.Desktop.Rendering;
 /// <summary>What the host draws over the game: a mark under each virtual finger and the F1 help.</summary>
 public sealed class OverlayRenderer(TextRenderer text)
 {
+    /// <summary>The controls, each "input — what it does"; the README's controls table lists the same rows.</summary>
     public static readonly string[] HelpLines =
     [
         "Left button — touch: tap, drag, hold",
-        "Right button (hold) — a second finger at the pointer",
-        "Both buttons — two fingers; the left one follows the pointer",
+        "Right button (held) — a second finger at the pointer; both buttons make two fingers",
         "Mouse wheel — pinch around the pointer",
         "Ctrl + left drag up or down — pinch",
         "Shake the window briskly, or Ctrl+Shift+S — shake",
-        "Keys — letters, digits, Backspace, Delete, Enter, Escape, Space",
+        "Letters and digits — type an answer; Backspace deletes the last one, Delete clears it, Enter answers",
+        "Escape — on a level: quit (progress is kept); on the level list, settings and shop: back; on the win screen: Next; on the wheel: No thanks; a popup on top closes first; on the start screen: nothing",
         "F11 or Alt+Enter — fullscreen",
-        "F1 — show or hide this help",
+        "The window's close button — quit (progress is kept)",
+        "F1 — show or hide this help; a click or Escape also hides it",
     ];
 
     private const string HelpTitle = "Controls";
     private static readonly Color s_Finger = new(40, 36, 60, 120);
     private static readonly Color s_FingerRing = new(255, 255, 255, 200);
-    private static readonly Color s_Panel = new(22, 20, 32, 225);
+    private static readonly Color s_Panel = new(22, 20, 32);
+    private static readonly Color s_Backdrop = new(0, 0, 0, 150);
     private static readonly Color s_Ink = new(246, 242, 235);
     private static readonly Color s_Title = new(255, 205, 90);
 
@@ -65,15 +68,17 @@ public sealed class OverlayRenderer(TextRenderer text)
         foreach (var line in HelpLines) rows += text.LineCount(line, line, size, width, true) * lineAdvance + rowGap;
         var panel = new Vector2(660, 130 + rows + 30);
         m_Mesh.Clear();
+        // The game under it is dimmed: it takes no input while the help shows.
+        m_Tessellator.AddRect(m_Mesh, Vector2.Zero, new Vector2(ScreenInfo.ReferenceWidth, ScreenInfo.ReferenceHeight), 0, s_Backdrop, null, 0, scale);
         m_Tessellator.AddRect(m_Mesh, Vector2.Zero, panel, 28, s_Panel, null, 0, scale);
         GlEmit.Mesh(m_Mesh, toRender, Color.White);
         var y = panel.Y / 2;
-        text.Draw(HelpTitle, HelpTitle, 44, new Vector2(width, 60), TextAlign.Center, false, true, s_Title, Matrix3x2.CreateTranslation(0, y - 60) * toRender);
+        text.Draw(HelpTitle, HelpTitle, 44, new Vector2(width, 60), TextAlign.Center, false, true, true, s_Title, Matrix3x2.CreateTranslation(0, y - 60) * toRender);
         y -= 120;
         foreach (var line in HelpLines)
         {
             var height = text.LineCount(line, line, size, width, true) * lineAdvance;
-            text.Draw(line, line, size, new Vector2(width, height), TextAlign.Left, true, false, s_Ink, Matrix3x2.CreateTranslation(0, y - height / 2) * toRender);
+            text.Draw(line, line, size, new Vector2(width, height), TextAlign.Left, true, false, false, s_Ink, Matrix3x2.CreateTranslation(0, y - height / 2) * toRender);
             y -= height + rowGap;
         }
     }

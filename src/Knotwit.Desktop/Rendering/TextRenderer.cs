@@ -8,10 +8,12 @@ namespace Knotwit.Desktop.Rendering;
 /// Draws text inside a rectangle: lines laid out once and kept until the text, size, width or font change;
 /// the block centred vertically, each line aligned left, centred or right. Glyphs are quads placed through the
 /// element's full placement, so rotated, mirrored and pulsing labels draw as they are placed.
-/// Sizes are in the element's local units; under a canvas those are canvas units.
+/// Sizes are in the element's local units; under a canvas those are canvas units. Display text (titles, buttons)
+/// is drawn in the rounded display font where it is loaded; bold is a second pass of the text font.
 /// </summary>
-public sealed class TextRenderer(FontManager fonts)
+public sealed class TextRenderer(FontManager fonts, FontManager? displayFonts = null)
 {
+    private readonly FontManager? m_Display = displayFonts;
     public const float LineSpacing = 1.2f;
 
     private readonly ConditionalWeakTable<object, CachedLayout> m_Layouts = new();
@@ -22,7 +24,7 @@ public sealed class TextRenderer(FontManager fonts)
         public float Size;
         public float Width;
         public bool Wrap;
-        public int Generation = -1;
+        public FontAtlas? Atlas;
         public readonly List<TextLine> Lines = new(4);
     }
 
@@ -39,14 +41,17 @@ public sealed class TextRenderer(FontManager fonts)
     public int LineCount(object owner, string text, float fontSize, float width, bool wrap) =>
         LayoutFor(owner, text, fontSize, width, wrap, fonts.Atlas).Lines.Count;
 
-    public void Draw(object owner, string text, float fontSize, Vector2 rectSize, TextAlign align, bool wrap, bool bold, Color color, in Matrix3x2 toRender)
+    public void Draw(object owner, string text, float fontSize, Vector2 rectSize, TextAlign align, bool wrap, bool bold, bool display, Color color, in Matrix3x2 toRender)
     {
         if (text.Length == 0 || fontSize <= 0 || color.A == 0) return;
         var pixelScale = RenderMath.Scale(toRender);
         LargestPixelSize = MathF.Max(LargestPixelSize, fontSize * pixelScale);
         if (pixelScale <= 0) return;
-        var atlas = fonts.Atlas;
+        var inDisplay = display && m_Display is { HasAtlas: true };
+        var atlas = inDisplay ? m_Display!.Atlas : fonts.Atlas;
         var layout = LayoutFor(owner, text, fontSize, rectSize.X, wrap, atlas);
+        // The display font is bold itself.
+        if (inDisplay) bold = false;
         var lines = layout.Lines;
         var scale = fontSize / atlas.BaseSize;
         var pad = atlas.Padding;
@@ -99,14 +104,15 @@ public sealed class TextRenderer(FontManager fonts)
             c = new CachedLayout();
             m_Layouts.Add(owner, c);
         }
-        if (!string.Equals(c.Text, text, StringComparison.Ordinal) || c.Size != size || c.Width != width || c.Wrap != wrap || c.Generation != fonts.Generation)
+        // A reloaded font is a new atlas, whose advances differ: measured again.
+        if (!string.Equals(c.Text, text, StringComparison.Ordinal) || c.Size != size || c.Width != width || c.Wrap != wrap || !ReferenceEquals(c.Atlas, atlas))
         {
             TextLayout.Layout(text, size, width, wrap, atlas, c.Lines);
             c.Text = text;
             c.Size = size;
             c.Width = width;
             c.Wrap = wrap;
-            c.Generation = fonts.Generation;
+            c.Atlas = atlas;
         }
         return c;
     }

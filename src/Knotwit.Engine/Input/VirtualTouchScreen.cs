@@ -20,6 +20,8 @@ public class VirtualTouchScreen : IInputSource
         public bool Lifting;
         /// <summary>Put down again before its lift was reported: it begins afresh on the next frame.</summary>
         public Vector2? DownAgain;
+        /// <summary>Lifted before its first frame: reported as begun, it ends on the next frame.</summary>
+        public bool EndsNext;
     }
 
     /// <summary>Acceleration reported this frame, in g; rest is (0, -1, 0).</summary>
@@ -82,9 +84,12 @@ public class VirtualTouchScreen : IInputSource
         foreach (var f in m_Fingers)
         {
             TouchPhase phase;
-            if (f.Lifting) phase = TouchPhase.Ended;
+            // Put down and lifted again before the world looked: it begins now and ends on the next frame, so
+            // a tap shorter than a step is still a tap.
+            if (f.Lifting && !f.New) phase = TouchPhase.Ended;
             else if (f.New) phase = TouchPhase.Began;
             else phase = f.Position == f.Reported ? TouchPhase.Stationary : TouchPhase.Moved;
+            f.EndsNext = f.New && f.Lifting;
             var delta = f.New ? Vector2.Zero : f.Position - f.Reported;
             input.AddTouch(new Touch(f.Id, f.Position, delta, phase));
             f.Reported = f.Position;
@@ -93,7 +98,7 @@ public class VirtualTouchScreen : IInputSource
         for (var i = m_Fingers.Count - 1; i >= 0; i--)
         {
             var f = m_Fingers[i];
-            if (!f.Lifting) continue;
+            if (!f.Lifting || f.EndsNext) continue;
             if (f.DownAgain is { } again) m_Fingers[i] = new Finger { Id = f.Id, Position = again, Reported = again };
             else m_Fingers.RemoveAt(i);
         }

@@ -3,10 +3,12 @@ using System.Numerics;
 namespace Knotwit.Engine;
 
 /// <summary>Walks the scene in draw order (roots in order, parents before children, siblings in order)
-/// and lists what to draw. Reuses its list, so a steady frame allocates nothing.</summary>
+/// and lists what to draw; subtrees marked <see cref="SceneObject.DrawOnTop"/> are drawn last, with the
+/// opacity, tint and clip they inherit where they sit. Reuses its lists, so a steady frame allocates nothing.</summary>
 public sealed class RenderCollector
 {
     private readonly List<DrawCommand> m_Commands = new(512);
+    private readonly List<Deferred> m_OnTop = new(4);
     private Matrix4x4 m_WorldToScreen;
 
     public IReadOnlyList<DrawCommand> Commands => m_Commands;
@@ -16,12 +18,27 @@ public sealed class RenderCollector
         m_Commands.Clear();
         m_WorldToScreen = Camera.Main(world).WorldToScreenMatrix;
         var roots = world.RootsInDrawOrder();
+        m_OnTop.Clear();
         for (var i = 0; i < roots.Count; i++) Visit(roots[i], 1f, Color.White, false, default, default);
+        // Read by index: a subtree on top may itself hold one marked on top, which joins the end of the list.
+        for (var i = 0; i < m_OnTop.Count; i++)
+        {
+            var d = m_OnTop[i];
+            Visit(d.Object, d.Alpha, d.Tint, d.HasClip, d.ClipMin, d.ClipMax, onTop: true);
+        }
+        m_OnTop.Clear();
     }
 
-    private void Visit(SceneObject o, float alpha, Color tint, bool hasClip, Vector2 clipMin, Vector2 clipMax)
+    private readonly record struct Deferred(SceneObject Object, float Alpha, Color Tint, bool HasClip, Vector2 ClipMin, Vector2 ClipMax);
+
+    private void Visit(SceneObject o, float alpha, Color tint, bool hasClip, Vector2 clipMin, Vector2 clipMax, bool onTop = false)
     {
         if (!o.ActiveSelf || !o.IsAlive) return;
+        if (o.DrawOnTop && !onTop)
+        {
+            m_OnTop.Add(new Deferred(o, alpha, tint, hasClip, clipMin, clipMax));
+            return;
+        }
         var cs = o.Components;
         RectTransform? rect = null;
         for (var i = 0; i < cs.Count; i++)

@@ -31,6 +31,10 @@ public sealed class SceneObject
     /// <summary>Set by the scene loader; objects marked keep-alive survive scene loads.</summary>
     public bool KeepAlive { get; internal set; }
 
+    /// <summary>Draws this object and its subtree after everything else, and hit-tests it first: a picked-up
+    /// item rides over the bars and popups of its scene instead of vanishing under them.</summary>
+    public bool DrawOnTop { get; set; }
+
     /// <summary>False once the object has been destroyed; a reference to a destroyed object counts as empty.</summary>
     public bool IsAlive { get; private set; } = true;
 

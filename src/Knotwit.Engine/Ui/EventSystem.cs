@@ -22,6 +22,7 @@ public sealed class EventSystem
     private readonly Dictionary<int, PointerState> m_Pointers = new();
     private readonly Stack<PointerState> m_Pool = new();
     private readonly List<int> m_Released = new();
+    private readonly List<SceneObject> m_OnTop = new(4);
     private SceneObject? m_Hit;
 
     private sealed class PointerState
@@ -199,13 +200,22 @@ public sealed class EventSystem
         var world = Camera.Main(m_World).ScreenToWorld(new Vector3(screen, 0));
         m_Hit = null;
         var roots = m_World.RootsInDrawOrder();
-        for (var i = 0; i < roots.Count; i++) RaycastTree(roots[i], world);
+        m_OnTop.Clear();
+        for (var i = 0; i < roots.Count; i++) RaycastTree(roots[i], world, false);
+        // What draws on top is hit-tested last, so it wins where it shows.
+        for (var i = 0; i < m_OnTop.Count; i++) RaycastTree(m_OnTop[i], world, true);
+        m_OnTop.Clear();
         return m_Hit;
     }
 
-    private void RaycastTree(SceneObject o, Vector3 world)
+    private void RaycastTree(SceneObject o, Vector3 world, bool onTop)
     {
         if (!o.ActiveSelf || !o.IsAlive) return;
+        if (o.DrawOnTop && !onTop)
+        {
+            m_OnTop.Add(o);
+            return;
+        }
         var group = o.GetComponent<CanvasGroup>();
         if (group is not null && group.Enabled && !group.BlocksRaycasts) return;
         var rect = o.GetComponent<RectTransform>();
@@ -213,7 +223,7 @@ public sealed class EventSystem
         if (mask is not null && mask.Enabled && rect is not null && !rect.ContainsWorldPoint(world)) return;
         if (IsHitTarget(o, rect, world)) m_Hit = o;
         var children = o.Children;
-        for (var i = 0; i < children.Count; i++) RaycastTree(children[i], world);
+        for (var i = 0; i < children.Count; i++) RaycastTree(children[i], world, false);
     }
 
     private static bool IsHitTarget(SceneObject o, RectTransform? rect, Vector3 world)

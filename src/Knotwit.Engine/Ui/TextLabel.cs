@@ -17,4 +17,7 @@ public sealed class TextLabel : Graphic
     public TextAlign Alignment { get; set; } = TextAlign.Center;
     public bool Wrap { get; set; } = true;
     public bool Bold { get; set; }
+
+    /// <summary>Drawn in the game's rounded display font (titles, buttons) where the host has one.</summary>
+    public bool Display { get; set; }
 }

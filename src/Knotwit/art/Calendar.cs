@@ -3,37 +3,21 @@ using static Knotwit.Art.Sketch;
 
 namespace Knotwit.Art;
 
-/// <summary>Wall-calendar pages: a month's page with its name band on top and its grid of days below.</summary>
+/// <summary>A tear-off calendar.</summary>
 public static class Calendar
 {
-    public const float PageWidth = 130;
-    public const float PageHeight = 140;
-    /// <summary>Where the page's ringed day sits (the last cell of the fourth row: the 28th), relative to its centre.</summary>
-    public static readonly System.Numerics.Vector2 RingedDay = new(48, -47);
-
-    /// <summary>One month's page: two rings, a coral band for the month's name and a 7 × 4 grid of days, one of
-    /// them ringed in coral (its number is a label of the level).</summary>
-    public static readonly Picture Page = BuildPage();
-
-    private static Picture BuildPage()
-    {
-        var b = new PictureBuilder("CalendarPage", PageWidth, PageHeight)
-            .Box(3, -3, 124, 134, 12, Palette.Shadow)
-            .Box(0, 0, 124, 134, 12, Palette.White)
-            .Box(0, 44, 124, 40, 12, Palette.Coral)
-            .Box(0, 30, 124, 12, 0, Palette.Coral)
-            .Box(-34, 66, 10, 18, 5, Palette.MetalDark)
-            .Box(34, 66, 10, 18, 5, Palette.MetalDark);
-        for (var row = 0; row < 4; row++)
-        {
-            for (var col = 0; col < 7; col++)
-            {
-                var x = -48 + col * 16;
-                var y = 10 - row * 19;
-                b.Box(x, y, 11, 11, 3, Palette.Pale);
-            }
-        }
-        b.Circle(RingedDay.X, RingedDay.Y, 14, Palette.White, Palette.Coral, 4);
-        return b.Build();
-    }
+    /// <summary>A tear-off calendar whose next page is still a question.</summary>
+    public static readonly Picture TearOff = new PictureBuilder("Calendar", 220, 240)
+        .GroundShadow(0, -112, 170)
+        .Box(8, -8, 190, 210, 18, Palette.PaperDark)
+        .Box(0, 0, 190, 210, 18, Palette.White)
+        .Box(0, 78, 190, 54, 18, Palette.Coral)
+        .Box(0, 60, 190, 18, 0, Palette.Coral)
+        .Disc(-50, 104, 9, Palette.Line).Disc(50, 104, 9, Palette.Line)
+        .Tube(Palette.Line, 7, V(-50, 104), V(-50, 122))
+        .Tube(Palette.Line, 7, V(50, 104), V(50, 122))
+        .Arc(0, 12, 24, -60, 170, Palette.Line, 14)
+        .Tube(Palette.Line, 14, V(12, -9), V(1, -22), V(0, -40))
+        .Disc(0, -72, 9, Palette.Line)
+        .Build();
 }

@@ -34,9 +34,10 @@ public static class Marks
         .Ellipse(0, 0, 100, 24, Palette.Shadow)
         .Build();
 
-    /// <summary>The glow that circles a solution: a warm ring with twinkles.</summary>
+    /// <summary>The glow that circles a solution: a warm ring with twinkles, open inside so the answer shows as it is.</summary>
     public static readonly Picture SolutionGlow = new PictureBuilder("SolutionGlow", 200, 200)
-        .Circle(0, 0, 88, Palette.Sun.WithAlpha(50), Palette.Sun, 8)
+        .Circle(0, 0, 92, null, Palette.Sun.WithAlpha(90), 4)
+        .Circle(0, 0, 88, null, Palette.Sun, 6)
         .Sparkle(-70, 72, 16).Sparkle(78, 58, 12).Sparkle(70, -74, 15).Sparkle(-80, -50, 10)
         .Build();
 

@@ -4,7 +4,8 @@ using Knotwit.Engine;
 namespace Knotwit.Controllers;
 
 /// <summary>Makes a level's UI element draggable, optionally locked on an axis. While dragged the element stops
-/// blocking hit-tests so the drop finds what lies under it. Needs its own <see cref="CanvasGroup"/>.</summary>
+/// blocking hit-tests so the drop finds what lies under it, and draws over the whole scene; let go over a bar or
+/// outside the level area it glides back to where it was picked up. Needs its own <see cref="CanvasGroup"/>.</summary>
 public sealed class DragDrop : Component, IPointerDownHandler, IBeginDragHandler, IEndDragHandler, IDragHandler
 {
     /// <summary>When true, drags leave the horizontal position alone.</summary>
@@ -19,9 +20,11 @@ public sealed class DragDrop : Component, IPointerDownHandler, IBeginDragHandler
     private Canvas? m_Canvas;
     private CanvasGroup? m_CanvasGroup;
     private RectTransform? m_RectTransform;
+    private DragHome? m_Home;
 
     public override void Awake()
     {
+        m_Home = new DragHome(this);
         m_RectTransform = GetComponent<RectTransform>();
         m_CanvasGroup = GetComponent<CanvasGroup>();
     }
@@ -40,6 +43,7 @@ public sealed class DragDrop : Component, IPointerDownHandler, IBeginDragHandler
     public void OnBeginDrag(PointerEventData e)
     {
         if (m_CanvasGroup is not null) m_CanvasGroup.BlocksRaycasts = false;
+        m_Home?.PickUp(Object);
     }
 
     public void OnDrag(PointerEventData e)
@@ -58,6 +62,10 @@ public sealed class DragDrop : Component, IPointerDownHandler, IBeginDragHandler
     public void OnEndDrag(PointerEventData e)
     {
         if (m_CanvasGroup is not null) m_CanvasGroup.BlocksRaycasts = true;
+        var released = Object.LocalPosition;
         if (OnDrop.Count > 0) OnDrop.Invoke();
+        // After the level has heard of the drop, so a drop that wins leaves the item where it lies, and one the
+        // level has put back over the level itself stays there.
+        m_Home?.Release(Object, e.Position, placedByLevel: Object.LocalPosition != released);
     }
 }

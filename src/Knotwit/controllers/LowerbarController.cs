@@ -1,6 +1,7 @@
 using Knotwit.Core;
 using Knotwit.Engine;
 using Knotwit.Helpers;
+using Knotwit.UI;
 
 namespace Knotwit.Controllers;
 
@@ -101,7 +102,16 @@ public sealed class LowerbarController : Component
     }
 
     /// <summary>The gift button.</summary>
-    public void Reward() => DailyRewardHelper?.DailyRewardPopup();
+    /// <summary>The gift control: the day's reward, or once it is claimed a shake, so the press is seen.</summary>
+    public void Reward()
+    {
+        if (DailyRewardHelper is { IsWaiting: false })
+        {
+            GiftButton?.GetComponent<Shake>()?.Play();
+            return;
+        }
+        DailyRewardHelper?.DailyRewardPopup();
+    }
 
     public void ClearLowerBar()
     {

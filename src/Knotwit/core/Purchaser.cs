@@ -82,13 +82,35 @@ public sealed class Purchaser : Component, IStoreListener
     /// <summary>The store's price text of a product, once the store has started.</summary>
     public static string? PriceOf(string productId) => IsInitialized() ? State!.StoreController!.WithID(productId)?.Metadata.Price : null;
 
-    /// <summary>Asks the Apple store to deliver earlier transactions again; elsewhere it does nothing.</summary>
+    public const string StoreUnavailableNote = "The store is not available right now. Try again later.";
+    public const string RestoresByItselfNote = "Nothing to restore: this store brings your purchases back by itself.";
+    public const string RestoringNote = "Restoring purchases…";
+    public const string RestoredNote = "Purchases restored.";
+    public const string RestoreFailedNote = "Purchases could not be restored. Try again later.";
+
+    /// <summary>Where the restore control's outcome is told to the player; null to tell nobody.</summary>
+    public Action<string>? Note;
+
+    /// <summary>Asks the Apple store to deliver earlier transactions again; elsewhere there is nothing to ask.
+    /// Each outcome is told through <see cref="Note"/>.</summary>
     public void RestorePurchases()
     {
-        if (!IsInitialized()) return;
-        if (GameServices.Settings(World).StorePlatform != StorePlatform.AppleAppStore) return;
-        // Restored purchases arrive through ProcessPurchase; the completion has nothing to add.
-        m_Run.StoreExtensionProvider!.Apple?.RestoreTransactions(static _ => { });
+        if (!IsInitialized())
+        {
+            Note?.Invoke(StoreUnavailableNote);
+            return;
+        }
+        if (GameServices.Settings(World).StorePlatform != StorePlatform.AppleAppStore || m_Run.StoreExtensionProvider!.Apple is not { } apple)
+        {
+            Note?.Invoke(RestoresByItselfNote);
+            return;
+        }
+        Note?.Invoke(RestoringNote);
+        // Restored purchases arrive through ProcessPurchase; the completion only says how it went.
+        apple.RestoreTransactions(ok =>
+        {
+            if (IsAlive) Note?.Invoke(ok ? RestoredNote : RestoreFailedNote);
+        });
     }
 
     public void OnInitialized(IStoreController controller, IExtensionProvider extensions)

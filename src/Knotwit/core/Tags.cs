@@ -21,4 +21,7 @@ public static class Tags
     public const string ShakeDetector = "ShakeDetector";
     public const string DraggablePointIcon = "DraggablePointIcon";
     public const string DraggableGiftIcon = "DraggableGiftIcon";
+
+    /// <summary>The element spanning the level area, between the header and the lower bar.</summary>
+    public const string LevelArea = "LevelArea";
 }

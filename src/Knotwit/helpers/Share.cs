@@ -8,14 +8,17 @@ namespace Knotwit.Helpers;
 
 /// <summary>
 /// The share control: at the end of the frame it saves what the screen shows as a PNG in the player's data folder
-/// (named after the local time) and hands it with the subject and the promotional text to the share sheet. When
-/// the picture cannot be made the sheet still shows, with the text and the reason.
+/// (named after the local time; only the newest <see cref="KeptPictures"/> are kept) and hands it with the subject
+/// and the promotional text to the share sheet. When the picture cannot be made the sheet still shows, with the
+/// text and the reason. The text names the store page only when one is configured.
 /// </summary>
-public sealed class Share : Component
+public sealed partial class Share : Component
 {
     public const string Subject = "Knotwit";
     public const string TextBeforeLink = "Knotwit game. You will have a lot of fun playing Knotwit. Download now ";
-    public const string DefaultStoreLink = "https://example.com/knotwit";
+    /// <summary>The text when no store page is configured: no address to send the reader to, so no "Download now".</summary>
+    public const string TextWithoutLink = "Knotwit game. You will have a lot of fun playing Knotwit.";
+    public const int KeptPictures = 5;
 
     private const string PartialSuffix = ".partial.png";
 
@@ -29,7 +32,7 @@ public sealed class Share : Component
     {
         // The screen is fully drawn by then.
         yield return Wait.EndOfFrame;
-        var request = new ShareRequest().SetSubject(Subject).SetText(TextBeforeLink + StoreLink(World));
+        var request = new ShareRequest().SetSubject(Subject).SetText(Text(StoreLink(World)));
         if (TrySaveScreenshot(out var path, out var problem)) request.AddFile(path);
         else
         {
@@ -84,6 +87,7 @@ public sealed class Share : Component
         try
         {
             path = DurableFile.Publish(PhysicalStoreFileSystem.Instance, written, folder, Path.GetFileNameWithoutExtension(name), ".png", static png => PngCheck.Problem(png));
+            PruneOldPictures(folder, path);
             return true;
         }
         catch (IOException e)
@@ -105,21 +109,47 @@ public sealed class Share : Component
         }
     }
 
+    public static string Text(string? storeLink) => storeLink is null ? TextWithoutLink : TextBeforeLink + storeLink;
+
+    /// <summary>Deletes all but the newest <see cref="KeptPictures"/> share pictures (only files named as they are
+    /// named); a file that cannot be deleted now is left for the next share.</summary>
+    public void PruneOldPictures(string folder, string justMade)
+    {
+        string[] files;
+        try { files = Directory.GetFiles(folder, "????-??-??-??????*.png"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
+        var pictures = files.Where(f => IsPictureName(Path.GetFileName(f)) && f != justMade).Order(StringComparer.Ordinal).ToList();
+        for (var i = 0; i < pictures.Count - (KeptPictures - 1); i++)
+        {
+            try { File.Delete(pictures[i]); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.LogDebug("An old share picture could not be deleted: {Reason}", e.Message);
+            }
+        }
+    }
+
+    /// <summary>A share picture's name: its local time, and a number after a dash when that second had one already.</summary>
+    private static bool IsPictureName(string name) => PictureName().IsMatch(name);
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^\d{4}-\d{2}-\d{2}-\d{6}(-\d+)?\.png$")]
+    private static partial System.Text.RegularExpressions.Regex PictureName();
+
     /// <summary>The picture's file name for a share at local time <paramref name="now"/>.</summary>
     public static string FileName(DateTime now) => now.ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture) + ".png";
 
-    /// <summary>The store page named in the settings when it is an http or https address, else the default one.</summary>
-    public static string StoreLink(World world)
+    /// <summary>The store page named in the settings when it is an http or https address, else null.</summary>
+    public static string? StoreLink(World world)
     {
         var setting = GameServices.Settings(world).StoreLink;
-        if (string.IsNullOrWhiteSpace(setting)) return DefaultStoreLink;
+        if (string.IsNullOrWhiteSpace(setting)) return null;
         if (setting.Length > ServiceSettings.MaxStoreLinkLength)
         {
-            world.Logger.LogWarning("The store link is {Length} characters long, more than {Max}; sharing {Default} instead.", setting.Length, ServiceSettings.MaxStoreLinkLength, DefaultStoreLink);
-            return DefaultStoreLink;
+            world.Logger.LogWarning("The store link is {Length} characters long, more than {Max}; the share text goes without one.", setting.Length, ServiceSettings.MaxStoreLinkLength);
+            return null;
         }
         if (ServiceSettings.IsWebAddress(setting)) return setting;
-        world.Logger.LogWarning("The store link \"{Link}\" is not an http or https address; sharing {Default} instead.", setting, DefaultStoreLink);
-        return DefaultStoreLink;
+        world.Logger.LogWarning("The store link \"{Link}\" is not an http or https address; the share text goes without one.", setting);
+        return null;
     }
 }

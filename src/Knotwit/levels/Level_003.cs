@@ -6,7 +6,7 @@ using Knotwit.UI;
 namespace Knotwit.Levels;
 
 /// <summary>Level 3: a fish, an apple and a biscuit; only the fish dropped on the cat wins. Letting go of the
-/// apple or the biscuit is a wrong answer, and it slides back.</summary>
+/// apple or the biscuit is a wrong answer, and it slides back. Fed, the cat is happy.</summary>
 public sealed class Level_003 : BaseLevel, ILevelTemplate, IDropHandler
 {
     public const string FishTag = "DraggableFish";
@@ -19,6 +19,7 @@ public sealed class Level_003 : BaseLevel, ILevelTemplate, IDropHandler
     public SceneObject? FishTransform;
     public SceneObject? AppleTransform;
     public SceneObject? BiscuitTransform;
+    public Image? Cat;
 
     public Level_003() => LevelId = LevelNu = 3;
 
@@ -44,6 +45,11 @@ public sealed class Level_003 : BaseLevel, ILevelTemplate, IDropHandler
     public void ResetBiscuitPosition() => FailAndGlideHome(BiscuitTransform, BiscuitPosition, ReturnSpeed);
 
     public override void LevelWin() => StandardWin();
+
+    protected override void AfterTick()
+    {
+        if (Cat is not null) Cat.Picture = Art.Cat.Happy;
+    }
     public override void LevelFail() => StandardFail();
 
     // ---- the template ----------------------------------------------------
@@ -52,7 +58,7 @@ public sealed class Level_003 : BaseLevel, ILevelTemplate, IDropHandler
     {
         var level = LevelKit.Root<Level_003>(world, parent, out var root);
         LevelKit.Question(world, root, "The cat is hungry. Feed it!");
-        LevelKit.Target(world, root, "Cat", Cat.Hungry, 0, 90, 1.3f);
+        level.Cat = LevelKit.Target(world, root, "Cat", Art.Cat.Hungry, 0, 90, 1.3f);
         UiKit.Panel(world, root, "Mat", 0, -300, 640, 190, Palette.PaperDark, Theme.PanelRadius);
 
         level.FishTransform = LevelKit.Draggable(world, root, "FishTransform", Food.Fish, Level_003.FishPosition, Level_003.FishTag, 1.2f).Object;

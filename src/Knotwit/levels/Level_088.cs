@@ -37,9 +37,9 @@ public sealed class Level_088 : BaseLevel, ILevelTemplate
         {
             var x = -234 + i % 4 * 156;
             var y = 280 - i / 4 * 160;
-            var page = LevelKit.Art(world, root, "Page_" + s_Months[i], Calendar.Page, x, y).Object;
+            var page = LevelKit.Art(world, root, "Page_" + s_Months[i], CalendarPages.Page, x, y).Object;
             UiKit.Label(world, page, "Month", s_Months[i], 0, 44, 110, 36, Theme.Small, Palette.White, bold: true);
-            UiKit.Label(world, page, "Day28", "28", Calendar.RingedDay.X, Calendar.RingedDay.Y, 30, 24, 18, Palette.CoralDark, bold: true);
+            UiKit.Label(world, page, "Day28", "28", CalendarPages.RingedDay.X, CalendarPages.RingedDay.Y, 30, 24, 18, Palette.CoralDark, bold: true);
         }
         level.TextIn = OnScreenKeyboard.Build(world, root, OnScreenKeyboard.DefaultTop, level.CheckAnswar).TextShow;
         return root;

@@ -40,7 +40,7 @@ public sealed class LocalAdsOverlay
         UiKit.Label(world, badge, "AdBadgeText", "Advert", 0, 0, 150, 50, Theme.Small, Theme.Ink, bold: true);
         UiKit.Panel(world, card, "AdHalo", 0, 170, 240, 240, Theme.PaperDark, 120);
         UiKit.Picture(world, card, "AdLogo", Icons.Knot, 0, 170, 200, 200);
-        UiKit.Label(world, card, "AdTitle", "A Knotwit tip", 0, 10, 540, 70, Theme.Heading, Theme.Ink, bold: true);
+        UiKit.Label(world, card, "AdTitle", "A Knotwit tip", 0, 10, 540, 70, Theme.Heading, Theme.Ink, bold: true, display: true);
         UiKit.Label(world, card, "AdTip", tip, 0, -100, 520, 150, Theme.Body, Theme.InkSoft);
         m_Countdown = UiKit.Label(world, card, "AdCountdown", "", 0, -220, 540, 60, Theme.Body, Theme.Coral, bold: true);
         m_Close = UiKit.Button(world, card, "CloseAd", rewarded ? "Close (no reward)" : "Close", 0, -320, 360, 90, onClose, Theme.PaperDark, Theme.Body, Theme.Ink);

@@ -51,33 +51,33 @@ public sealed class LocalShare : IShareService
         Write("shown");
     }
 
-    private string CopyText(string text)
+    private LocalSharePanel.Note CopyText(string text)
     {
         var clipboard = m_World.Services.Get<IClipboard>();
         if (clipboard is null)
         {
             CopiedWithoutClipboard.Add(text);
             Write("text_recorded");
-            return "No clipboard in this run: the text was noted in the trace.";
+            return new("No clipboard in this run: the text was noted in the trace.", Failed: true);
         }
         clipboard.SetText(text);
         Write("text_copied");
-        return "The text is on the clipboard.";
+        return new("The text is on the clipboard.", Failed: false);
     }
 
-    private string OpenFolder(string folder)
+    private LocalSharePanel.Note OpenFolder(string folder)
     {
         try
         {
             m_StartProcess(LocalShareFolder.OpenCommand(folder, LocalShareFolder.Current));
             Write("folder_opened");
-            return "The folder opens in your file manager.";
+            return new("The folder opens in your file manager.", Failed: false);
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException or PlatformNotSupportedException)
         {
             m_Logger.LogWarning("The folder {Folder} could not be opened: {Reason}", folder, e.Message);
             Write("folder_open_failed");
-            return "The folder could not be opened.";
+            return new("The folder could not be opened.", Failed: true);
         }
     }
 

@@ -12,14 +12,22 @@ public sealed class LocalSharePanel
     public const string RootName = "LocalSharePanel";
     private const float ThumbHeight = 360;
 
+    /// <summary>What a control of the sheet reports; a failure is drawn as one (a cross, in the warning colour), a
+    /// success with a tick.</summary>
+    public readonly record struct Note(string Text, bool Failed);
+
+    public static readonly Color SuccessColor = Theme.TealDark;
+    public static readonly Color FailureColor = Theme.CoralDark;
+
     /// <summary>As much of the share text as its three lines on the sheet hold; the whole text is still shared.</summary>
     public const int ShownTextChars = 120;
 
     private readonly World m_World;
     private readonly SceneObject m_Root;
     private readonly TextLabel m_Status;
+    private readonly Image m_StatusIcon;
 
-    private LocalSharePanel(World world, ShareRequest request, Func<string> copy, Func<string>? openFolder, Action close)
+    private LocalSharePanel(World world, ShareRequest request, Func<Note> copy, Func<Note>? openFolder, Action close)
     {
         m_World = world;
         m_Root = world.CreateObject(RootName);
@@ -30,7 +38,7 @@ public sealed class LocalSharePanel
         var card = UiKit.Panel(world, m_Root, "ShareCard", 0, 0, 680, 1160, Theme.White, Theme.PanelRadius);
         card.Outline = Theme.PaperDark;
         var c = card.Object;
-        UiKit.Label(world, c, "ShareHeading", "Share", 0, 520, 600, 70, Theme.Heading, Theme.Ink, bold: true);
+        UiKit.Label(world, c, "ShareHeading", "Share", 0, 520, 600, 70, Theme.Heading, Theme.Ink, bold: true, display: true);
         UiKit.Label(world, c, "ShareSubject", request.Subject, 0, 460, 600, 50, Theme.Body, Theme.Ink, bold: true);
         UiKit.Label(world, c, "ShareText", Clip(request.Text), 0, 370, 620, 130, Theme.Small, Theme.InkSoft);
 
@@ -48,13 +56,15 @@ public sealed class LocalSharePanel
             UiKit.Label(world, frame, "ShareNoPicture", "No picture", 0, 0, thumbW, ThumbHeight, Theme.Small, Theme.InkSoft);
         }
         var where = file ?? "The picture could not be made: " + (request.PictureProblem ?? "no reason was given") + ".";
-        UiKit.Label(world, c, "SharePath", where, 0, -150, 620, 90, Theme.Small, Theme.Ink);
-        m_Status = UiKit.Label(world, c, "ShareStatus", "", 0, -230, 620, 50, Theme.Small, Theme.Teal, bold: true);
+        UiKit.Label(world, c, "SharePath", where, 0, -150, 620, 90, Theme.Small, file is null ? FailureColor : Theme.Ink, bold: file is null);
+        m_Status = UiKit.Label(world, c, "ShareStatus", "", 25, -230, 570, 50, Theme.Small, SuccessColor, bold: true);
+        m_StatusIcon = UiKit.Picture(world, c, "ShareStatusIcon", Icons.Tick, -290, -230, 44, 44);
+        m_StatusIcon.Object.SetActive(false);
 
-        UiKit.Button(world, c, "CopyText", "Copy text", openFolder is null ? 0 : -160, -330, 290, 96, () => m_Status.Text = copy(), Theme.Teal, Theme.Body);
+        UiKit.Button(world, c, "CopyText", "Copy text", openFolder is null ? 0 : -160, -330, 290, 96, () => Say(copy()), Theme.Teal, Theme.Body);
         if (openFolder is not null)
-            UiKit.Button(world, c, "OpenFolder", "Open folder", 160, -330, 290, 96, () => m_Status.Text = openFolder(), Theme.Sky, Theme.Body);
-        UiKit.Button(world, c, "CloseShare", "Close", 0, -460, 300, 96, close, Theme.PaperDark, Theme.Body, Theme.Ink);
+            UiKit.Button(world, c, "OpenFolder", "Open folder", 160, -330, 290, 96, () => Say(openFolder()), Theme.Sky, Theme.Body);
+        EscapeTarget.Mark(UiKit.Button(world, c, "CloseShare", "Close", 0, -460, 300, 96, close, Theme.PaperDark, Theme.Body, Theme.Ink));
     }
 
     /// <summary>The text as the sheet shows it: cut with an ellipsis past <see cref="ShownTextChars"/>, never
@@ -72,7 +82,17 @@ public sealed class LocalSharePanel
     /// <summary>The panel's last message (after a copy or an open).</summary>
     public string Status => m_Status.Text;
 
-    internal static LocalSharePanel Show(World world, ShareRequest request, Func<string> copy, Func<string>? openFolder, Action close) =>
+    public bool StatusIsFailure => m_Status.Color == FailureColor;
+
+    private void Say(Note note)
+    {
+        m_Status.Text = note.Text;
+        m_Status.Color = note.Failed ? FailureColor : SuccessColor;
+        m_StatusIcon.Picture = note.Failed ? Icons.Cross : Icons.Tick;
+        m_StatusIcon.Object.SetActive(true);
+    }
+
+    internal static LocalSharePanel Show(World world, ShareRequest request, Func<Note> copy, Func<Note>? openFolder, Action close) =>
         new(world, request, copy, openFolder, close);
 
     internal void Close() => m_World.Destroy(m_Root);

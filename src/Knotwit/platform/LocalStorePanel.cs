@@ -27,7 +27,7 @@ public sealed class LocalStorePanel
         var card = UiKit.Panel(world, m_Root, "StoreCard", 0, -180, 660, 560, Theme.White, Theme.PanelRadius);
         card.Outline = Theme.PaperDark;
         var c = card.Object;
-        UiKit.Label(world, c, "StoreHeading", "Confirm your purchase", 0, 200, 600, 70, Theme.Heading, Theme.Ink, bold: true);
+        UiKit.Label(world, c, "StoreHeading", "Confirm your purchase", 0, 200, 600, 70, Theme.Heading, Theme.Ink, bold: true, display: true);
         UiKit.Picture(world, c, "StoreCoin", Icons.Coin, -200, 80, 110, 110);
         UiKit.Label(world, c, "StoreProduct", product.Title, 60, 100, 380, 60, Theme.Heading, Theme.Ink, TextAlign.Left, bold: true);
         UiKit.Label(world, c, "StorePrice", product.Price, 60, 45, 380, 50, Theme.Body, Theme.InkSoft, TextAlign.Left);

@@ -30,7 +30,7 @@ public sealed class ReviewPanel
         var card = UiKit.Panel(world, m_Root, "ReviewCard", 0, 40, 600, 520, Theme.White, Theme.PanelRadius).Object;
         card.GetComponent<Image>()!.Outline = Theme.PaperDark;
         UiKit.Picture(world, card, "ReviewLogo", Icons.Knot, 0, 170, 130, 130);
-        UiKit.Label(world, card, "ReviewTitle", "Thanks for rating Knotwit!", 0, 70, 540, 70, Theme.Heading, Theme.Ink, bold: true);
+        UiKit.Label(world, card, "ReviewTitle", "Thanks for rating Knotwit!", 0, 70, 540, 70, Theme.Heading, Theme.Ink, bold: true, display: true);
         UiKit.Label(world, card, "ReviewPrompt", "How many stars would you give it?", 0, 15, 540, 50, Theme.Small, Theme.InkSoft);
         for (var i = 0; i < 5; i++)
         {

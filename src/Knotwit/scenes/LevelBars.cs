@@ -1,5 +1,6 @@
 using System.Numerics;
 using Knotwit.Controllers;
+using Knotwit.Core;
 using Knotwit.Engine;
 using Knotwit.Helpers;
 using Knotwit.UI;
@@ -14,10 +15,17 @@ public static class LevelBars
     public const float BarHeight = 130;
     public const float ButtonSize = 112;
 
+    /// <summary>The top of the level area: the header row (back button, title, coins) lies above it.</summary>
+    public const float HeaderBottom = 522;
+
     public readonly record struct Parts(UiTransition HintTransition);
 
     public static Parts Build(World world, SceneObject canvas)
     {
+        // Where a level's items may lie: between the header and the lower bar. An item let go outside glides back.
+        var areaBottom = BarY + BarHeight / 2;
+        var area = UiKit.Element(world, canvas, "LevelArea", 0, (HeaderBottom + areaBottom) / 2, 720, HeaderBottom - areaBottom);
+        area.Tag = Tags.LevelArea;
         var bar = UiKit.Panel(world, canvas, "LowerBar", 0, BarY, 720, BarHeight, Theme.PaperDark, hitTest: true).Object;
         bar.Tag = LowerbarController.TagName;
         var lower = bar.AddComponent<LowerbarController>();
@@ -32,6 +40,7 @@ public static class LevelBars
         Icon(world, shop, Icons.Cart);
         var gift = BarButton(world, bar, "GiftButton", 255, () => lower.Reward());
         gift.Tag = DailyRewardHelper.GiftButtonTag;
+        gift.AddComponent<Shake>();
         var giftIcon = DragIcon<LB_dragGift>(world, gift, "GiftIcon", Icons.Gift, LB_dragGift.IconTag, () => lower.Reward());
         var dot = UiKit.Panel(world, gift, "NotificationDot", 40, 40, 30, 30, Theme.Coral, 15);
         dot.Outline = Theme.White;

@@ -5,8 +5,9 @@ using Knotwit.UI;
 namespace Knotwit.Scenes;
 
 /// <summary>The tick / cross badge and the clap badge, in the top corners of the play area just under the
-/// question, so the picture the player has just changed stays in view. Neither takes the pointer, so the
-/// level stays playable while they show.</summary>
+/// question, so the picture the player has just changed stays in view; the mark pops in large over the last touch
+/// first and settles into its badge (<see cref="FeedbackPop"/>). Neither takes the pointer, so the level stays
+/// playable while they show.</summary>
 public static class LevelFeedback
 {
     public const float BadgeY = 328;
@@ -26,9 +27,15 @@ public static class LevelFeedback
         glow.OutlineWidth = 4;
         var statusHolder = UiKit.Element(world, content, "Status", 0, 0, 98, 98);
         var status = UiKit.Picture(world, statusHolder, "StatusImage", Icons.Tick, 0, 0, 98, 98);
+        // Over everything while it pops in large, so the level's picture cannot cover it.
+        statusHolder.DrawOnTop = true;
+        var action = alart.AddComponent<ActionPoint>();
+        action.Canvas = canvas.GetComponent<Canvas>();
         var pop = statusHolder.AddComponent<FeedbackPop>();
         pop.Target = status;
         pop.ShakePicture = Icons.Cross;
+        pop.Action = action;
+        pop.BadgeAt = new Vector2(PopupX, BadgeY);
 
         var popup = alart.AddComponent<AlartPopup>();
         popup.Content = content;
@@ -47,7 +54,12 @@ public static class LevelFeedback
         var bounce = clap.AddComponent<Animator>();
         bounce.AddState(new AnimationState("Clap", 30f, (o, t) => ClapMotion(o, hands, t)));
         bounce.DefaultState = "Clap";
-        clapHolder.AddComponent<WinClapAnimation>().Clap = clap;
+        var winClap = clapHolder.AddComponent<WinClapAnimation>();
+        winClap.Clap = clap;
+        var confetti = UiKit.Element(world, canvas, "Confetti", 0, 0, 720, 1280);
+        // Over the level's picture and the bars, for the moment it flies.
+        confetti.DrawOnTop = true;
+        winClap.Burst = WinBurst.Build(world, confetti);
     }
 
     /// <summary>Small coloured dots around the hands that burst outwards as the clap pops in.</summary>

@@ -17,7 +17,7 @@ public static class LevelListScene
         var canvas = SceneParts.Common(world);
         AdvertParts.Managers(world);
         var scenes = SceneManagarHelper.Instance;
-        SceneParts.BackButton(world, canvas, "Load_StartScene", scenes.Load_StartScene);
+        EscapeKey.Presses(world, SceneParts.BackButton(world, canvas, "Load_StartScene", scenes.Load_StartScene));
         var title = SceneParts.Title(world, canvas, "TitleText", "");
 
         UiKit.Panel(world, canvas, "Board", 0, 60, 660, 800, Theme.PaperDark, Theme.PanelRadius);
@@ -67,7 +67,9 @@ public static class LevelListScene
         icon.AddComponent<CanvasGroup>();
         var button = icon.AddComponent<Button>();
         button.DisabledTint = new Color(235, 228, 216);
-        UiKit.Label(world, icon, "Number", "", 0, 0, IconSize, IconSize, Theme.Heading, Theme.InkSoft, bold: true);
+        icon.AddComponent<LockedLevelPress>();
+        icon.AddComponent<Shake>();
+        UiKit.Label(world, icon, "Number", "", 0, 0, IconSize, IconSize, Theme.Heading, Theme.InkSoft, bold: true, display: true);
         icon.SetActive(false);
         return icon;
     }

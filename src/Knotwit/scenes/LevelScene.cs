@@ -37,7 +37,7 @@ public static class LevelScene
         list.Levels.AddRange(LevelCatalog.Templates);
 
         SceneParts.BackButton(world, canvas, "Load_LevelListScene", scenes.Load_LevelListScene);
-        var title = UiKit.Label(world, canvas, "TitleText", "", 0, 570, 360, 90, Theme.Heading, Theme.InkSoft, bold: true);
+        var title = UiKit.Label(world, canvas, "TitleText", "", 0, 570, 360, 90, Theme.Heading, Theme.InkSoft, bold: true, display: true);
         title.Object.Tag = Constants.LevelTitle;
 
         var bars = LevelBars.Build(world, canvas);

@@ -70,7 +70,7 @@ public static class SceneParts
 
     /// <summary>A screen title across the top.</summary>
     public static TextLabel Title(World world, SceneObject canvas, string name, string text) =>
-        UiKit.Label(world, canvas, name, text, 0, 570, 420, 100, Theme.Title, Theme.Ink, bold: true);
+        UiKit.Label(world, canvas, name, text, 0, 570, 420, 100, Theme.Title, Theme.Ink, bold: true, display: true);
 
     public static void Dimmer(World world, SceneObject parent, string name, out SceneObject dimmer)
     {

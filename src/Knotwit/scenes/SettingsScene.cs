@@ -13,7 +13,7 @@ public static class SettingsScene
         var canvas = SceneParts.Common(world);
         AdvertParts.Managers(world);
         var scenes = SceneManagarHelper.Instance;
-        SceneParts.BackButton(world, canvas, "Load_StartScene", scenes.Load_StartScene).WithClick();
+        EscapeKey.Presses(world, SceneParts.BackButton(world, canvas, "Load_StartScene", scenes.Load_StartScene).WithClick());
         var title = SceneParts.Title(world, canvas, "TitleText", "");
 
         var card = UiKit.Panel(world, canvas, "SettingsCard", 0, 260, 640, 360, Theme.White, Theme.PanelRadius);

@@ -22,7 +22,7 @@ public static class ShopScene
         var purchaser = world.CreateObject("Purchaser").AddComponent<Purchaser>();
         var shop = world.CreateObject("ShopHelper").AddComponent<ShopHelper>();
 
-        SceneParts.BackButton(world, canvas, "Back", () => GoBack(world)).WithClick();
+        EscapeKey.Presses(world, SceneParts.BackButton(world, canvas, "Back", () => GoBack(world)).WithClick());
         SceneParts.Title(world, canvas, "TitleText", "Shop");
         CoinPill(world, canvas);
 
@@ -34,12 +34,14 @@ public static class ShopScene
         UiKit.Label(world, offer, "AdOfferTitle", "+" + ShopHelper.AdReward + " coins", -15, 40, 290, 56, Theme.Heading, Theme.Ink, TextAlign.Left, bold: true);
         UiKit.Label(world, offer, "AdOfferText", "Watch a short advert", -15, -10, 290, 44, Theme.Small, Theme.InkSoft, TextAlign.Left);
         UiKit.Picture(world, offer, "AdOfferIcon", Icons.Coin, -265, 10, 80, 80);
-        UiKit.Button(world, offer, "OnAdsButtonClick", "Watch", 220, 10, 170, 90, shop.OnAdsButtonClick, Theme.Coral, Theme.Body).WithClick();
-        var status = UiKit.Label(world, offer, "AdStatus", "", 0, -62, 600, 40, Theme.Small, Theme.InkSoft);
-        status.Object.AddComponent<RewardedAdStatus>().Label = status;
+        var watch = UiKit.Button(world, offer, "OnAdsButtonClick", "Watch", 220, 10, 170, 90, shop.OnAdsButtonClick, Theme.Coral, Theme.Body).WithClick();
+        RewardedAdStatus.For(watch, UiKit.Label(world, offer, "AdStatus", "", 0, -62, 600, 40, Theme.Small, Theme.InkSoft));
 
         UiKit.Button(world, canvas, "RestorePurchases", "Restore purchases", 0, -360, 380, 84, purchaser.RestorePurchases, Theme.PaperDark, Theme.Body, Theme.Ink).WithClick();
-        UiKit.Label(world, canvas, "ShopNote", "Coins never expire. Packs are added as soon as the store confirms them.", 0, -450, 600, 80, Theme.Small, Theme.InkSoft);
+        var shopNote = UiKit.Label(world, canvas, "ShopNote", "Coins never expire. Packs are added as soon as the store confirms them.", 0, -450, 600, 80, Theme.Small, Theme.InkSoft);
+        var note = shopNote.Object.AddComponent<PassingNote>();
+        note.Label = shopNote;
+        purchaser.Note = note.Show;
         SceneParts.EntryOverlay(world, canvas);
     }
 
@@ -61,7 +63,7 @@ public static class ShopScene
         UiKit.Label(world, card, "PackTitle", title, -15, 22, 290, 56, Theme.Heading, Theme.Ink, TextAlign.Left, bold: true);
         UiKit.Label(world, card, "PackLine", line, -15, -30, 290, 44, Theme.Small, Theme.InkSoft, TextAlign.Left);
         var button = UiKit.Button(world, card, operation, "", 220, 0, 170, 90, buy, Theme.Teal).WithClick();
-        var price = UiKit.Label(world, button.Object, "Price", "–", 0, 0, 160, 80, Theme.Body, Theme.White, bold: true);
+        var price = UiKit.Label(world, button.Object, "Price", "–", 0, 0, 160, 80, Theme.Body, Theme.White, bold: true, display: true);
         var label = button.Object.AddComponent<StorePriceLabel>();
         label.ProductId = productId;
         label.Label = price;

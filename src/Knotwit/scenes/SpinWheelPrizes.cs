@@ -9,7 +9,7 @@ public static class SpinWheelPrizes
     public static Template Coins(string name, int coins) => (world, parent) =>
     {
         var card = Card(world, parent, name);
-        UiKit.Label(world, card, "PrizeHeading", "You won!", 0, 170, 500, 80, Theme.Title, Theme.Coral, bold: true);
+        UiKit.Label(world, card, "PrizeHeading", "You won!", 0, 170, 500, 80, Theme.Title, Theme.Coral, bold: true, display: true);
         UiKit.Picture(world, card, "PrizeCoin", Icons.Coin, 0, 40, 150, 150);
         UiKit.Label(world, card, "PrizeAmount", $"+{coins} coins", 0, -80, 500, 70, Theme.Heading, Theme.Ink, bold: true);
         Close(world, card, "Collect");
@@ -19,7 +19,7 @@ public static class SpinWheelPrizes
     public static Template TryAgain(string name) => (world, parent) =>
     {
         var card = Card(world, parent, name);
-        UiKit.Label(world, card, "PrizeHeading", "So close!", 0, 170, 500, 80, Theme.Title, Theme.Sky, bold: true);
+        UiKit.Label(world, card, "PrizeHeading", "So close!", 0, 170, 500, 80, Theme.Title, Theme.Sky, bold: true, display: true);
         UiKit.Picture(world, card, "PrizeKnot", Icons.Knot, 0, 40, 150, 150);
         UiKit.Label(world, card, "PrizeAmount", "Try again", 0, -80, 500, 70, Theme.Heading, Theme.Ink, bold: true);
         Close(world, card, "OK");
@@ -36,6 +36,7 @@ public static class SpinWheelPrizes
     private static void Close(World world, SceneObject card, string caption)
     {
         var button = UiKit.Button(world, card, "closepopup", caption, 0, -190, 300, 96, null, Theme.Teal, Theme.Body).WithClick();
+        EscapeTarget.Mark(button);
         var close = button.Object.AddComponent<HintClose>();
         button.OnClick.AddListener(close.closepopup);
     }

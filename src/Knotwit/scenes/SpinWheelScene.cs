@@ -48,9 +48,8 @@ public static class SpinWheelScene
         var pin = Pointer(world, canvas);
 
         var spinButton = UiKit.Button(world, canvas, "SpinAdButton", "Watch & spin", 0, -300, 420, 120, null, Theme.Coral, Theme.Title).WithClick();
-        var status = UiKit.Label(world, canvas, "AdStatus", "", 0, -385, 600, 40, Theme.Small, Theme.InkSoft);
-        status.Object.AddComponent<RewardedAdStatus>().Label = status;
-        var nothanks = UiKit.Button(world, canvas, "Nothanks", "No thanks", 0, -470, 320, 90, null, Theme.PaperDark, Theme.Body, Theme.Ink).WithClick();
+        RewardedAdStatus.For(spinButton, UiKit.Label(world, canvas, "AdStatus", "", 0, -385, 600, 40, Theme.Small, Theme.InkSoft));
+        var nothanks = EscapeKey.Presses(world, UiKit.Button(world, canvas, "Nothanks", "No thanks", 0, -470, 320, 90, null, Theme.PaperDark, Theme.Body, Theme.Ink).WithClick());
 
         SceneParts.Dimmer(world, canvas, "PopUpBg", out var dimmer);
         dimmer.SetActive(false);

@@ -20,11 +20,11 @@ public static class StartScene
 
         UiKit.Panel(world, canvas, "Sun", 0, 385, 380, 380, Theme.PaperDark, 190);
         UiKit.Picture(world, canvas, "Logo", Icons.Knot, 0, 380, 300, 300);
-        UiKit.Label(world, canvas, "GameTitle", "Knotwit", 0, 170, 640, 130, Theme.Display, Theme.Ink, bold: true);
+        UiKit.Label(world, canvas, "GameTitle", "Knotwit", 0, 170, 640, 130, Theme.Display, Theme.Ink, bold: true, display: true);
         UiKit.Label(world, canvas, "Tagline", "Small riddles. Sly answers.", 0, 85, 640, 60, Theme.Body, Theme.InkSoft);
 
         var play = UiKit.Button(world, canvas, "loadInLastWinLevel", "", 0, -70, 440, 136, flow.loadInLastWinLevel, Theme.Coral);
-        var playText = UiKit.Label(world, play.Object, "TitleText", "", 0, 0, 400, 120, Theme.Title, Theme.White, bold: true);
+        var playText = UiKit.Label(world, play.Object, "TitleText", "", 0, 0, 400, 120, Theme.Title, Theme.White, bold: true, display: true);
         UiKit.Button(world, canvas, "Load_LevelListScene", "Levels", 0, -240, 440, Theme.ButtonHeight, scenes.Load_LevelListScene, Theme.Teal);
         UiKit.IconButton(world, canvas, "Load_SettingsScene", Icons.Gear, -110, -400, 120, scenes.Load_SettingsScene);
         UiKit.IconButton(world, canvas, "Load_ShopScene", Icons.Cart, 110, -400, 120, scenes.Load_ShopScene);

@@ -6,7 +6,8 @@ namespace Knotwit.UI;
 
 /// <summary>A lower-bar icon that the current level may let the player drag onto it. The enabling flag is copied
 /// from <see cref="BoolKeeper"/> once, on the first frame (the level list starts earlier, so the level has set
-/// it by then); while it is false every handler does nothing, so the icon stays a plain button.</summary>
+/// it by then); while it is false every handler does nothing, so the icon stays a plain button. A dragged icon
+/// draws over the whole scene, and let go outside the level area (its own bar included) it glides home.</summary>
 public abstract class LowerBarDragIcon : Component, IPointerDownHandler, IBeginDragHandler, IEndDragHandler, IDragHandler
 {
     /// <summary>The canvas whose scale divides pointer movement; replaced by the "UICanvas" canvas on the first frame.</summary>
@@ -17,12 +18,14 @@ public abstract class LowerBarDragIcon : Component, IPointerDownHandler, IBeginD
     private CanvasGroup? m_CanvasGroup;
     private RectTransform? m_RectTransform;
     private BoolKeeper? m_BoolKeeper;
+    private DragHome? m_Home;
 
     protected abstract bool DragEnabled { get; }
     protected abstract void CopyFlag(BoolKeeper keeper);
 
     public override void Awake()
     {
+        m_Home = new DragHome(this);
         m_RectTransform = GetComponent<RectTransform>();
         m_CanvasGroup = GetComponent<CanvasGroup>();
     }
@@ -44,6 +47,7 @@ public abstract class LowerBarDragIcon : Component, IPointerDownHandler, IBeginD
     {
         if (!DragEnabled) return;
         if (m_CanvasGroup is not null) m_CanvasGroup.BlocksRaycasts = false;
+        m_Home?.PickUp(Object);
     }
 
     public void OnDrag(PointerEventData e)
@@ -58,10 +62,11 @@ public abstract class LowerBarDragIcon : Component, IPointerDownHandler, IBeginD
         if (!DragEnabled) return;
         if (m_CanvasGroup is not null) m_CanvasGroup.BlocksRaycasts = true;
         KeepOnCanvas();
+        m_Home?.Release(Object, e.Position);
     }
 
     /// <summary>The pointer may leave the window during a drag; an icon let go out there would be out of reach
-    /// for good, so it comes back just inside the canvas's edge. Anywhere on the canvas it stays where it was let go.</summary>
+    /// for good, so it comes back just inside the canvas's edge (and from there glides home).</summary>
     private void KeepOnCanvas()
     {
         if (m_Canvas is not { IsAlive: true } canvas || m_RectTransform is null) return;

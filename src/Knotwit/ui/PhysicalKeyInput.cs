@@ -1,3 +1,4 @@
+using Knotwit.Controllers;
 using Knotwit.Core;
 using Knotwit.Engine;
 using Knotwit.Levels;
@@ -5,7 +6,7 @@ using Knotwit.Levels;
 namespace Knotwit.UI;
 
 /// <summary>Lets a desktop player type on the on-screen keyboard it sits on: letters and digits press their key,
-/// Backspace and Delete the clear key, Enter the confirm key, each lighting up as if tapped. Keys are found by
+/// Delete the clear key, Enter the confirm key, each lighting up as if tapped; Backspace deletes the last character. Keys are found by
 /// name among the keyboard's children. Typing waits while a hint or skip popup covers the level, and stops once
 /// the level is won.</summary>
 public sealed class PhysicalKeyInput : Component
@@ -13,14 +14,15 @@ public sealed class PhysicalKeyInput : Component
     private readonly Dictionary<Key, Button> m_Keys = new();
     private BoolKeeper? m_BoolKeeper;
     private BaseLevel? m_Level;
+    private keybordInputController? m_Input;
 
     public override void Start()
     {
         m_BoolKeeper = BoolKeeper.Find(World);
         m_Level = Object.GetComponentInParent<BaseLevel>();
+        m_Input = GetComponent<keybordInputController>();
         for (var k = Key.A; k <= Key.Z; k++) Map(k, "Key_" + KeyNames.Character(k));
         for (var k = Key.D0; k <= Key.D9; k++) Map(k, "Key_" + KeyNames.Character(k));
-        Map(Key.Backspace, "Key_clear");
         Map(Key.Delete, "Key_clear");
         Map(Key.Enter, "Key_confirm");
     }
@@ -32,7 +34,8 @@ public sealed class PhysicalKeyInput : Component
         if (m_Level is { Won: true }) return;
         foreach (var key in Input.KeysPressed.ToArray())
         {
-            if (m_Keys.TryGetValue(key, out var button) && button.IsAlive) button.Press();
+            if (key == Key.Backspace) m_Input?.DeleteLast();
+            else if (m_Keys.TryGetValue(key, out var button) && button.IsAlive) button.Press();
         }
     }
 

@@ -52,7 +52,7 @@ public static class UiKit
     }
 
     public static TextLabel Label(World world, SceneObject? parent, string name, string text, float x, float y, float w, float h,
-        float size = Theme.Body, Color? color = null, TextAlign align = TextAlign.Center, bool bold = false)
+        float size = Theme.Body, Color? color = null, TextAlign align = TextAlign.Center, bool bold = false, bool display = false)
     {
         var o = Element(world, parent, name, x, y, w, h);
         var t = o.AddComponent<TextLabel>();
@@ -61,6 +61,7 @@ public static class UiKit
         t.Color = color ?? Theme.Ink;
         t.Alignment = align;
         t.Bold = bold;
+        t.Display = display;
         return t;
     }
 
@@ -76,7 +77,7 @@ public static class UiKit
         if (onClick is not null) b.OnClick.AddListener(onClick);
         if (caption.Length > 0)
         {
-            var t = Label(world, o, "Text", caption, 0, 0, w - 20, h, size, textColor ?? Theme.White, bold: true);
+            var t = Label(world, o, "Text", caption, 0, 0, w - 20, h, size, textColor ?? Theme.White, bold: true, display: true);
             t.RaycastTarget = false;
         }
         return b;

@@ -1,14 +1,16 @@
 using Knotwit.Controllers;
 using Knotwit.Core;
 using Knotwit.Engine;
+using Knotwit.UI;
 
 namespace Knotwit;
 
-/// <summary>The win sound and the clap overlay. Its creation step does not register it, so its
+/// <summary>The win sound, the clap overlay and the confetti burst. Its creation step does not register it, so its
 /// instance is found by search on first use.</summary>
 public sealed class WinClapAnimation : Singleton<WinClapAnimation>
 {
     public SceneObject? Clap;
+    public WinBurst? Burst;
 
     public override void Awake() => Clap?.SetActive(false);
 
@@ -16,5 +18,6 @@ public sealed class WinClapAnimation : Singleton<WinClapAnimation>
     {
         World.FindWithTag(Tags.FxSoundController)?.GetComponent<FxSoundController>()?.FxSound_Win();
         Clap?.SetActive(true);
+        Burst?.Play();
     }
 }

@@ -112,11 +112,11 @@ public sealed class KitRunTests : IDisposable
     }
 
     [Fact]
-    public void Physical_keys_and_taps_on_the_keys_build_the_answer_and_Backspace_clears_it()
+    public void Physical_keys_and_taps_on_the_keys_build_the_answer_Backspace_deletes_a_letter_and_Delete_clears_it()
     {
         var trace = Play("keyboard");
 
-        (string, string)[] expected = [("typed island", "island"), ("cleared", ""), ("tapped 24", "24")];
+        (string, string)[] expected = [("typed island", "island"), ("backspaced", "islan"), ("cleared", ""), ("tapped 24", "24")];
         Assert.Equal(expected, expected.Select(e => (e.Item1, Text(Snapshot(trace, e.Item1), "TextShow"))));
         Assert.Single(trace, e => IsLog(e, KitGame.AnswerConfirmed + "24"));
     }

@@ -48,6 +48,42 @@ public sealed class GestureEmulatorTests : IDisposable
         Assert.Empty(after);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_press_released_within_one_frame_is_still_a_tap_of_its_finger_where_the_pointer_is_next(bool left)
+    {
+        // The press event may come before the window has the pointer's new place: the tap waits a frame for it.
+        var heard = Frame(f => { if (left) f.LeftPresses = 1; else f.RightPresses = 1; }).Touches;
+        var pressed = Frame(f => f.Pointer = new Vector2(310, 520)).Touches;
+        var next = Frame().Touches;
+        var after = Frame().Touches;
+
+        var id = left ? GestureEmulator.LeftFinger : GestureEmulator.RightFinger;
+        Assert.Empty(heard);
+        Assert.Equal(new Touch(id, new Vector2(310, 520), Vector2.Zero, TouchPhase.Began), Assert.Single(pressed));
+        Assert.Equal(TouchPhase.Ended, Assert.Single(next).Phase);
+        Assert.Empty(after);
+    }
+
+    [Fact]
+    public void A_press_heard_before_the_window_shows_it_down_is_one_ordinary_press()
+    {
+        Assert.Empty(Frame(f => f.LeftPresses = 1).Touches);
+        Assert.Equal(TouchPhase.Began, Assert.Single(Frame(f => { f.LeftDown = true; f.Pointer = new Vector2(310, 520); }).Touches).Phase);
+        Assert.Equal(TouchPhase.Stationary, Assert.Single(Frame().Touches).Phase);
+        Assert.Equal(TouchPhase.Ended, Assert.Single(Frame(f => f.LeftDown = false).Touches).Phase);
+        Assert.Empty(Frame().Touches);
+    }
+
+    [Fact]
+    public void A_held_button_whose_press_was_also_counted_is_one_touch_not_two()
+    {
+        Assert.Equal(TouchPhase.Began, Assert.Single(Frame(f => { f.LeftDown = true; f.LeftPresses = 1; }).Touches).Phase);
+        Assert.Equal(TouchPhase.Stationary, Assert.Single(Frame(f => f.LeftDown = true).Touches).Phase);
+        Assert.Equal(TouchPhase.Ended, Assert.Single(Frame(f => f.LeftDown = false).Touches).Phase);
+    }
+
     [Fact]
     public void A_press_on_the_bars_outside_the_canvas_touches_nothing()
     {

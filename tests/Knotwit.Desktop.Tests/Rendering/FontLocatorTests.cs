@@ -29,4 +29,16 @@ public class FontLocatorTests
     {
         foreach (var c in "é ß Ñ ÿ ’ “ ” – … ‘ —") Assert.Contains(c, FontAtlas.Codepoints);
     }
+
+    [Fact]
+    public void The_display_font_ships_beside_the_game_with_its_open_font_licence()
+    {
+        var path = FontLocator.DisplayFont();
+        Assert.NotNull(path);
+        Assert.True(FontLocator.IsLoadable(path));
+        var licence = File.ReadAllText(Path.Join(Path.GetDirectoryName(path), "Comfortaa-OFL.txt"));
+        Assert.Contains("SIL Open Font License, Version 1.1", licence);
+        // A TrueType file starts with the sfnt version 1.0.
+        Assert.Equal(new byte[] { 0, 1, 0, 0 }, File.ReadAllBytes(path).AsSpan(0, 4).ToArray());
+    }
 }

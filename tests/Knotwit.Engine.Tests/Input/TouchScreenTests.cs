@@ -57,6 +57,23 @@ public class TouchScreenTests
     }
 
     [Fact]
+    public void A_finger_put_down_and_lifted_within_a_frame_begins_then_ends_on_the_next_frame()
+    {
+        using var game = new TestGame(_ => { });
+        var touch = game.Host.Touch;
+        var input = game.World.Input;
+        touch.Down(0, new Vector2(40, 60));
+        touch.Up(0);
+        game.Host.Frame();
+        Assert.Equal("0 Began 40,60 d0,0", Describe(input));
+        Assert.True(input.PrimaryPressed);
+        game.Host.Frame();
+        Assert.Equal("0 Ended 40,60 d0,0", Describe(input));
+        game.Host.Frame();
+        Assert.Equal(0, input.TouchCount);
+    }
+
+    [Fact]
     public void A_finger_lifted_and_put_down_again_within_a_frame_ends_first_and_begins_on_the_next_frame()
     {
         using var game = new TestGame(_ => { });

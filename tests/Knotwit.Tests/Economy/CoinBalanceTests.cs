@@ -1,3 +1,4 @@
+using Knotwit.Controllers;
 using Knotwit.Core;
 using Knotwit.Engine;
 using Knotwit.Helpers;
@@ -42,7 +43,7 @@ public class CoinBalanceTests
         game.OpenLevelScene(12, NearMax);
         Earn(game, source);
         Assert.Equal(int.MaxValue, game.Coins());
-        game.Frames(1);
+        game.Seconds(UpperBarController.CountSeconds + 0.05f);
         Assert.Equal("2147483647", game.CoinLabel());
     }
 
@@ -77,7 +78,7 @@ public class CoinBalanceTests
         Assert.False(label.Wrap);
 
         game.Prefs.SetInt(Constants.Coin, int.MaxValue);
-        game.Frames(1);
+        game.Seconds(UpperBarController.CountSeconds + 0.05f);
         Assert.Equal("2147483647", label.Text);
         Assert.False(label.Wrap);
         Assert.InRange(label.FontSize, full * 0.4f, full * 0.6f);
@@ -86,5 +87,27 @@ public class CoinBalanceTests
         game.Frames(1);
         Assert.Equal("20", label.Text);
         Assert.Equal(full, label.FontSize);
+    }
+
+    [Fact]
+    public void Coins_that_arrive_count_up_on_the_label_and_coins_spent_show_at_once()
+    {
+        var (game, _) = EconomyGame.Start();
+        using var _g = game;
+        game.OpenLevelScene(12, 50);
+        var bar = game.Bar();
+        game.Prefs.SetInt(Constants.Coin, 150);
+        game.Seconds(UpperBarController.CountSeconds / 3);
+        var midway = long.Parse(game.CoinLabel());
+        Assert.InRange(midway, 51, 149);
+        Assert.True(game.Named("CoinText").LocalScale.X > 1.05f, "the label does not swell while coins land");
+        game.Seconds(UpperBarController.CountSeconds);
+        Assert.Equal("150", game.CoinLabel());
+        Assert.Equal(1, game.Named("CoinText").LocalScale.X, 0.001f);
+
+        game.Prefs.SetInt(Constants.Coin, 140);
+        game.Frames(1);
+        Assert.Equal("140", game.CoinLabel());
+        Assert.Equal(140, bar.Coin);
     }
 }

@@ -1,3 +1,4 @@
+using Knotwit.Controllers;
 using Knotwit.Helpers;
 using Knotwit.Tests.Support;
 
@@ -23,7 +24,7 @@ public class CoinPackTests
             default: helper.GetLargePack(); break;
         }
         Assert.Equal(after, game.Coins());
-        game.Frames(1);
+        game.Seconds(UpperBarController.CountSeconds + 0.05f);
         Assert.Equal(after.ToString(), game.CoinLabel());
     }
 

@@ -164,4 +164,60 @@ public class AnswerFeedbackTests
             Assert.True(hit is null || !hit.IsDescendantOf(o), $"{o.Name} takes the pointer ({hit})");
         }
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_mark_pops_in_large_beside_the_last_touch_and_settles_into_its_badge(bool right)
+    {
+        using var game = Level(out var level);
+        var touch = new System.Numerics.Vector2(-120, -60);
+        game.Host.Tap(touch);
+        if (right) level.LevelWin(); else level.LevelFail();
+        game.Seconds(0.2f);
+        var mark = game.Component<AlartPopup>().StatusImage!.Object;
+        var at = game.CanvasPoint(mark);
+        Assert.True(mark.Parent!.LocalScale.X > 1.7f, $"the mark is only {mark.Parent.LocalScale.X} times its badge size");
+        // Beside the touch, towards its badge: near the action but not on it, and well away from the corner.
+        var badge = game.CanvasPoint(Content(game));
+        Assert.InRange(System.Numerics.Vector2.Distance(at, touch), FeedbackPop.BesideAction - 20, FeedbackPop.BesideAction + 20);
+        Assert.True(System.Numerics.Vector2.Distance(at, badge) > 150, "the mark pops in at its badge");
+        // On the way from the touch to the badge, so its flight home crosses nothing new.
+        Assert.Equal(System.Numerics.Vector2.Distance(touch, badge), System.Numerics.Vector2.Distance(touch, at) + System.Numerics.Vector2.Distance(at, badge), 25f);
+        Assert.True(mark.DrawOnTopInHierarchy(), "the big mark may be covered by the level");
+        if (!right) return;
+        game.Seconds(0.5f);
+        Assert.Equal(1, mark.Parent.LocalScale.X, 0.001f);
+        Assert.Equal(game.CanvasPoint(Content(game)), game.CanvasPoint(mark));
+    }
+
+    [Fact]
+    public void A_win_throws_confetti_over_the_level_that_falls_fades_and_is_gone_before_the_win_screen()
+    {
+        using var game = Level(out var level);
+        var confetti = game.Component<WinClapAnimation>().Burst!.Object;
+        Assert.False(confetti.ActiveSelf);
+        level.LevelWin();
+        Assert.True(confetti.ActiveSelf);
+        Assert.True(confetti.DrawOnTop);
+        game.Seconds(0.35f);
+        var spots = confetti.Children.Select(c => game.CanvasPoint(c)).ToList();
+        Assert.Equal(WinBurst.Pieces, spots.Count);
+        // Out in every direction but down: left and right of the middle, and above it.
+        Assert.Contains(spots, p => p.X < -150);
+        Assert.Contains(spots, p => p.X > 150);
+        Assert.Contains(spots, p => p.Y > 300);
+        game.Seconds(WinBurst.Seconds - 0.35f + 0.03f);
+        Assert.False(confetti.ActiveSelf);
+        Assert.Equal("Level", game.Scene);
+    }
+}
+
+internal static class DrawOnTopExtensions
+{
+    public static bool DrawOnTopInHierarchy(this SceneObject o)
+    {
+        for (var p = o; p is not null; p = p.Parent) if (p.DrawOnTop) return true;
+        return false;
+    }
 }

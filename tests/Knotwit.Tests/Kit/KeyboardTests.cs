@@ -21,7 +21,7 @@ public class KeyboardTests
     [InlineData("i,s,l,a,n,d", "island")]
     [InlineData("i,s,clear,2,4", "24")]     // clear empties what came before
     [InlineData("clear", "")]
-    [InlineData("a,a,b,9", "aab9")]         // no case change, no limit, repeats kept
+    [InlineData("a,a,b,9", "aab9")]         // no case change, repeats kept
     public void Tapping_keys_builds_the_answer_in_the_display(string taps, string shown)
     {
         var (stage, keys, _) = Keyboard();
@@ -29,6 +29,22 @@ public class KeyboardTests
         foreach (var t in taps.Split(',')) stage.Host.Tap(stage.World.Find("Key_" + t)!);
         Assert.Equal(shown, keys.TextShow!.Text);
         Assert.Equal(shown, keys.Answer);
+    }
+
+    [Fact]
+    public void A_long_answer_stops_at_the_limit_and_shrinks_to_stay_inside_its_field()
+    {
+        var (stage, keys, _) = Keyboard();
+        using var _s = stage;
+        var full = keys.TextShow!.FontSize;
+        for (var i = 0; i < 30; i++) stage.Host.Tap(stage.World.Find("Key_m")!);
+        Assert.Equal(new string('m', keybordInputController.MaxLength), keys.Answer);
+        var label = keys.TextShow;
+        // The widest letter, at the size drawn, fits the field's width (a bold glyph is under one em wide).
+        Assert.True(label.FontSize * keys.Answer.Length <= label.GetComponent<RectTransform>()!.Size.X,
+            $"{keys.Answer.Length} letters at {label.FontSize} overflow the field");
+        stage.Host.Key(Key.Delete);
+        Assert.Equal(full, label.FontSize);
     }
 
     [Fact]
@@ -43,8 +59,11 @@ public class KeyboardTests
         stage.Host.Seconds(0.3f);
         Assert.Equal(Color.White, d.CurrentTint);
 
+        // Backspace takes the last character only; Delete clears all, like the on-screen clear key.
         stage.Host.Key(Key.Backspace);
-        Assert.Equal("", keys.TextShow.Text);
+        Assert.Equal("islan", keys.TextShow.Text);
+        for (var i = 0; i < 6; i++) stage.Host.Key(Key.Backspace);
+        Assert.Equal("", keys.Answer);
         stage.Host.Type("24");
         Assert.Equal("24", keys.TextShow.Text);
         stage.Host.Key(Key.Delete);

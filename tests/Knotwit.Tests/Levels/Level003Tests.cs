@@ -30,8 +30,8 @@ public class Level003Tests
     {
         using var game = new GameFixture();
         game.Play(3);
-        var cat = game.CanvasPoint(game.Named("Cat"));
-        foreach (var spot in new Vector2[] { new(-300, 300), new(0, 430), new(300, 0), new(0, -300), new(cat.X + 200, cat.Y) })
+        var catAt = game.CanvasPoint(game.Named("Cat"));
+        foreach (var spot in new Vector2[] { new(-300, 300), new(0, 430), new(300, 0), new(0, -300), new(catAt.X + 200, catAt.Y) })
         {
             game.DragTo("FishTransform", spot);
         }
@@ -39,7 +39,10 @@ public class Level003Tests
         Assert.Equal(0, game.LevelEnds("win"));
         Assert.Equal(0, game.LevelEnds("fail"));
 
+        var cat = game.Named("Cat").GetComponent<Engine.Image>()!;
+        Assert.Same(Art.Cat.Hungry, cat.Picture);
         game.DragTo("FishTransform", "Cat");
         Assert.Equal(1, game.LevelEnds("win"));
+        Assert.Same(Art.Cat.Happy, cat.Picture);
     }
 }

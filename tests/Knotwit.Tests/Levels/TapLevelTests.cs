@@ -25,6 +25,11 @@ public class TapLevelTests
     [InlineData(64, "LevelFail_Bedroom")]
     [InlineData(64, "LevelFail_Bathroom")]
     [InlineData(64, "LevelFail_House")]
+    [InlineData(69, "LevelFail_Pear")]
+    [InlineData(69, "LevelFail_Grapes")]
+    [InlineData(69, "LevelFail_Apple")]
+    [InlineData(69, "LevelFail_Orange")]
+    [InlineData(69, "LevelFail_Banana")]
     public void A_wrong_thing_fails_and_the_right_one_still_wins_and_shows_the_solution(int level, string wrong)
     {
         using var game = new GameFixture();

@@ -6,6 +6,7 @@ using Knotwit.Engine;
 using Knotwit.Helpers;
 using Knotwit.Platform;
 using Knotwit.Tests.Support;
+using Knotwit.UI;
 
 namespace Knotwit.Tests.Services;
 
@@ -51,26 +52,44 @@ public sealed class ShareTests : IDisposable
 
         var shown = Assert.Single(run.World.Sharing().Shown);
         Assert.Equal("Knotwit", shown.Subject);
-        Assert.Equal("Knotwit game. You will have a lot of fun playing Knotwit. Download now " + Share.DefaultStoreLink, shown.Text);
+        Assert.Equal("Knotwit game. You will have a lot of fun playing Knotwit.", shown.Text);
         Assert.Equal([file], shown.Files);
         Assert.Equal(file, Label(run, "SharePath"));
         Assert.Equal(file, run.Named("ShareThumbnail").GetComponent<Image>()!.Picture!.TexturePath);
     }
 
     [Theory]
-    [InlineData(null, Share.DefaultStoreLink)]
+    [InlineData(null, null)]
     [InlineData("https://play.example.org/knotwit?id=1", "https://play.example.org/knotwit?id=1")]
     [InlineData("http://knotwit.example.net/", "http://knotwit.example.net/")]
-    [InlineData("ftp://knotwit.example.net/game", Share.DefaultStoreLink)]
-    [InlineData("javascript:alert(1)", Share.DefaultStoreLink)]
-    [InlineData("knotwit.example.net", Share.DefaultStoreLink)]
-    public void The_share_text_ends_with_the_configured_store_link_if_it_is_a_web_address(string? setting, string link)
+    [InlineData("ftp://knotwit.example.net/game", null)]
+    [InlineData("javascript:alert(1)", null)]
+    [InlineData("knotwit.example.net", null)]
+    public void The_share_text_ends_with_the_configured_store_link_if_it_is_a_web_address_and_names_none_else(string? setting, string? link)
     {
         using var run = WinScreen(w => GameServices.Settings(w).StoreLink = setting);
         var world = run.World;
         Assert.Equal(link, Share.StoreLink(world));
         run.Tap("ShareButton");
-        Assert.EndsWith("Download now " + link, Assert.Single(world.Sharing().Shown).Text);
+        var text = Assert.Single(world.Sharing().Shown).Text;
+        if (link is null) Assert.Equal(Share.TextWithoutLink, text);
+        else Assert.Equal(Share.TextBeforeLink + link, text);
+        Assert.DoesNotContain("example.com", text);
+    }
+
+    [Fact]
+    public void Only_the_newest_pictures_are_kept_and_other_files_of_the_folder_are_left_alone()
+    {
+        Directory.CreateDirectory(m_Folder);
+        // Two shares in one second: the second picture has a number after its time.
+        string[] old = ["2027-01-01-080000.png", "2027-01-01-080000-2.png", "2027-01-03-080000.png", "2027-01-04-080000.png", "2027-01-05-080000.png", "2027-01-06-080000.png"];
+        foreach (var name in old.Append("holiday.png").Append("prefs.json")) File.WriteAllText(Path.Join(m_Folder, name), "x");
+        using var run = WinScreen(w => w.Services.Add<IScreenCapture>(new PngCapture(w)));
+        run.Tap("ShareButton");
+        var kept = Directory.GetFiles(m_Folder).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList();
+        Assert.Equal(["2027-01-03-080000.png", "2027-01-04-080000.png", "2027-01-05-080000.png", "2027-01-06-080000.png", "2027-01-31-090002.png", "holiday.png", "prefs.json"],
+            kept.Where(n => n != null && !n.StartsWith("prefs.last-good")).ToList());
+        Assert.Equal(Share.KeptPictures, kept.Count(n => n!.StartsWith("2027-")));
     }
 
     [Fact]
@@ -91,7 +110,7 @@ public sealed class ShareTests : IDisposable
         var log = new LogRecorder();
         using var world = new World(new WorldOptions { LoggerFactory = log });
         GameServices.Settings(world).StoreLink = "https://example.org/" + new string('k', 100_000);
-        Assert.Equal(Share.DefaultStoreLink, Share.StoreLink(world));
+        Assert.Null(Share.StoreLink(world));
         Assert.Contains(log.Lines, l => l.Contains("100020 characters long"));
     }
 
@@ -113,7 +132,7 @@ public sealed class ShareTests : IDisposable
         var log = new LogRecorder();
         using var world = new World(new WorldOptions { LoggerFactory = log });
         GameServices.Settings(world).StoreLink = "file:///etc/passwd";
-        Assert.Equal(Share.DefaultStoreLink, Share.StoreLink(world));
+        Assert.Null(Share.StoreLink(world));
         Assert.Contains(log.Lines, l => l.Contains("file:///etc/passwd") && l.Contains("not an http or https address"));
     }
 
@@ -127,8 +146,9 @@ public sealed class ShareTests : IDisposable
         run.Tap("ShareButton");
         var shown = Assert.Single(run.World.Sharing().Shown);
         Assert.Empty(shown.Files);
-        Assert.StartsWith(Share.TextBeforeLink, shown.Text);
+        Assert.Equal(Share.TextWithoutLink, shown.Text);
         Assert.Equal(says, Label(run, "SharePath"));
+        Assert.Equal(LocalSharePanel.FailureColor, run.Named("SharePath").GetComponent<TextLabel>()!.Color);
         Assert.Null(run.World.Find("OpenFolder"));
         Assert.Empty(Pictures());
     }
@@ -204,6 +224,8 @@ public sealed class ShareTests : IDisposable
         Assert.Equal([Path.GetFullPath(m_Folder)], start.ArgumentList.Select(Path.GetFullPath));
         Assert.Equal(LocalShareFolder.OpenCommand(m_Folder, LocalShareFolder.Current).FileName, start.FileName);
         Assert.Equal("folder_opened", run.World.Sharing().Records[^1]);
+        Assert.False(run.World.Sharing().Panel!.StatusIsFailure);
+        Assert.Same(Icons.Tick, run.Named("ShareStatusIcon").GetComponent<Image>()!.Picture);
     }
 
     [Theory]
@@ -226,7 +248,10 @@ public sealed class ShareTests : IDisposable
         using var run = WinScreen(w => w.Services.Add<IScreenCapture>(new PngCapture(w)), _ => throw new Win32Exception(2, "No such file"));
         run.Tap("ShareButton");
         run.Tap("OpenFolder");
-        Assert.Equal("The folder could not be opened.", run.World.Sharing().Panel!.Status);
+        var panel = run.World.Sharing().Panel!;
+        Assert.Equal("The folder could not be opened.", panel.Status);
+        Assert.True(panel.StatusIsFailure);
+        Assert.Same(Icons.Cross, run.Named("ShareStatusIcon").GetComponent<Image>()!.Picture);
         run.Tap("CloseShare");
         Assert.Null(run.World.Sharing().Panel);
     }

@@ -3,6 +3,7 @@ using Knotwit.Engine;
 using Knotwit.Helpers;
 using Knotwit.Platform;
 using Knotwit.Tests.Support;
+using Knotwit.UI;
 
 namespace Knotwit.Tests.Services;
 
@@ -89,10 +90,15 @@ public class ShopTests
         Assert.Equal(150, game.Coins());   // the subscription itself grants nothing
 
         game.Tap("RestorePurchases");
+        game.Frames(3);
+        Assert.Equal(restores ? Purchaser.RestoredNote : Purchaser.RestoresByItselfNote, game.Named("ShopNote").GetComponent<TextLabel>()!.Text);
         var records = game.World.Store().Records;
         Assert.Equal(restores, records.Contains("restore"));
         Assert.Equal(restores ? 1 : 0, records.Count(r => r == "restored"));   // the subscription; packs are not restored
         Assert.Equal(150, game.Coins());
+        // The note passes; the shop's own line comes back.
+        game.Seconds(PassingNote.Seconds + 0.1f);
+        Assert.StartsWith("Coins never expire", game.Named("ShopNote").GetComponent<TextLabel>()!.Text);
     }
 
     [Theory]

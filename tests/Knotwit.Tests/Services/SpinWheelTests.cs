@@ -211,7 +211,25 @@ public class SpinWheelTests
         Assert.Equal(0, view.WheelAngle);
         Assert.True(game.Named("SpinAdButton").ActiveSelf);
         Assert.Equal(Constants.DefaultPoints, game.Coins());
-        Assert.Equal(UI.RewardedAdStatus.Waiting, game.Named("AdStatus").GetComponent<Engine.TextLabel>()!.Text);
+        var status = game.Named("AdStatus").GetComponent<Engine.TextLabel>()!;
+        Assert.Equal(UI.RewardedAdStatus.Waiting, status.Text);
+        // A few seconds on it says there is none for now; a press tries again.
+        game.Seconds(UI.RewardedAdStatus.NoVideoAfter);
+        Assert.Equal(UI.RewardedAdStatus.NoVideo, status.Text);
+        game.Tap("SpinAdButton");
+        Assert.Equal(UI.RewardedAdStatus.Waiting, status.Text);
+    }
+
+    [Fact]
+    public void While_the_wheel_spins_its_status_line_is_blank()
+    {
+        var (game, view) = Open(AdsMode.Normal);
+        using var _ = game;
+        game.Tap("SpinAdButton");
+        game.Seconds(5.2f);
+        Assert.True(view.Helper.Rewarded);
+        game.Frames(2);
+        Assert.Equal("", game.Named("AdStatus").GetComponent<Engine.TextLabel>()!.Text);
     }
 
     [Fact]

@@ -41,7 +41,8 @@ public sealed class Level_006 : BaseLevel, ILevelTemplate
         repair.HappyFace = happy;
         repair.Level006 = level;
 
-        level.CorrectAnswer = LevelKit.Solution(world, root, -90, -100, 440);
+        // Round the mended balloon, the answer, not across it.
+        level.CorrectAnswer = LevelKit.Solution(world, root, -40, 25, 330);
         return root;
     }
 }

@@ -204,4 +204,8 @@ public static class LevelKit
     /// <summary>A generous guess at a text's width in the question's type (about 0.55 em a letter, capitals wider).</summary>
     private static float EstimateWidth(string s) =>
         s.Sum(c => char.IsUpper(c) ? 0.68f : c == ' ' ? 0.3f : char.IsPunctuation(c) ? 0.35f : 0.56f) * QuestionSize;
+
+    /// <summary>Whether an item's centre (in the level's units) has been let go where the player can no longer
+    /// reach it well: past the screen's sides, or under the bars.</summary>
+    public static bool OffLevel(Vector3 at) => at.X < -330 || at.X > 330 || at.Y < -480 || at.Y > 500;
 }

@@ -6,18 +6,20 @@ namespace Knotwit.UI;
 /// <summary>The no-coin offer: watch a video for the hint or the skip, or close.</summary>
 public static class NoCoinPopupTemplate
 {
-    private const float Height = 680;
+    private const float Height = 760;
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
         var card = PopupCard.Card(world, parent, "NCPopup", Height);
         var offer = card.AddComponent<NoCoinPopupController>();
-        UiKit.Picture(world, card, "Coin", Icons.Coin, 0, 230, 110, 110);
-        PopupCard.Title(world, card, "Not enough coins", 130);
-        offer.Message = PopupCard.Text(world, card, "Message", NoCoinPopupController.HintMessage, 10, 150);
+        UiKit.Picture(world, card, "Coin", Icons.Coin, 0, 270, 110, 110);
+        // A long title: one line at heading size.
+        PopupCard.Title(world, card, "Not enough coins", 160, Theme.Heading + 6);
+        offer.Message = PopupCard.Text(world, card, "Message", NoCoinPopupController.HintMessage, 30, 150);
         var watch = PopupCard.Wide(world, card, "ShowAdToHint", "Watch video", -140, offer.ShowAdToHint, Theme.Teal);
         UiKit.Picture(world, watch.Object, "Play", PlayIcon, -160, 0, 56, 56);
-        PopupCard.Wide(world, card, "DestroyNCPopup", "No thanks", -270, offer.DestroyNCPopup, Theme.InkSoft);
+        RewardedAdStatus.For(watch, UiKit.Label(world, card, "AdStatus", "", 0, -215, PopupCard.Width - 40, 40, Theme.Small, Theme.InkSoft));
+        PopupCard.Wide(world, card, "DestroyNCPopup", "No thanks", -300, offer.DestroyNCPopup, Theme.InkSoft);
         return card;
     }
 

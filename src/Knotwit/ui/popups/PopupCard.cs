@@ -1,5 +1,6 @@
 using Knotwit.Controllers;
 using Knotwit.Engine;
+using Knotwit.UI;
 
 namespace Knotwit.UI;
 
@@ -18,8 +19,8 @@ public static class PopupCard
         return card.Object;
     }
 
-    public static TextLabel Title(World world, SceneObject card, string text, float y) =>
-        UiKit.Label(world, card, "Title", text, 0, y, Width - 140, 80, Theme.Title, Theme.Ink, bold: true);
+    public static TextLabel Title(World world, SceneObject card, string text, float y, float size = Theme.Title) =>
+        UiKit.Label(world, card, "Title", text, 0, y, Width - 140, 80, size, Theme.Ink, bold: true, display: true);
 
     public static TextLabel Text(World world, SceneObject card, string name, string text, float y, float height) =>
         UiKit.Label(world, card, name, text, 0, y, Width - 80, height, Theme.Heading, Theme.InkSoft);
@@ -35,7 +36,7 @@ public static class PopupCard
         var b = UiKit.Button(world, card, name, "", Width / 2 - size / 2 - 14, cardHeight / 2 - size / 2 - 14, size, size,
             Clicked(world, onClick), Theme.PaperDark);
         UiKit.Picture(world, b.Object, "Icon", CloseIcon, 0, 0, 56, 56);
-        return b;
+        return EscapeTarget.Mark(b);
     }
 
     public static Action Clicked(World world, Action onClick) => () =>

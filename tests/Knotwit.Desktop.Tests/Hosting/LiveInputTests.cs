@@ -1,0 +1,110 @@
+using System.Numerics;
+using Knotwit.Desktop.Tests.Support;
+using Xunit.Abstractions;
+
+namespace Knotwit.Desktop.Tests.Hosting;
+
+/// <summary>The game in a real window, played with real X input: quick clicks, drags that end over a bar, Escape,
+/// the F1 help. Each returns early (and says so) where there is no X display or no xdotool.</summary>
+[Collection("Live window")]
+public sealed class LiveInputTests(ITestOutputHelper output)
+{
+    private static readonly Vector2 Play = new(0, -70);
+    private static readonly Vector2 Levels = new(0, -240);
+    private static readonly Vector2 LevelListBack = new(-290, 570);
+    private static readonly Vector2 HintButton = new(-255, -575);
+    private static readonly Vector2 Fish = new(-200, -290);
+    private static readonly Vector2 Cat = new(0, 90);
+
+    /// <summary>Stored progress from which Play opens <paramref name="level"/> (2 or later): the one after the last won.</summary>
+    private static Dictionary<string, int> AtLevel(int level, int coins = 50) =>
+        new() { ["CurrentLevel"] = level, ["PlayerLastLevel"] = level - 1, ["unlockedLevel"] = level, ["coin"] = coins };
+
+    private bool Skip()
+    {
+        if (LiveWindow.Unavailable is not { } why) return false;
+        output.WriteLine("Skipped: " + why);
+        return true;
+    }
+
+    [Fact]
+    public void A_click_shorter_than_a_frame_on_Play_opens_the_level()
+    {
+        if (Skip()) return;
+        using var game = new LiveWindow();
+        game.Click(Play);
+        LiveWindow.Wait(1.5f);
+        Assert.Equal("Level", game.Scene);
+    }
+
+    /// <summary>Level, the item's rest place, where it is let go first (over a bar), and where it wins.</summary>
+    public static TheoryData<int, Vector2, Vector2, Vector2> BarDrops => new()
+    {
+        { 3, new(-200, -290), new(-200, -575), new(0, 90) },       // the fish, over the lower bar, to the cat
+        { 6, new(190, -320), new(190, -575), new(17, 29) },       // the plaster, over the lower bar, to the hole
+        { 7, new(230, -250), new(250, 575), new(40, -185) },      // the magnet, over the coin counter, to the man
+    };
+
+    [Theory]
+    [MemberData(nameof(BarDrops))]
+    public void An_item_let_go_over_a_bar_glides_home_and_can_still_solve_the_level(int level, Vector2 item, Vector2 bar, Vector2 solve)
+    {
+        if (Skip()) return;
+        using var game = new LiveWindow(AtLevel(level));
+        game.Tap(Play);
+        LiveWindow.Wait(1.5f);
+        Assert.Equal("Level", game.Scene);
+        game.Drag(item, bar);
+        LiveWindow.Wait(1.5f);
+        Assert.Equal("Level", game.Scene);
+        // No answer at all: neither a win nor a wrong answer.
+        Assert.DoesNotContain(game.Analytics(), a => a.StartsWith("level_end", StringComparison.Ordinal));
+        // Where the player picked it up, above the bars again: it takes the drag that solves the level.
+        game.Drag(item, solve, 0.8f);
+        LiveWindow.Wait(3);
+        Assert.Contains("level_end:win", game.Analytics());
+    }
+
+    [Fact]
+    public void Escape_goes_back_from_the_level_list_does_nothing_on_the_start_screen_and_quits_a_level()
+    {
+        if (Skip()) return;
+        using var game = new LiveWindow(AtLevel(3));
+        game.Tap(Levels);
+        LiveWindow.Wait(1.2f);
+        Assert.Equal("LevelList", game.Scene);
+        game.Key("Escape");
+        LiveWindow.Wait(1.2f);
+        Assert.Equal("Start", game.Scene);
+        game.Key("Escape");
+        LiveWindow.Wait(1);
+        Assert.False(game.HasExited, "Escape on the start screen ended the game");
+        Assert.Equal("Start", game.Scene);
+
+        game.Tap(Play);
+        LiveWindow.Wait(1.5f);
+        Assert.Equal("Level", game.Scene);
+        game.Key("Escape");
+        Assert.True(game.WaitForExit(10), "Escape on a level did not quit");
+        Assert.Equal(0, game.ExitCode);
+        Assert.Equal(3, game.StoredInt("CurrentLevel"));
+    }
+
+    [Fact]
+    public void A_click_on_the_help_closes_it_and_does_not_reach_the_hint_button_under_it()
+    {
+        if (Skip()) return;
+        using var game = new LiveWindow(AtLevel(3));
+        game.Tap(Play);
+        LiveWindow.Wait(1.5f);
+        game.Key("F1");
+        LiveWindow.Wait(0.5f);
+        game.Tap(HintButton);
+        LiveWindow.Wait(1);
+        game.Stop();
+        Assert.Equal(50, game.StoredInt("coin"));
+    }
+}
+
+[CollectionDefinition("Live window", DisableParallelization = true)]
+public sealed class LiveWindowCollection;

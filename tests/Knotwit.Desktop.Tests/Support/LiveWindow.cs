@@ -1,0 +1,191 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json;
+
+namespace Knotwit.Desktop.Tests.Support;
+
+/// <summary>
+/// The built game in a real window, played with real X input through <c>xdotool</c>, as a player with a mouse
+/// and keyboard would. Points are canvas units (origin at the centre, y up) of a 709×1260 window, whose canvas
+/// fills it. Needs an X display and xdotool; <see cref="Unavailable"/> says why a test cannot run.
+/// </summary>
+public sealed class LiveWindow : IDisposable
+{
+    public const int Width = 709;
+    public const int Height = 1260;
+    private const float Scale = Height / 1280f;
+
+    private readonly TempFolder m_Folder = new();
+    private readonly Process m_Process;
+    private readonly string m_Window;
+
+    /// <summary>Null when live tests can run here, else the reason they cannot.</summary>
+    public static string? Unavailable
+    {
+        get
+        {
+            if (!OperatingSystem.IsLinux()) return "live input tests use X11";
+            if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return "no DISPLAY (run under xvfb-run)";
+            try
+            {
+                using var p = Process.Start(new ProcessStartInfo("xdotool", "version") { RedirectStandardOutput = true, RedirectStandardError = true });
+                p!.WaitForExit(5000);
+                return p.ExitCode == 0 ? null : "xdotool does not run";
+            }
+            catch (System.ComponentModel.Win32Exception)
+            {
+                return "xdotool is not installed";
+            }
+        }
+    }
+
+    /// <param name="ints">Stored integer preferences to start from (current level, coins…).</param>
+    public LiveWindow(IReadOnlyDictionary<string, int>? ints = null)
+    {
+        var data = m_Folder.File("data");
+        Directory.CreateDirectory(data);
+        if (ints is not null) File.WriteAllText(Path.Join(data, "prefs.json"), JsonSerializer.Serialize(new { ints, floats = new { }, texts = new { } }));
+        TracePath = m_Folder.File("trace.jsonl");
+        DataFolder = data;
+        var start = new ProcessStartInfo(KnotwitProcess.Launcher)
+        {
+            ArgumentList = { "--window", $"{Width}x{Height}", "--data-dir", data, "--trace", TracePath, "--log-level", "warning", "--ads", "none" },
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        m_Process = Process.Start(start) ?? throw new InvalidOperationException("knotwit did not start");
+        m_Process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (Stderr) Stderr.Add(e.Data); };
+        m_Process.OutputDataReceived += (_, _) => { };
+        m_Process.BeginErrorReadLine();
+        m_Process.BeginOutputReadLine();
+        m_Window = WaitFor(() => Xdo("search", "--onlyvisible", "--pid", m_Process.Id.ToString(CultureInfo.InvariantCulture)).Split('\n')[0].Trim() is { Length: > 0 } w ? w : null,
+            TimeSpan.FromSeconds(30), "the game's window");
+        WaitFor(() => Scenes().Contains("Start") ? "" : null, TimeSpan.FromSeconds(20), "the start screen");
+        // The entry fade and the first frames.
+        Thread.Sleep(1200);
+    }
+
+    public string TracePath { get; }
+    public string DataFolder { get; }
+    public List<string> Stderr { get; } = new();
+    public bool HasExited => m_Process.HasExited;
+    public int ExitCode => m_Process.ExitCode;
+
+    /// <summary>The window point of a canvas point.</summary>
+    public static (int X, int Y) ToWindow(Vector2 canvas) =>
+        ((int)MathF.Round(Width / 2f + canvas.X * Scale), (int)MathF.Round(Height / 2f - canvas.Y * Scale));
+
+    /// <summary>A click whose press and release reach the window together, as from a touchpad tap.</summary>
+    public void Click(Vector2 canvas)
+    {
+        var (x, y) = ToWindow(canvas);
+        Xdo("mousemove", "--window", m_Window, $"{x}", $"{y}", "click", "1");
+    }
+
+    /// <summary>A click held for a few frames, as from a mouse.</summary>
+    public void Tap(Vector2 canvas)
+    {
+        var (x, y) = ToWindow(canvas);
+        Xdo("mousemove", "--window", m_Window, $"{x}", $"{y}", "mousedown", "1");
+        Thread.Sleep(80);
+        Xdo("mouseup", "1");
+    }
+
+    /// <summary>Press, move in steps over <paramref name="seconds"/>, release.</summary>
+    public void Drag(Vector2 from, Vector2 to, float seconds = 0.5f, int steps = 15)
+    {
+        var (x, y) = ToWindow(from);
+        Xdo("mousemove", "--window", m_Window, $"{x}", $"{y}", "mousedown", "1");
+        for (var i = 1; i <= steps; i++)
+        {
+            Thread.Sleep((int)(seconds * 1000 / steps));
+            (x, y) = ToWindow(Vector2.Lerp(from, to, i / (float)steps));
+            Xdo("mousemove", "--window", m_Window, $"{x}", $"{y}");
+        }
+        Thread.Sleep(50);
+        Xdo("mouseup", "1");
+    }
+
+    /// <summary>A key press and release (the pointer is over the window, which has the focus).</summary>
+    public void Key(string name) => Xdo("key", name);
+
+    public static void Wait(float seconds) => Thread.Sleep((int)(seconds * 1000));
+
+    public List<JsonElement> Trace()
+    {
+        try
+        {
+            using var stream = new FileStream(TracePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            var text = new StreamReader(stream).ReadToEnd();
+            // The writer may be in the middle of a line.
+            var complete = text[..(text.LastIndexOf('\n') + 1)];
+            return TraceFile.Parse(complete);
+        }
+        catch (FileNotFoundException)
+        {
+            return new();
+        }
+    }
+
+    public List<string> Scenes() => Trace().OfType("scene").Select(e => e.GetProperty("name").GetString()!).ToList();
+
+    public string Scene => Scenes().LastOrDefault() ?? "";
+
+    /// <summary>The analytics events recorded so far, as "name" or, for a level's end, "level_end:status".</summary>
+    public List<string> Analytics() => Trace().OfType("analytics").Select(e =>
+    {
+        var name = e.GetProperty("name").GetString()!;
+        return e.TryGetProperty("params", out var p) && p.ValueKind == JsonValueKind.Object && p.TryGetProperty("status", out var status)
+            ? name + ":" + status.GetString() : name;
+    }).ToList();
+
+    /// <summary>Waits up to <paramref name="seconds"/> for the game to end by itself.</summary>
+    public bool WaitForExit(float seconds) => m_Process.WaitForExit((int)(seconds * 1000));
+
+    /// <summary>The stored integer preferences, after the game has ended.</summary>
+    public int StoredInt(string key)
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Join(DataFolder, "prefs.json")));
+        return doc.RootElement.GetProperty("ints").GetProperty(key).GetInt32();
+    }
+
+    /// <summary>Asks the game to end as a terminal would (its progress is stored) and waits for it.</summary>
+    public void Stop()
+    {
+        if (m_Process.HasExited) return;
+        Process.Start("kill", ["-TERM", m_Process.Id.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
+        if (!m_Process.WaitForExit(15000)) m_Process.Kill(entireProcessTree: true);
+    }
+
+    public void Dispose()
+    {
+        try { Stop(); }
+        finally
+        {
+            m_Process.Dispose();
+            m_Folder.Dispose();
+        }
+    }
+
+    private static string Xdo(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit(10000);
+        return output;
+    }
+
+    private static string WaitFor(Func<string?> probe, TimeSpan timeout, string what)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        while (DateTime.UtcNow < deadline)
+        {
+            if (probe() is { } found) return found;
+            Thread.Sleep(100);
+        }
+        throw new TimeoutException($"no {what} after {timeout.TotalSeconds} s");
+    }
+}

@@ -1,0 +1,54 @@
+using Knotwit.Core;
+using Knotwit.Engine;
+using Knotwit.Helpers;
+using Knotwit.Tests.Support;
+using Knotwit.UI;
+
+namespace Knotwit.Tests.Feedback;
+
+/// <summary>A press that cannot do anything now still answers visibly: a wobble and the "wrong" sound.</summary>
+public class DeadPressTests
+{
+    private static bool ShakesWithSound(GameFixture game, SceneObject target, Action press)
+    {
+        var audio = (SilentAudioOutput)game.World.Audio;
+        audio.Played.Clear();
+        var rest = target.LocalEulerAngles;
+        press();
+        game.Frames(5);
+        var moved = target.LocalEulerAngles != rest;
+        game.Seconds(Shake.Seconds + 0.1f);
+        Assert.Equal(rest, target.LocalEulerAngles);
+        return moved && audio.Played.Any(p => p.Clip == Sounds.Wrong.Name);
+    }
+
+    [Fact]
+    public void A_locked_level_icon_shakes_and_an_open_one_opens()
+    {
+        using var game = new GameFixture();
+        game.Prefs.SetInt(Constants.UnlockedLevel, 2);
+        game.Load(SceneNames.LevelList);
+        game.Seconds(0.7f);
+        var locked = game.Named("10");
+        Assert.True(ShakesWithSound(game, locked, () => game.Host.Tap(locked)));
+        Assert.Equal(SceneNames.LevelList, game.Scene);
+        game.Tap("2");
+        game.Seconds(0.5f);
+        Assert.Equal(SceneNames.Level, game.Scene);
+    }
+
+    [Fact]
+    public void The_gift_once_claimed_shakes_and_opens_nothing()
+    {
+        var (game, _) = EconomyGame.Start();
+        using var _g = game;
+        game.OpenLevelScene(3);
+        game.Component<DailyRewardHelper>().ClaimReward();
+        game.Frames(2);
+        var gift = game.Named("GiftButton");
+        var coins = game.Coins();
+        Assert.True(ShakesWithSound(game, gift, () => game.Tap("GiftButton")));
+        Assert.False(game.Shows("DailyRewardPopup"));
+        Assert.Equal(coins, game.Coins());
+    }
+}
