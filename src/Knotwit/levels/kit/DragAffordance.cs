@@ -4,7 +4,7 @@ using Knotwit.Engine;
 namespace Knotwit.Levels;
 
 /// <summary>The grip dots and the lift shadow of a draggable level item: shown while the item can still be
-/// picked up, gone once it cannot (its drag switched off, or the level won), so a used item no longer invites a drag.</summary>
+/// picked up, gone once it cannot (its drag switched off or pinned on both axes, or the level won), so a used item no longer invites a drag.</summary>
 public sealed class DragAffordance : Component
 {
     public DragDrop? Drag;
@@ -17,7 +17,7 @@ public sealed class DragAffordance : Component
 
     public override void Update()
     {
-        var show = Drag is { Enabled: true, IsAlive: true } && m_Level is not { Won: true };
+        var show = Drag is { Enabled: true, IsAlive: true } && !(Drag.ForceX && Drag.ForceY) && m_Level is not { Won: true };
         Show(Grip, show);
         Show(Shadow, show);
     }
