@@ -29,6 +29,13 @@ public sealed class Level_087 : BaseLevel, ILevelTemplate, IDropHandler
     public override void LevelWin() => StandardWin(CorrectAnswer);
     public override void LevelFail() => StandardFail();
 
+    /// <summary>The dog let go over the level has been moved off the ball; let go over a bar or beside the level it
+    /// glides back to the ball, and that is no answer.</summary>
+    public void OnDogDrop()
+    {
+        if (Dog is not null && !LevelKit.OffLevel(Dog.Object.LocalPosition)) LevelWin();
+    }
+
     /// <summary>A drop on the level itself is taken and means nothing.</summary>
     public void OnDrop(PointerEventData e)
     {
@@ -74,7 +81,7 @@ public sealed class Level_087 : BaseLevel, ILevelTemplate, IDropHandler
     }
 
     /// <summary>The dog sits on the ball. It is itself the riddle, so it carries no drag marks: a tap on it, or a
-    /// drag of it let go anywhere, is the answer.</summary>
+    /// drag of it let go anywhere over the level, is the answer.</summary>
     private static DragDrop DogOnTheBall(World world, SceneObject root, Level_087 level)
     {
         var size = new Vector2(Hound.Width, Hound.Height);
@@ -84,7 +91,7 @@ public sealed class Level_087 : BaseLevel, ILevelTemplate, IDropHandler
         o.AddComponent<ItemSlot>();
         o.AddComponent<Button>().OnClick.AddListener(level.LevelWin);
         var drag = o.AddComponent<DragDrop>();
-        drag.OnDrop.AddListener(level.LevelWin);
+        drag.OnDrop.AddListener(level.OnDogDrop);
         return drag;
     }
 }

@@ -10,7 +10,6 @@ public class Level087Tests
     [InlineData(null, 0f, 0f)] // a tap
     [InlineData("drag", 20f, -420f)] // off the ball, onto the grass
     [InlineData("drag", -170f, 30f)] // let go over the kennel, which fails on a tap
-    [InlineData("drag", 0f, -600f)] // over the lower bar
     [InlineData("drag", 110f, -230f)] // barely moved
     public void Moving_or_tapping_the_dog_finds_the_ball_once_and_the_boy_cheers(string? how, float x, float y)
     {
