@@ -20,11 +20,17 @@ public sealed class PanZoom : Component
     public override void Update()
     {
         if (Input.TouchCount != 2) return;
-        var t0 = Input.GetTouch(0);
-        var t1 = Input.GetTouch(1);
+        ChangeScale(SpreadChange(Input) * ZoomSpeed);
+    }
+
+    /// <summary>This frame's change in the distance between the first two touches, in pixels (positive apart).
+    /// The caller checks that exactly two fingers are down.</summary>
+    public static float SpreadChange(InputState input)
+    {
+        var t0 = input.GetTouch(0);
+        var t1 = input.GetTouch(1);
         var previous = Vector2.Distance(t0.Position - t0.DeltaPosition, t1.Position - t1.DeltaPosition);
-        var current = Vector2.Distance(t0.Position, t1.Position);
-        ChangeScale((current - previous) * ZoomSpeed);
+        return Vector2.Distance(t0.Position, t1.Position) - previous;
     }
 
     private void ChangeScale(float InScale)

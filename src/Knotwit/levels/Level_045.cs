@@ -1,5 +1,6 @@
 using System.Numerics;
 using Knotwit.Art;
+using Knotwit.Controllers;
 using Knotwit.Core;
 using Knotwit.Engine;
 using Knotwit.UI;
@@ -49,11 +50,7 @@ public sealed class Level_045 : BaseLevel, ILevelTemplate
         // A pinch behind an open hint popup is meant for the popup, not the picture.
         if (Input.TouchCount == 2 && !m_Win && m_BoolKeeper is not { IsAlive: true, HintCheck: true })
         {
-            var t0 = Input.GetTouch(0);
-            var t1 = Input.GetTouch(1);
-            var previous = Vector2.Distance(t0.Position - t0.DeltaPosition, t1.Position - t1.DeltaPosition);
-            var current = Vector2.Distance(t0.Position, t1.Position);
-            ChangeScale((current - previous) * m_ZoomSpeed);
+            ChangeScale(PanZoom.SpreadChange(Input) * m_ZoomSpeed);
             if (m_CaleChange2.X < SmallEnough)
             {
                 m_Win = true;
