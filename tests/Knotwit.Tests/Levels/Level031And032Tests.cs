@@ -15,17 +15,9 @@ public class Level031And032Tests
     [InlineData(32, "P", "fail")]
     [InlineData(32, "pp", "fail")]
     [InlineData(32, "", "fail")]
-    public void Only_the_exact_small_answer_wins(int level, string typed, string outcome)
-    {
-        using var game = new GameFixture();
-        game.Play(level);
-        // The on-screen keys type small letters; a capital can only come from a key sending one.
-        game.Component<keybordInputController>().ansText(typed);
-        game.Tap("Key_confirm");
-
-        Assert.Equal(1, game.LevelEnds(outcome));
-        Assert.Equal(0, game.LevelEnds(outcome == "win" ? "fail" : "win"));
-    }
+    // The on-screen keys type small letters; a capital can only come from a key sending one.
+    public void Only_the_exact_small_answer_wins(int level, string typed, string outcome) =>
+        TypedLevel.ConfirmEndsIn(level, typed, outcome);
 
     [Fact]
     public void Level_32_shows_the_letter_and_the_pea_only_on_the_win()

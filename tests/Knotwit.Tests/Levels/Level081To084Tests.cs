@@ -19,16 +19,8 @@ public class Level081To084Tests
     [InlineData(84, "00", "fail")]
     [InlineData(84, "", "fail")]
     [InlineData(84, "3", "fail")]
-    public void Only_the_exact_answer_wins(int level, string typed, string outcome)
-    {
-        using var game = new GameFixture();
-        game.Play(level);
-        game.Component<keybordInputController>().ansText(typed);
-        game.Tap("Key_confirm");
-
-        Assert.Equal(1, game.LevelEnds(outcome));
-        Assert.Equal(0, game.LevelEnds(outcome == "win" ? "fail" : "win"));
-    }
+    public void Only_the_exact_answer_wins(int level, string typed, string outcome) =>
+        TypedLevel.ConfirmEndsIn(level, typed, outcome);
 
     [Fact]
     public void Level_84_shows_the_birds_flown_off_the_fence_only_on_the_win()

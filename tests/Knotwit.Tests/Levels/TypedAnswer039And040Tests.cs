@@ -16,16 +16,8 @@ public class TypedAnswer039And040Tests
     [InlineData(40, "2", "fail")]
     [InlineData(40, "240", "fail")]
     [InlineData(40, "", "fail")]
-    public void Only_the_exact_answer_wins(int level, string typed, string outcome)
-    {
-        using var game = new GameFixture();
-        game.Play(level);
-        game.Component<keybordInputController>().ansText(typed);
-        game.Tap("Key_confirm");
-
-        Assert.Equal(1, game.LevelEnds(outcome));
-        Assert.Equal(0, game.LevelEnds(outcome == "win" ? "fail" : "win"));
-    }
+    public void Only_the_exact_answer_wins(int level, string typed, string outcome) =>
+        TypedLevel.ConfirmEndsIn(level, typed, outcome);
 
     [Theory]
     [InlineData(39, "Key_i Key_s Key_l Key_a Key_n Key_d")]

@@ -17,16 +17,8 @@ public class TypedAnswer085And086Tests
     [InlineData(86, "KEVIN", "fail")]
     [InlineData(86, "kevin ", "fail")]
     [InlineData(86, "april", "fail")]
-    public void Only_the_exact_answer_wins(int level, string typed, string outcome)
-    {
-        using var game = new GameFixture();
-        game.Play(level);
-        game.Component<keybordInputController>().ansText(typed);
-        game.Tap("Key_confirm");
-
-        Assert.Equal(1, game.LevelEnds(outcome));
-        Assert.Equal(0, game.LevelEnds(outcome == "win" ? "fail" : "win"));
-    }
+    public void Only_the_exact_answer_wins(int level, string typed, string outcome) =>
+        TypedLevel.ConfirmEndsIn(level, typed, outcome);
 
     [Theory]
     [InlineData(85, "Key_1 Key_4")]
