@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Knotwit.Desktop.Rendering;
@@ -12,19 +13,29 @@ namespace Knotwit.Desktop.Hosting;
 /// </summary>
 public static class JitWarmup
 {
-    private static readonly Type[] s_DrawPath =
-    [
-        typeof(FrameDrawer), typeof(CanvasRenderer), typeof(TextRenderer), typeof(TextLayout), typeof(Tessellator),
-        typeof(Mesh), typeof(GlEmit), typeof(FontAtlas), typeof(FontManager), typeof(OverlayRenderer), typeof(EarClipper),
-        typeof(Input.GestureEmulator), typeof(RaylibInput), typeof(Audio.RaylibAudioOutput),
-    ];
+    private const DynamicallyAccessedMemberTypes Methods = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
 
     private static readonly string[] s_Steps = ["Start", "Update", "LateUpdate", "OnEnable"];
 
     public static void Run(World world)
     {
+        // Code compiled ahead of time has nothing to warm.
+        if (!RuntimeFeature.IsDynamicCodeCompiled) return;
         new RenderCollector().Collect(world);
-        foreach (var t in s_DrawPath) Prepare(t, all: true);
+        Prepare(typeof(FrameDrawer), all: true);
+        Prepare(typeof(CanvasRenderer), all: true);
+        Prepare(typeof(TextRenderer), all: true);
+        Prepare(typeof(TextLayout), all: true);
+        Prepare(typeof(Tessellator), all: true);
+        Prepare(typeof(Mesh), all: true);
+        Prepare(typeof(GlEmit), all: true);
+        Prepare(typeof(FontAtlas), all: true);
+        Prepare(typeof(FontManager), all: true);
+        Prepare(typeof(OverlayRenderer), all: true);
+        Prepare(typeof(EarClipper), all: true);
+        Prepare(typeof(Input.GestureEmulator), all: true);
+        Prepare(typeof(RaylibInput), all: true);
+        Prepare(typeof(Audio.RaylibAudioOutput), all: true);
         var seen = new HashSet<Type>();
         foreach (var root in world.Roots)
         {
@@ -44,7 +55,7 @@ public static class JitWarmup
         }
     }
 
-    private static void Prepare(Type type, bool all)
+    private static void Prepare([DynamicallyAccessedMembers(Methods)] Type type, bool all)
     {
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         foreach (var m in type.GetMethods(flags))

@@ -123,16 +123,6 @@ public sealed class JsonTraceWriter : ITraceWriter, IDisposable
                 }
                 m_Json.WriteEndObject();
                 break;
-            case IEnumerable list when IsStringKeyedPairs(list):
-                m_Json.WriteStartObject();
-                foreach (var item in list)
-                {
-                    var t = item!.GetType();
-                    m_Json.WritePropertyName((string)t.GetProperty("Key")!.GetValue(item)!);
-                    WriteValue(t.GetProperty("Value")!.GetValue(item), depth + 1);
-                }
-                m_Json.WriteEndObject();
-                break;
             case IEnumerable list:
                 m_Json.WriteStartArray();
                 foreach (var item in list) WriteValue(item, depth + 1);
@@ -140,20 +130,6 @@ public sealed class JsonTraceWriter : ITraceWriter, IDisposable
                 break;
             default: m_Json.WriteStringValue(Convert.ToString(value, CultureInfo.InvariantCulture)); break;
         }
-    }
-
-    /// <summary>True for read-only dictionaries of string keys that are not also <see cref="IDictionary"/>.</summary>
-    private static bool IsStringKeyedPairs(IEnumerable list)
-    {
-        foreach (var i in list.GetType().GetInterfaces())
-        {
-            if (i.IsGenericType && i.GetGenericTypeDefinition() == typeof(IEnumerable<>))
-            {
-                var item = i.GetGenericArguments()[0];
-                if (item.IsGenericType && item.GetGenericTypeDefinition() == typeof(KeyValuePair<,>) && item.GetGenericArguments()[0] == typeof(string)) return true;
-            }
-        }
-        return false;
     }
 
     private void WriteNumbers(params float[] values)

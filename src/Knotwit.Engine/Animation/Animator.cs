@@ -62,7 +62,7 @@ public sealed class Animator : Component
         else s.Apply(Object, m_Time);
     }
 
-    protected internal override void OnCloned(Component original)
+    protected internal override void OnCloned(Component original, CloneMap map)
     {
         // The field copy still points at the original's table; give the copy its own.
         m_States = new Dictionary<string, AnimationState>(((Animator)original).m_States, StringComparer.Ordinal);

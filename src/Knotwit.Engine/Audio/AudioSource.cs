@@ -48,5 +48,5 @@ public sealed class AudioSource : Component
 
     public override void OnDestroy() => Stop();
 
-    protected internal override void OnCloned(Component original) => m_Voice = -1;
+    protected internal override void OnCloned(Component original, CloneMap map) => m_Voice = -1;
 }

@@ -44,7 +44,7 @@ public abstract class Collider2D : Component
 
     internal abstract bool IsCircle { get; }
 
-    protected internal override void OnCloned(Component original)
+    protected internal override void OnCloned(Component original, CloneMap map)
     {
         Id = Interlocked.Increment(ref s_NextId);
         WorldPoints = new Vector2[WorldPoints.Length];
@@ -142,9 +142,9 @@ public sealed class PolygonCollider2D : Collider2D
         WorldCenter = (BoundsMin + BoundsMax) / 2;
     }
 
-    protected internal override void OnCloned(Component original)
+    protected internal override void OnCloned(Component original, CloneMap map)
     {
-        base.OnCloned(original);
+        base.OnCloned(original, map);
         var src = ((PolygonCollider2D)original).m_Points;
         WorldPoints = new Vector2[Math.Max(4, src.Length)];
         Points = (Vector2[])src.Clone();

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Microsoft.Extensions.Logging;
 
 namespace Knotwit.Engine;
@@ -9,8 +10,14 @@ namespace Knotwit.Engine;
 /// <see cref="Start"/> once before the first <see cref="Update"/>, <see cref="Update"/> every frame
 /// while enabled and active, and <see cref="OnDestroy"/> at the end-of-frame point where a destroy takes effect.
 /// </summary>
+/// <remarks>Every component type keeps its methods and fields in a trimmed build: delayed calls find their
+/// method by name, the world asks whether a type has its own <see cref="Update"/>, and copies are made field by field.</remarks>
+[DynamicallyAccessedMembers(Members)]
 public abstract class Component
 {
+    /// <summary>The members that the world reaches by reflection on a component's type.</summary>
+    internal const DynamicallyAccessedMemberTypes Members = DynamicallyAccessedMemberTypes.AllMethods | DynamicallyAccessedMemberTypes.AllFields;
+
     private SceneObject? m_Object;
     private bool m_Enabled = true;
 
@@ -65,8 +72,9 @@ public abstract class Component
     public virtual void Update() { }
     public virtual void OnDestroy() { }
 
-    /// <summary>Called on a copy made by <see cref="World.Clone"/> after its fields were copied, to deep-copy lists.</summary>
-    protected internal virtual void OnCloned(Component original) { }
+    /// <summary>Called on a copy made by <see cref="World.Clone"/> after its fields were copied. A component that
+    /// holds a list gives the copy its own list here; the copy must not share one with the original.</summary>
+    protected internal virtual void OnCloned(Component original, CloneMap map) { }
 
     // ---- delayed calls and routines --------------------------------------
 

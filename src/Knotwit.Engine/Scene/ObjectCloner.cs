@@ -1,54 +1,52 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Knotwit.Engine;
 
 /// <summary>Copies a subtree: objects, placements and components field by field. Fields that point into the
-/// copied subtree are pointed at the copies, as a player would expect of a duplicated element; lists and arrays
-/// are copied (their elements remapped the same way) so that the copy and the original never share one.</summary>
+/// copied subtree are pointed at the copies, as a player would expect of a duplicated element; arrays are
+/// copied (their elements remapped the same way), and each component copies its lists in
+/// <see cref="Component.OnCloned"/>, so that the copy and the original never share one.</summary>
 internal static class ObjectCloner
 {
     private static readonly Dictionary<Type, FieldInfo[]> s_Fields = new();
 
     public static SceneObject Clone(World world, SceneObject original, SceneObject? parent, bool worldPositionStays)
     {
-        var objects = new Dictionary<SceneObject, SceneObject>();
-        var components = new Dictionary<Component, Component>();
-        var copy = CopyTree(world, original, null, objects, components);
-        foreach (var (from, to) in components)
+        var map = new CloneMap();
+        var copy = CopyTree(world, original, null, map);
+        foreach (var (from, to) in map.Components)
         {
-            foreach (var f in FieldsOf(to.GetType()))
+            var fields = FieldsOf(to.GetType());
+            foreach (var f in fields)
             {
-                var v = f.GetValue(to);
-                switch (v)
+                switch (f.GetValue(to))
                 {
-                    case SceneObject so when objects.TryGetValue(so, out var mapped): f.SetValue(to, mapped); break;
-                    case Component c when components.TryGetValue(c, out var mc): f.SetValue(to, mc); break;
-                    // A list or array shared with the original would let one copy change the other's data.
-                    case Array a: f.SetValue(to, CopyList((IList)a.Clone(), objects, components)); break;
-                    case IList l when v.GetType().IsGenericType && v.GetType().GetGenericTypeDefinition() == typeof(List<>):
-                        f.SetValue(to, CopyList((IList)Activator.CreateInstance(v.GetType(), l)!, objects, components));
+                    case object v when v is SceneObject or Component: f.SetValue(to, map.Remap(v)); break;
+                    case Array a:
+                        var items = (Array)a.Clone();
+                        map.RemapInPlace(items);
+                        f.SetValue(to, items);
                         break;
                 }
             }
-            to.OnCloned(from);
+            to.OnCloned(from, map);
+            foreach (var f in fields)
+            {
+                // A list shared with the original would let one copy change the other's data.
+                if (f.GetValue(to) is IList and not Array && ReferenceEquals(f.GetValue(to), f.GetValue(from)))
+                {
+                    throw new InvalidOperationException(
+                        $"{to.GetType().Name}.{f.Name} would be one list shared by the original and its copy: give the copy its own in OnCloned (CloneMap.Copy).");
+                }
+            }
         }
         if (parent is not null) copy.SetParent(parent, worldPositionStays);
         return copy;
     }
 
-    private static IList CopyList(IList copy, Dictionary<SceneObject, SceneObject> objects, Dictionary<Component, Component> components)
-    {
-        for (var i = 0; i < copy.Count; i++)
-        {
-            if (copy[i] is SceneObject so && objects.TryGetValue(so, out var mapped)) copy[i] = mapped;
-            else if (copy[i] is Component c && components.TryGetValue(c, out var mc)) copy[i] = mc;
-        }
-        return copy;
-    }
-
-    private static SceneObject CopyTree(World world, SceneObject src, SceneObject? parent,
-        Dictionary<SceneObject, SceneObject> objects, Dictionary<Component, Component> components)
+    private static SceneObject CopyTree(World world, SceneObject src, SceneObject? parent, CloneMap map)
     {
         var o = world.CreateObject(src.Name, parent);
         o.Tag = src.Tag;
@@ -56,22 +54,22 @@ internal static class ObjectCloner
         o.LocalEulerAngles = src.LocalEulerAngles;
         o.LocalScale = src.LocalScale;
         if (!src.ActiveSelf) o.SetActive(false);
-        objects[src] = o;
+        map.Objects[src] = o;
         foreach (var c in src.Components)
         {
             if (!c.IsAlive) continue;
             var cc = c.CloneShallow();
-            components[c] = cc;
+            map.Components[c] = cc;
             o.AddComponent(cc);
         }
         foreach (var child in src.Children)
         {
-            if (child.IsAlive) CopyTree(world, child, o, objects, components);
+            if (child.IsAlive) CopyTree(world, child, o, map);
         }
         return o;
     }
 
-    private static FieldInfo[] FieldsOf(Type t)
+    private static FieldInfo[] FieldsOf([DynamicallyAccessedMembers(Component.Members)] Type t)
     {
         lock (s_Fields)
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
@@ -616,7 +617,7 @@ internal static class TypeInfoCache
 
     public readonly record struct Info(int Order, bool HasUpdate, bool HasLateUpdate, ContactHandlers Handlers);
 
-    public static Info Get(Type t)
+    public static Info Get([DynamicallyAccessedMembers(Component.Members)] Type t)
     {
         lock (s_Cache)
         {

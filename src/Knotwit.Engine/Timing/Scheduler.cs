@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Knotwit.Engine;
@@ -45,7 +46,7 @@ public sealed class Scheduler
         });
     }
 
-    private static MethodInfo Resolve(Type type, string name)
+    private static MethodInfo Resolve([DynamicallyAccessedMembers(Component.Members)] Type type, string name)
     {
         lock (s_Methods)
         {

@@ -38,5 +38,5 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         OnClick.Invoke();
     }
 
-    protected internal override void OnCloned(Component original) => OnClick = ((Button)original).OnClick.Copy();
+    protected internal override void OnCloned(Component original, CloneMap map) => OnClick = ((Button)original).OnClick.Copy();
 }

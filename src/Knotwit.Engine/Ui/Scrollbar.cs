@@ -58,5 +58,5 @@ public sealed class Scrollbar : Component, IPointerDownHandler, IDragHandler, IB
         Handle.LocalPosition = new Vector3(-travel / 2 + m_Value * travel, 0, 0);
     }
 
-    protected internal override void OnCloned(Component original) => OnValueChanged = ((Scrollbar)original).OnValueChanged.Copy();
+    protected internal override void OnCloned(Component original, CloneMap map) => OnValueChanged = ((Scrollbar)original).OnValueChanged.Copy();
 }

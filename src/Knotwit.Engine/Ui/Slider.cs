@@ -65,5 +65,5 @@ public sealed class Slider : Component, IPointerDownHandler, IBeginDragHandler, 
         }
     }
 
-    protected internal override void OnCloned(Component original) => OnValueChanged = ((Slider)original).OnValueChanged.Copy();
+    protected internal override void OnCloned(Component original, CloneMap map) => OnValueChanged = ((Slider)original).OnValueChanged.Copy();
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 using System.Text.RegularExpressions;
 using Knotwit.Engine;
 using Knotwit.Helpers;
@@ -7,7 +6,8 @@ using Knotwit.Helpers;
 namespace Knotwit.Levels;
 
 /// <summary>
-/// The levels in play order, found as the level classes of the game (each builds its own template). Index i
+/// The levels in play order, from the level classes of the game (each builds its own template; the build lists
+/// them in <see cref="Compiled"/>). Index i
 /// builds level i + 1. The catalogue refuses to start when a class's name, its two numbers and its place
 /// disagree, when two classes claim one number or when a number below the highest is missing; every number
 /// above the highest level up to <see cref="Constants.LevelCount"/> shows the coming-soon screen.
@@ -17,7 +17,7 @@ public static partial class LevelCatalog
     /// <summary>One level: its number, its class and its template.</summary>
     public sealed record Entry(int Number, Type Type, Template Build);
 
-    private static readonly Lazy<IReadOnlyList<Entry>> s_Levels = new(() => Check(Discover(typeof(LevelCatalog).Assembly)));
+    private static readonly Lazy<IReadOnlyList<Entry>> s_Levels = new(() => Check(Compiled));
     private static readonly Lazy<IReadOnlyList<Template>> s_Templates = new(() => Road(Levels));
 
     /// <summary>The playable levels, 1 to <see cref="Highest"/>.</summary>
@@ -39,21 +39,16 @@ public static partial class LevelCatalog
     /// <summary>The template of every level number the game knows, playable or coming soon.</summary>
     public static IReadOnlyList<Template> Templates => s_Templates.Value;
 
-    /// <summary>The level classes of <paramref name="assembly"/>.</summary>
-    public static IEnumerable<Type> Discover(Assembly assembly) =>
-        assembly.GetTypes().Where(t => t is { IsClass: true, IsAbstract: false } && typeof(BaseLevel).IsAssignableFrom(t));
-
-    /// <summary>Checks <paramref name="types"/> as a set of levels and returns them in number order.</summary>
+    /// <summary>Checks <paramref name="classes"/> as a set of levels and returns them in number order.</summary>
     /// <exception cref="InvalidOperationException">naming the level at fault.</exception>
-    public static IReadOnlyList<Entry> Check(IEnumerable<Type> types)
+    public static IReadOnlyList<Entry> Check(IEnumerable<LevelClass> classes)
     {
         var byNumber = new SortedDictionary<int, Entry>();
-        foreach (var type in types)
+        foreach (var (type, create, build) in classes)
         {
-            if (!typeof(ILevelTemplate).IsAssignableFrom(type))
+            if (build is null)
                 throw new InvalidOperationException($"Level class {type.Name} builds no template: it must implement {nameof(ILevelTemplate)}.");
-            var level = (BaseLevel)(Activator.CreateInstance(type, nonPublic: true)
-                ?? throw new InvalidOperationException($"Level class {type.Name} cannot be created."));
+            var level = create();
             var number = level.Number;
             if (number < 1 || number > Constants.LevelCount)
                 throw new InvalidOperationException($"Level class {type.Name} claims number {number}, outside 1 to {Constants.LevelCount}.");
@@ -63,9 +58,7 @@ public static partial class LevelCatalog
                 throw new InvalidOperationException($"Level class {type.Name} claims number {number}, not the {named} of its name.");
             if (byNumber.TryGetValue(number, out var other))
                 throw new InvalidOperationException($"Level {number} is claimed by both {other.Type.Name} and {type.Name}.");
-            var build = type.GetMethod(nameof(ILevelTemplate.Build), BindingFlags.Public | BindingFlags.Static, [typeof(World), typeof(SceneObject)])
-                ?? throw new InvalidOperationException($"Level class {type.Name} has no public static Build(World, SceneObject?).");
-            byNumber[number] = new Entry(number, type, build.CreateDelegate<Template>());
+            byNumber[number] = new Entry(number, type, build);
         }
         var expected = 1;
         foreach (var n in byNumber.Keys)

@@ -97,12 +97,17 @@ public sealed class LocalAnalytics : IAnalyticsService, ICustomAnalytics
             if (m_Log is null) return;
             try
             {
-                var line = JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, object?>
+                var line = JsonRecord.Line(w =>
                 {
-                    ["time"] = DateTime.UtcNow.ToString("o"),
-                    ["channel"] = channel,
-                    ["name"] = name,
-                    ["params"] = map,
+                    w.WriteString("channel", channel);
+                    w.WriteString("name", name);
+                    w.WriteStartObject("params");
+                    foreach (var (key, value) in map)
+                    {
+                        w.WritePropertyName(key);
+                        JsonRecord.Value(w, value);
+                    }
+                    w.WriteEndObject();
                 });
                 m_Log.Append(line, freshLine: m_NeedsFreshLine, RotateAtBytes);
                 m_NeedsFreshLine = false;

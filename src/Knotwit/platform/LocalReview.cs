@@ -96,10 +96,15 @@ public sealed class LocalReview : IReviewService
         if (m_FilePath is null || m_WriteFailed) return;
         try
         {
-            var line = new Dictionary<string, object?> { ["time"] = DateTime.UtcNow.ToString("o"), ["event"] = name };
-            if (stars is { } n) line["stars"] = n;
+            var line = JsonRecord.Line(w =>
+            {
+                w.WriteString("event", name);
+                if (stars is { } n) w.WriteNumber("stars", n);
+            });
             Directory.CreateDirectory(Path.GetDirectoryName(m_FilePath)!);
-            File.AppendAllText(m_FilePath, JsonSerializer.Serialize(line) + "\n");
+            using var file = new FileStream(m_FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
+            file.Write(line);
+            file.WriteByte((byte)'\n');
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -16,6 +16,18 @@ public class TemplateAndCloneTests
         public int Number;
         public int AwakeSawNumber = -1;
         public override void Awake() => AwakeSawNumber = Number;
+
+        protected internal override void OnCloned(Component original, CloneMap map)
+        {
+            Cells = map.Copy(Cells);
+            Scores = map.Copy(Scores);
+        }
+    }
+
+    /// <summary>Holds a list and forgets to copy it.</summary>
+    private sealed class Forgetful : Component
+    {
+        public List<string> Names = ["a"];
     }
 
     [Fact]
@@ -167,5 +179,17 @@ public class TemplateAndCloneTests
         Assert.Equal(-1, row.AwakeSawNumber);
         copy.Children[0].SetActive(true);
         Assert.Equal(5, row.AwakeSawNumber);
+    }
+
+    [Fact]
+    public void A_component_that_would_share_a_list_with_its_copy_stops_the_clone_naming_the_field()
+    {
+        using var game = new TestGame(_ => { });
+        var original = game.World.CreateObject("Holder");
+        original.AddComponent<Forgetful>();
+
+        var e = Assert.Throws<InvalidOperationException>(() => game.World.Clone(original));
+
+        Assert.Contains("Forgetful.Names", e.Message);
     }
 }

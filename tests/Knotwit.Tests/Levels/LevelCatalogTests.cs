@@ -6,7 +6,7 @@ using Knotwit.Tests.Support;
 
 namespace Knotwit.Tests.Levels;
 
-/// <summary>The catalogue is the only list of levels: it finds the level classes, and it refuses a set of them
+/// <summary>The catalogue is the only list of levels: it takes the level classes listed when the game is built, and it refuses a set of them
 /// whose numbers disagree, clash or leave a hole, naming the level at fault.</summary>
 public class LevelCatalogTests
 {
@@ -39,12 +39,18 @@ public class LevelCatalogTests
         public sealed class NoTemplate() : FakeLevel(4, 4);
     }
 
-    private static readonly Type[] s_Good = [typeof(Good.Level_001), typeof(Good.Level_002), typeof(Good.Level_003)];
+    private static readonly LevelClass[] s_Good = [LevelClass.Of<Good.Level_001>(), LevelClass.Of<Good.Level_002>(), LevelClass.Of<Good.Level_003>()];
+
+    private static readonly Dictionary<Type, LevelClass> s_Faults = new[]
+    {
+        LevelClass.Of<Faults.Level_004>(), LevelClass.Of<Faults.SplitNumbers>(), LevelClass.Of<Faults.SecondTwo>(),
+        LevelClass.Of<Faults.Level_005>(), LevelClass.Of<Faults.Level_000>(), LevelClass.WithoutTemplate<Faults.NoTemplate>(),
+    }.ToDictionary(c => c.Type);
 
     [Fact]
     public void A_sound_set_comes_back_in_number_order_with_its_templates()
     {
-        var levels = LevelCatalog.Check([typeof(Good.RatingBreak), .. s_Good.Reverse()]);
+        var levels = LevelCatalog.Check([LevelClass.Of<Good.RatingBreak>(), .. s_Good.Reverse()]);
         Assert.Equal([1, 2, 3, 4], levels.Select(e => e.Number));
         Assert.Equal(typeof(Good.RatingBreak), levels[3].Type);
     }
@@ -58,8 +64,18 @@ public class LevelCatalogTests
     [InlineData(typeof(Faults.NoTemplate), "NoTemplate builds no template")]
     public void A_faulty_set_is_refused_naming_the_level(Type fault, string message)
     {
-        var e = Assert.Throws<InvalidOperationException>(() => LevelCatalog.Check([.. s_Good, fault]));
+        var e = Assert.Throws<InvalidOperationException>(() => LevelCatalog.Check([.. s_Good, s_Faults[fault]]));
         Assert.Contains(message, e.Message);
+    }
+
+    [Fact]
+    public void The_list_made_at_build_time_holds_every_level_class_of_the_game_once()
+    {
+        var classes = typeof(LevelCatalog).Assembly.GetTypes()
+            .Where(t => t is { IsClass: true, IsAbstract: false } && typeof(BaseLevel).IsAssignableFrom(t));
+
+        Assert.Equal(classes.OrderBy(t => t.FullName), LevelCatalog.Compiled.Select(c => c.Type).OrderBy(t => t.FullName));
+        Assert.All(LevelCatalog.Compiled, c => Assert.NotNull(c.Build));
     }
 
     [Fact]
