@@ -50,7 +50,8 @@ var allZero = results.Values.All(r => r.WorstBytes == 0);
 if (results.TryGetValue(1000, out var thousand) && results.TryGetValue(10_000, out var tenThousand))
 {
     var ratio = tenThousand.MedianMs / thousand.MedianMs;
-    Console.WriteLine($"10,000 / 1,000 elements: {ratio:F2} times the step (target <= {ScalingTarget})");
+    // The best runs show the code's own cost where a busy machine spoils the medians.
+    Console.WriteLine($"10,000 / 1,000 elements: {ratio:F2} times the median step, {tenThousand.BestMs / thousand.BestMs:F2} times the best (target <= {ScalingTarget})");
     var ok = ratio <= ScalingTarget && allZero;
     Console.WriteLine(ok ? "targets met" : "TARGETS MISSED");
     return ok ? 0 : 1;

@@ -6,7 +6,7 @@ namespace Knotwit.Engine;
 /// Finds the pairs of colliders whose bounds overlap, in time that grows with the number of colliders rather
 /// than its square, however they are laid out (a long column of UI elements sorted along x compares every
 /// element with every other). Bounds go into a uniform grid of square cells about as large as a typical
-/// collider, hashed into buckets and grouped with a counting sort; a pair is tested only in the one cell where
+/// collider, put into buckets (see <see cref="BucketMap"/>) and grouped with a counting sort; a pair is tested only in the one cell where
 /// both bounds begin to share (the owner cell), so it is reported once. A collider that would cover many cells
 /// (a full-screen trigger) is kept out of the grid and tested against every other. The arrays only grow, so a
 /// steady step allocates nothing.
@@ -52,6 +52,7 @@ internal sealed class BroadPhase
         var inverse = 1f / CellSize(colliders);
         var largeCount = 0;
         var entryCount = 0;
+        int minX = int.MaxValue, minY = int.MaxValue, maxX = int.MinValue, maxY = int.MinValue;
         for (var i = 0; i < n; i++)
         {
             var c = colliders[i];
@@ -60,13 +61,21 @@ internal sealed class BroadPhase
             m_Cells[i] = cells;
             var count = (long)(cells.X1 - cells.X0 + 1) * (cells.Y1 - cells.Y0 + 1);
             m_Large[i] = count > MaxCellsPerCollider;
-            if (m_Large[i]) m_LargeIndex[largeCount++] = i;
-            else entryCount += (int)count;
+            if (m_Large[i])
+            {
+                m_LargeIndex[largeCount++] = i;
+                continue;
+            }
+            entryCount += (int)count;
+            minX = Math.Min(minX, cells.X0);
+            minY = Math.Min(minY, cells.Y0);
+            maxX = Math.Max(maxX, cells.X1);
+            maxY = Math.Max(maxY, cells.Y1);
         }
 
         // A counting sort of the cells into buckets: the entries of a bucket stay in ascending collider order.
-        var shift = BucketShift(entryCount);
-        var buckets = 1 << (32 - shift);
+        var map = BucketMap.For(entryCount, minX, minY, maxX, maxY);
+        var buckets = map.Count;
         Grow(ref m_Entries, entryCount);
         Grow(ref m_Sorted, entryCount);
         Grow(ref m_BucketEnd, buckets);
@@ -81,7 +90,7 @@ internal sealed class BroadPhase
                 for (var x = cells.X0; x <= cells.X1; x++)
                 {
                     m_Entries[e++] = new Entry(i, x, y);
-                    m_BucketEnd[Bucket(x, y, shift)]++;
+                    m_BucketEnd[map.Of(x, y)]++;
                 }
             }
         }
@@ -95,7 +104,7 @@ internal sealed class BroadPhase
         for (var k = entryCount - 1; k >= 0; k--)
         {
             var entry = m_Entries[k];
-            m_Sorted[--m_BucketEnd[Bucket(entry.X, entry.Y, shift)]] = entry;
+            m_Sorted[--m_BucketEnd[map.Of(entry.X, entry.Y)]] = entry;
         }
         // Now m_BucketEnd[b] is where bucket b starts; it ends where bucket b + 1 starts.
 
@@ -109,7 +118,7 @@ internal sealed class BroadPhase
             {
                 for (var x = cells.X0; x <= cells.X1; x++)
                 {
-                    var b = Bucket(x, y, shift);
+                    var b = map.Of(x, y);
                     var end = b + 1 < buckets ? m_BucketEnd[b + 1] : entryCount;
                     for (var q = m_BucketEnd[b]; q < end; q++)
                     {
@@ -173,15 +182,41 @@ internal sealed class BroadPhase
         return (int)c;
     }
 
-    /// <summary>The top bits of a multiplicative hash of the cell.</summary>
-    private static int Bucket(int x, int y, int shift) =>
-        unchecked((int)(((uint)(x * 73856093) ^ (uint)(y * 19349663)) * 2654435769u >> shift));
-
-    /// <summary>The shift that leaves a power of two of buckets, at least twice the entries, so most buckets hold one cell.</summary>
-    private static int BucketShift(int entries)
+    /// <summary>Where a cell's entries go. Where the occupied cells span a rectangle not much larger than the
+    /// entries, every cell of it has its own bucket, in rows, so neighbouring colliders read neighbouring
+    /// memory; otherwise the cell is hashed (the top bits of a multiplicative hash) into twice as many buckets
+    /// as entries, so most buckets hold one cell.</summary>
+    private readonly struct BucketMap
     {
-        var want = (uint)Math.Max(16, entries * 2);
-        return 32 - BitOperations.Log2(BitOperations.RoundUpToPowerOf2(want));
+        private readonly int m_MinX, m_MinY, m_Width, m_Shift;
+
+        public int Count { get; }
+
+        private BucketMap(int minX, int minY, int width, int count, int shift)
+        {
+            m_MinX = minX;
+            m_MinY = minY;
+            m_Width = width;
+            m_Shift = shift;
+            Count = count;
+        }
+
+        public static BucketMap For(int entries, int minX, int minY, int maxX, int maxY)
+        {
+            var want = Math.Max(16, entries * 2);
+            if (entries > 0)
+            {
+                var width = (long)maxX - minX + 1;
+                var area = width * ((long)maxY - minY + 1);
+                if (area <= want) return new BucketMap(minX, minY, (int)width, (int)area, 0);
+            }
+            var shift = 32 - BitOperations.Log2(BitOperations.RoundUpToPowerOf2((uint)want));
+            return new BucketMap(0, 0, 0, 1 << (32 - shift), shift);
+        }
+
+        public int Of(int x, int y) => m_Shift == 0
+            ? (x - m_MinX) + (y - m_MinY) * m_Width
+            : unchecked((int)(((uint)(x * 73856093) ^ (uint)(y * 19349663)) * 2654435769u >> m_Shift));
     }
 
     private static void Grow<T>(ref T[] array, int length)

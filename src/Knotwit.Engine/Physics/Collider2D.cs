@@ -23,6 +23,12 @@ public abstract class Collider2D : Component
     private protected Vector2 ShapeSize;
     private protected Vector2 ShapeOffset;
 
+    private RectTransform? m_Rect;
+
+    /// <summary>The element's rectangle: looked up once, and again only when that one is gone, because the
+    /// shape is checked every step and a search of the components reads every one of them.</summary>
+    private protected RectTransform? Rect => m_Rect is { IsAlive: true } ? m_Rect : m_Rect = Object.GetComponent<RectTransform>();
+
     /// <summary>True when the shape must be worked out again for this placement, size and offset.</summary>
     private protected bool ShapeIsStale(int version, Vector2 size)
     {
@@ -49,6 +55,7 @@ public abstract class Collider2D : Component
         Id = Interlocked.Increment(ref s_NextId);
         WorldPoints = new Vector2[WorldPoints.Length];
         ShapeVersion = -1;
+        m_Rect = null;
     }
 
     /// <summary>Recomputes the world shape and bounds from the object's placement.</summary>
@@ -79,7 +86,7 @@ public sealed class BoxCollider2D : Collider2D
     internal override void UpdateWorldShape()
     {
         var size = Size;
-        if (size == Vector2.Zero && Object.GetComponent<RectTransform>() is { } r) size = r.Size;
+        if (size == Vector2.Zero && Rect is { } r) size = r.Size;
         var m = Object.WorldMatrix;
         if (!ShapeIsStale(Object.WorldVersion, size)) return;
         var h = size / 2;
@@ -104,7 +111,7 @@ public sealed class CircleCollider2D : Collider2D
     internal override void UpdateWorldShape()
     {
         var r = Radius;
-        if (r == 0 && Object.GetComponent<RectTransform>() is { } rect) r = MathF.Min(rect.Width, rect.Height) / 2;
+        if (r == 0 && Rect is { } rect) r = MathF.Min(rect.Width, rect.Height) / 2;
         var m = Object.WorldMatrix;
         if (!ShapeIsStale(Object.WorldVersion, new Vector2(r, 0))) return;
         WorldCenter = Geometry2D.Apply(m, Offset);

@@ -117,12 +117,13 @@ public sealed class PhysicsWorld
         a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
 
     /// <summary>The default hash of a long folds its halves together (a ^ b), which for two small, close ids
-    /// collides all the time; mix the bits instead.</summary>
+    /// collides all the time. 31 a + b keeps apart every two pairs less than 32 ids wide, and pairs found one
+    /// after the other land in buckets side by side, so a large table is read in order rather than at random.</summary>
     private sealed class PairKeyComparer : IEqualityComparer<long>
     {
         public static readonly PairKeyComparer Instance = new();
         public bool Equals(long x, long y) => x == y;
-        public int GetHashCode(long key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> 32);
+        public int GetHashCode(long key) => unchecked((int)(key >> 32) * 31 + (int)key);
     }
 
     private static bool IsDynamic(Rigidbody2D? body) => body is { BodyType: BodyType.Dynamic, Simulated: true };

@@ -122,5 +122,11 @@ public class ColliderShapeTests
         Assert.False(box.OverlapPoint(at));
         element.GetComponent<RectTransform>()!.Size = new Vector2(200, 100);
         Assert.True(box.OverlapPoint(at));
+
+        // A rectangle put in place of the first is the one followed.
+        game.World.Destroy(element.GetComponent<RectTransform>());
+        game.Host.Frame();
+        element.AddComponent<RectTransform>().Size = new Vector2(100, 100);
+        Assert.False(box.OverlapPoint(at));
     }
 }
