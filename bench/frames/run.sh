@@ -5,8 +5,8 @@
 # costs; "idle start" runs as the game does, drawing only pictures that changed.
 # Needs a display; without one it runs itself under Xvfb.
 #   bench/frames/run.sh [runs] [seconds] [screens...]   (default 2 runs of 6 s on every screen)
-# KNOTWIT_BENCH_EMPTY_ARGS=nomsaa compares against the empty window without MSAA; game options can be
-# added with KNOTWIT_BENCH_GAME_ARGS (for example "--antialias none").
+# Game options can be added with KNOTWIT_BENCH_GAME_ARGS (for example "--antialias msaa"); the empty window
+# asks for the same hints (4x multisampling only when the game does), or for KNOTWIT_BENCH_EMPTY_ARGS (msaa).
 set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
 root="$(cd "$here/../.." && pwd)"
@@ -21,6 +21,12 @@ shift $(( $# > 2 ? 2 : $# ))
 screens=("$@")
 [ ${#screens[@]} -gt 0 ] || screens=(start levels level win shop settings wheel idle-start)
 size_w=709; size_h=1260
+if [ -z "${KNOTWIT_BENCH_EMPTY_ARGS+set}" ]; then
+  case " ${KNOTWIT_BENCH_GAME_ARGS:-} " in
+    *" --antialias msaa "*|*" --antialias=msaa "*) KNOTWIT_BENCH_EMPTY_ARGS=msaa ;;
+    *) KNOTWIT_BENCH_EMPTY_ARGS= ;;
+  esac
+fi
 
 echo "building (Release)…" >&2
 dotnet build -c Release "$root/src/Knotwit.Desktop" -v q -nologo >/dev/null
@@ -66,6 +72,7 @@ measure() {
 median() { sort -n | awk '{a[NR]=$1} END {print (NR % 2) ? a[(NR+1)/2] : (a[NR/2] + a[NR/2+1]) / 2}'; }
 
 total=$(awk -v s="$seconds" 'BEGIN { print s + 12 }')
+echo "game: ${KNOTWIT_BENCH_GAME_ARGS:-default options}; empty window: ${KNOTWIT_BENCH_EMPTY_ARGS:-no multisampling}"
 printf '%-11s %12s %14s %7s   (%s runs of %s s, %% of a core, median)\n' screen game empty-window ratio "$runs" "$seconds"
 for screen in "${screens[@]}"; do
   file="$work/$screen.jsonl"

@@ -25,7 +25,7 @@ public sealed record HostOptions
     public string? DataDir { get; init; }
     public WindowSize? Window { get; init; }
     public bool Fullscreen { get; init; }
-    public Antialias Antialias { get; init; } = Antialias.Msaa4;
+    public Antialias Antialias { get; init; } = DefaultAntialias;
     public string? FontPath { get; init; }
     public int? Seed { get; init; }
     /// <summary>Local date and time at the start; the clock runs on from there.</summary>
@@ -118,7 +118,7 @@ public sealed record HostOptions
         DataDir = r.GetValue(d.DataDir),
         Window = r.GetValue(d.Window),
         Fullscreen = r.GetValue(d.Fullscreen),
-        Antialias = r.GetValue(d.Antialias) ?? Antialias.Msaa4,
+        Antialias = r.GetValue(d.Antialias) ?? DefaultAntialias,
         FontPath = r.GetValue(d.Font),
         Seed = r.GetValue(d.Seed),
         Clock = r.GetValue(d.Clock),
@@ -159,7 +159,7 @@ public sealed record HostOptions
         public readonly Option<Antialias?> Antialias = new("--antialias")
         {
             HelpName = "MODE",
-            Description = "Smoothing of edges: msaa (4x multisampling, the default) or none (far cheaper on software graphics).",
+            Description = "Smoothing of edges: feather (soft edges drawn by the game, the default), msaa (the driver's 4x multisampling, far dearer on software graphics) or none.",
             CustomParser = ParseAntialias,
         };
 
@@ -302,8 +302,12 @@ public sealed record HostOptions
     public static bool IsWindowSizeAllowed(WindowSize s) =>
         s.Width >= MinimumWindow.Width && s.Height >= MinimumWindow.Height && s.Width <= 16384 && s.Height <= 16384;
 
+    /// <summary>Soft edges of the game's own: they look like 4× multisampling and cost a fraction of it where
+    /// the driver draws in software.</summary>
+    public const Antialias DefaultAntialias = Desktop.Antialias.Feather;
+
     /// <summary>The words of --antialias.</summary>
-    public static readonly (string Word, Antialias Value)[] AntialiasWords = [("msaa", Desktop.Antialias.Msaa4), ("none", Desktop.Antialias.None)];
+    public static readonly (string Word, Antialias Value)[] AntialiasWords = [("msaa", Desktop.Antialias.Msaa4), ("feather", Desktop.Antialias.Feather), ("none", Desktop.Antialias.None)];
 
     private static Antialias? ParseAntialias(ArgumentResult r) => Choice(r, "--antialias", AntialiasWords);
 

@@ -20,7 +20,7 @@ public class HostOptionsTests
         Assert.Equal(("s.jsonl", "t.jsonl"), (o.ScriptPath, o.TracePath));
         Assert.Equal(0.02f, o.FixedStep);
         Assert.Equal(Antialias.None, o.Antialias);
-        Assert.Equal(Antialias.Msaa4, HostOptions.Parse([]).Options!.Antialias);
+        Assert.Equal(Antialias.Feather, HostOptions.Parse([]).Options!.Antialias);
     }
 
     [Fact]
@@ -140,9 +140,9 @@ public class HostOptionsTests
     // what the early window reads ahead of the real parse: the size and smoothing it is made with
     [InlineData(new[] { "--window", "709x1260", "--antialias", "none" }, 709, 1260, Antialias.None)]
     [InlineData(new[] { "--seed", "3", "--window=800x1400", "--antialias=MSAA" }, 800, 1400, Antialias.Msaa4)]
-    [InlineData(new[] { "--window", "100x100" }, 0, 0, Antialias.Msaa4)]          // too small: the parse reports it
-    [InlineData(new[] { "--window", "big", "--antialias", "some" }, 0, 0, Antialias.Msaa4)]
-    [InlineData(new[] { "--window" }, 0, 0, Antialias.Msaa4)]                     // no value
+    [InlineData(new[] { "--window", "100x100" }, 0, 0, Antialias.Feather)]          // too small: the parse reports it
+    [InlineData(new[] { "--window", "big", "--antialias", "some" }, 0, 0, Antialias.Feather)]
+    [InlineData(new[] { "--window" }, 0, 0, Antialias.Feather)]                     // no value
     public void The_early_window_is_made_at_the_asked_size_and_smoothing(string[] args, int width, int height, Antialias antialias)
     {
         Assert.Equal(width == 0 ? null : (WindowSize?)new WindowSize(width, height), Knotwit.Desktop.Hosting.EarlyWindow.WindowHint(args));
@@ -151,5 +151,5 @@ public class HostOptionsTests
 
     [Fact]
     public void A_wrong_smoothing_is_refused_with_the_choices() =>
-        Assert.Equal(["--antialias must be msaa or none, not 'fxaa'."], HostOptions.Parse(["--antialias", "fxaa"]).Errors);
+        Assert.Equal(["--antialias must be msaa, feather or none, not 'fxaa'."], HostOptions.Parse(["--antialias", "fxaa"]).Errors);
 }

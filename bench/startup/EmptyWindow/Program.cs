@@ -3,11 +3,12 @@ using Raylib_cs;
 
 // The baseline for the benchmarks: opens the same window as the game (flags, size, title).
 //   empty-window W H                  draws one frame, prints the moment it was shown and exits (startup)
-//   empty-window W H SECONDS [nomsaa] keeps clearing it at 60 frames a second for SECONDS (frame cost)
+//   empty-window W H SECONDS [msaa]   keeps clearing it at 60 frames a second for SECONDS (frame cost)
+// Without msaa it asks for no multisampling, as the game does by default (it smooths edges itself).
 var width = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 720;
 var height = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1280;
 var seconds = args.Length > 2 ? double.Parse(args[2], CultureInfo.InvariantCulture) : 0;
-var msaa = !(args.Length > 3 && args[3] == "nomsaa");
+var msaa = args.Length > 3 && args[3] == "msaa";
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.SetConfigFlags((msaa ? ConfigFlags.Msaa4xHint : 0) | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow

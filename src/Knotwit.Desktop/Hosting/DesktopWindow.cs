@@ -64,7 +64,7 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>Creates the window without showing it: the slow part, which needs none of the options but the
     /// size (made at the size it is shown at, when known) and the smoothing (fixed once it is made).</summary>
-    public static DesktopWindow OpenHidden(WindowSize? size = null, Antialias antialias = Antialias.Msaa4)
+    public static DesktopWindow OpenHidden(WindowSize? size = null, Antialias antialias = HostOptions.DefaultAntialias)
     {
         if (!DisplayAvailable()) return new DesktopWindow { m_Reason = NoDisplay };
         Raylib.SetConfigFlags((antialias == Antialias.Msaa4 ? ConfigFlags.Msaa4xHint : 0) | ConfigFlags.VSyncHint

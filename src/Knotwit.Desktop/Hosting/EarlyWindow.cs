@@ -30,7 +30,7 @@ public static class EarlyWindow
 
     /// <summary>The smoothing asked for: it is fixed when the window is made.</summary>
     public static Antialias AntialiasHint(IReadOnlyList<string> args) =>
-        WordHint(args, "--antialias", HostOptions.AntialiasWords, Antialias.Msaa4);
+        WordHint(args, "--antialias", HostOptions.AntialiasWords, HostOptions.DefaultAntialias);
 
     private static T WordHint<T>(IReadOnlyList<string> args, string name, IEnumerable<(string Word, T Value)> words, T otherwise)
     {

@@ -19,15 +19,20 @@ public sealed class CanvasRenderer
 
     private readonly TextRenderer m_Text;
     private readonly TextureCache m_Textures;
-    private readonly Tessellator m_Tessellator = new();
+    private readonly Tessellator m_Tessellator;
     private readonly Mesh m_Scratch = new();
     private readonly Dictionary<(Picture, int), Mesh> m_Pictures = new();
     private (int X, int Y, int W, int H) m_Scissor;
 
-    public CanvasRenderer(TextRenderer text, TextureCache textures)
+    /// <summary>The soft band along edges when the game smooths them itself, in pixels.</summary>
+    public const float FeatherPixels = 1f;
+
+    /// <param name="fringePixels">Soft edges this wide (see <see cref="Tessellator.FringePixels"/>); 0 for hard edges.</param>
+    public CanvasRenderer(TextRenderer text, TextureCache textures, float fringePixels = 0)
     {
         m_Text = text;
         m_Textures = textures;
+        m_Tessellator = new Tessellator { FringePixels = fringePixels };
     }
 
     /// <summary>Sets raylib's projection to render pixels (origin top-left) for the whole framebuffer.</summary>

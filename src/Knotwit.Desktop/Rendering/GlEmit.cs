@@ -12,6 +12,8 @@ public static class GlEmit
     public static void Mesh(Mesh mesh, in Matrix3x2 toRender, Color tint)
     {
         var vertices = mesh.Vertices;
+        var coverage = mesh.Coverage;
+        var soft = mesh.HasSoftEdges;
         var runs = mesh.Runs;
         for (var r = 0; r < runs.Count; r++)
         {
@@ -21,12 +23,27 @@ public static class GlEmit
             Rlgl.Begin(DrawMode.Triangles);
             Rlgl.Color4ub(c.R, c.G, c.B, c.A);
             var end = run.Start + run.Count;
-            for (var i = run.Start; i + 2 < end; i += 3)
+            if (!soft)
             {
-                Rlgl.CheckRenderBatchLimit(3);
-                Vertex(vertices[i], toRender);
-                Vertex(vertices[i + 1], toRender);
-                Vertex(vertices[i + 2], toRender);
+                for (var i = run.Start; i + 2 < end; i += 3)
+                {
+                    Rlgl.CheckRenderBatchLimit(3);
+                    Vertex(vertices[i], toRender);
+                    Vertex(vertices[i + 1], toRender);
+                    Vertex(vertices[i + 2], toRender);
+                }
+            }
+            else
+            {
+                for (var i = run.Start; i + 2 < end; i += 3)
+                {
+                    Rlgl.CheckRenderBatchLimit(3);
+                    for (var k = i; k < i + 3; k++)
+                    {
+                        Rlgl.Color4ub(c.R, c.G, c.B, (byte)((c.A * coverage[k] + 127) / 255));
+                        Vertex(vertices[k], toRender);
+                    }
+                }
             }
             Rlgl.End();
         }

@@ -6,22 +6,29 @@ namespace Knotwit.Desktop.Rendering;
 /// <summary>A run of triangles of one colour inside a <see cref="Mesh"/>.</summary>
 public readonly record struct MeshRun(Color Color, int Start, int Count);
 
-/// <summary>Triangles in local units, grouped in runs of one colour. Reused from frame to frame, so it
+/// <summary>Triangles in local units, grouped in runs of one colour. Each vertex has a coverage (255 inside a
+/// shape, 0 at the outer side of a soft edge) that scales its run's alpha. Reused from frame to frame, so it
 /// allocates only while it grows.</summary>
 public sealed class Mesh
 {
     private Vector2[] m_Vertices = new Vector2[192];
+    private byte[] m_Coverage = new byte[192];
     private readonly List<MeshRun> m_Runs = new(16);
     private int m_RunStart = -1;
     private Color m_RunColor;
 
     public int VertexCount { get; private set; }
     public ReadOnlySpan<Vector2> Vertices => m_Vertices.AsSpan(0, VertexCount);
+    public ReadOnlySpan<byte> Coverage => m_Coverage.AsSpan(0, VertexCount);
+
+    /// <summary>True once any vertex is not fully covered (the mesh has soft edges).</summary>
+    public bool HasSoftEdges { get; private set; }
     public IReadOnlyList<MeshRun> Runs => m_Runs;
 
     public void Clear()
     {
         VertexCount = 0;
+        HasSoftEdges = false;
         m_Runs.Clear();
         m_RunStart = -1;
     }
@@ -40,12 +47,33 @@ public sealed class Mesh
         m_RunStart = -1;
     }
 
-    public void Triangle(Vector2 a, Vector2 b, Vector2 c)
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c) => Triangle(a, 255, b, 255, c, 255);
+
+    public void Triangle(Vector2 a, byte coverA, Vector2 b, byte coverB, Vector2 c, byte coverC)
     {
-        if (VertexCount + 3 > m_Vertices.Length) Array.Resize(ref m_Vertices, m_Vertices.Length * 2);
-        m_Vertices[VertexCount++] = a;
-        m_Vertices[VertexCount++] = b;
-        m_Vertices[VertexCount++] = c;
+        if (VertexCount + 3 > m_Vertices.Length)
+        {
+            Array.Resize(ref m_Vertices, m_Vertices.Length * 2);
+            Array.Resize(ref m_Coverage, m_Vertices.Length);
+        }
+        Put(a, coverA);
+        Put(b, coverB);
+        Put(c, coverC);
+    }
+
+    /// <summary>A soft edge: the band from the covered edge <paramref name="a"/>–<paramref name="b"/> out to
+    /// <paramref name="aOut"/>–<paramref name="bOut"/>, fading to nothing.</summary>
+    public void Fringe(Vector2 a, Vector2 b, Vector2 bOut, Vector2 aOut)
+    {
+        Triangle(a, 255, b, 255, bOut, 0);
+        Triangle(a, 255, bOut, 0, aOut, 0);
+    }
+
+    private void Put(Vector2 v, byte cover)
+    {
+        m_Vertices[VertexCount] = v;
+        m_Coverage[VertexCount++] = cover;
+        if (cover != 255) HasSoftEdges = true;
     }
 
     public void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d)

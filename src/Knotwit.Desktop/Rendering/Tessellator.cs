@@ -6,7 +6,9 @@ namespace Knotwit.Desktop.Rendering;
 /// <summary>
 /// Turns vector shapes into triangles in their own units (y up). Curves get as many segments as their size
 /// on screen needs (<c>pixelsPerUnit</c>). Outlines are drawn centred on the edge with mitred corners; open
-/// lines and arcs get round caps. Holds scratch lists so that building a mesh allocates nothing once warm.
+/// lines and arcs get round caps. With <see cref="FringePixels"/> set, every edge also gets a soft band that
+/// fades from the shape's colour to nothing over that many pixels: antialiasing without multisampling.
+/// Holds scratch lists so that building a mesh allocates nothing once warm.
 /// </summary>
 public sealed class Tessellator
 {
@@ -19,7 +21,13 @@ public sealed class Tessellator
     private readonly List<Vector2> m_Right = new(256);
     private readonly List<int> m_Indices = new(768);
     private readonly List<int> m_Work = new(256);
+    private readonly List<Vector2> m_Outer = new(256);
     private Vector2[] m_Span = new Vector2[256];
+    private bool m_SoftStrokes = true;
+
+    /// <summary>The width of the soft band along every edge, in pixels; 0 leaves edges hard (for a driver that
+    /// multisamples).</summary>
+    public float FringePixels { get; init; }
 
     /// <summary>Appends a picture shape: its fill, then its outline.</summary>
     public void AddShape(Mesh mesh, Shape s, float pixelsPerUnit, Color tint)
@@ -58,6 +66,7 @@ public sealed class Tessellator
                     m_Path.Add(s.Center);
                     mesh.BeginRun(pie.Tint(tint));
                     FillPolygon(mesh);
+                    FringeClosed(mesh, pixelsPerUnit);
                     mesh.EndRun();
                 }
                 ArcPath(s.Center, s.Radius, s.From, s.To, pixelsPerUnit);
@@ -76,6 +85,7 @@ public sealed class Tessellator
             RoundedRectPath(center, size, radius, 0, pixelsPerUnit);
             mesh.BeginRun(f);
             FillConvex(mesh);
+            if (!CoversEdge(outline, outlineWidth, pixelsPerUnit)) FringeClosed(mesh, pixelsPerUnit);
             mesh.EndRun();
         }
         if (outline is { A: > 0 } o && outlineWidth > 0)
@@ -91,7 +101,10 @@ public sealed class Tessellator
     {
         var grow = 2 * (offset + width / 2);
         RoundedRectPath(Vector2.Zero, size + new Vector2(grow, grow), radius + offset + width / 2, 0, pixelsPerUnit);
+        // A glow is soft already.
+        m_SoftStrokes = false;
         Stroke(mesh, color, width, closed: true, roundCaps: false, pixelsPerUnit);
+        m_SoftStrokes = true;
     }
 
     /// <summary>Appends a filled disc.</summary>
@@ -100,6 +113,7 @@ public sealed class Tessellator
         EllipsePath(center, new Vector2(radius, radius), pixelsPerUnit);
         mesh.BeginRun(color);
         FillConvex(mesh);
+        FringeClosed(mesh, pixelsPerUnit);
         mesh.EndRun();
     }
 
@@ -175,6 +189,7 @@ public sealed class Tessellator
         {
             mesh.BeginRun(fill.Tint(tint));
             if (convex) FillConvex(mesh); else FillPolygon(mesh);
+            if (!CoversEdge(s.Outline, s.OutlineWidth, ppu)) FringeClosed(mesh, ppu);
             mesh.EndRun();
         }
         if (s.Outline is { } outline && s.OutlineWidth > 0) Stroke(mesh, outline.Tint(tint), s.OutlineWidth, closed, roundCaps: false, ppu);
@@ -219,11 +234,13 @@ public sealed class Tessellator
         }
         while (closed && m_Clean.Count > 2 && Vector2.DistanceSquared(m_Clean[0], m_Clean[^1]) <= merge) m_Clean.RemoveAt(m_Clean.Count - 1);
         var n = m_Clean.Count;
-        var hw = width / 2;
+        var fringe = m_SoftStrokes ? Fringe(ppu) : 0;
+        // With soft sides the solid core is narrower by half a band on each side, so the line keeps its weight.
+        var hw = fringe > 0 ? MathF.Max((width - fringe) / 2, width / 4) : width / 2;
         mesh.BeginRun(color);
         if (n == 1)
         {
-            if (roundCaps) Cap(mesh, m_Clean[0], Vector2.UnitX, hw, ppu, full: true);
+            if (roundCaps) Cap(mesh, m_Clean[0], Vector2.UnitX, hw, ppu, full: true, fringe);
             mesh.EndRun();
             return;
         }
@@ -261,16 +278,27 @@ public sealed class Tessellator
             var j = (i + 1) % n;
             mesh.Quad(m_Left[i], m_Right[i], m_Right[j], m_Left[j]);
         }
+        if (fringe > 0)
+        {
+            // Each side's soft band continues its mitred offset outwards by the fringe's width.
+            var grow = fringe / hw;
+            for (var i = 0; i < segments; i++)
+            {
+                var j = (i + 1) % n;
+                mesh.Fringe(m_Left[i], m_Left[j], m_Left[j] + (m_Left[j] - m_Clean[j]) * grow, m_Left[i] + (m_Left[i] - m_Clean[i]) * grow);
+                mesh.Fringe(m_Right[i], m_Right[j], m_Right[j] + (m_Right[j] - m_Clean[j]) * grow, m_Right[i] + (m_Right[i] - m_Clean[i]) * grow);
+            }
+        }
         if (!closed && roundCaps)
         {
-            Cap(mesh, m_Clean[0], Vector2.Normalize(m_Clean[0] - m_Clean[1]), hw, ppu, full: false);
-            Cap(mesh, m_Clean[n - 1], Vector2.Normalize(m_Clean[n - 1] - m_Clean[n - 2]), hw, ppu, full: false);
+            Cap(mesh, m_Clean[0], Vector2.Normalize(m_Clean[0] - m_Clean[1]), hw, ppu, full: false, fringe);
+            Cap(mesh, m_Clean[n - 1], Vector2.Normalize(m_Clean[n - 1] - m_Clean[n - 2]), hw, ppu, full: false, fringe);
         }
         mesh.EndRun();
     }
 
     /// <summary>A half disc at a line's end facing <paramref name="outwards"/> (or a whole disc for a dot).</summary>
-    private static void Cap(Mesh mesh, Vector2 at, Vector2 outwards, float radius, float ppu, bool full)
+    private static void Cap(Mesh mesh, Vector2 at, Vector2 outwards, float radius, float ppu, bool full, float fringe)
     {
         // An even count puts a vertex exactly at the tip, so the line reaches its full length.
         var segments = Math.Max(4, SegmentsFor(radius, ppu) / (full ? 1 : 2));
@@ -283,9 +311,67 @@ public sealed class Tessellator
             var a = start + sweep * i / segments;
             var next = at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
             mesh.Triangle(at, prev, next);
+            if (fringe > 0)
+            {
+                var grow = fringe / radius;
+                mesh.Fringe(prev, next, next + (next - at) * grow, prev + (prev - at) * grow);
+            }
             prev = next;
         }
     }
 
     private static Vector2 Perp(Vector2 d) => new(-d.Y, d.X);
+
+    // ---- soft edges --------------------------------------------------------------------
+
+    /// <summary>The soft band's width in the shape's own units; 0 when edges stay hard.</summary>
+    private float Fringe(float ppu) => FringePixels > 0 && ppu > 0 ? FringePixels / ppu : 0;
+
+    /// <summary>True when an outline at least as wide as the soft band lies over the fill's edge, so the fill
+    /// needs no band of its own.</summary>
+    private bool CoversEdge(Color? outline, float outlineWidth, float ppu) =>
+        outline is { A: 255 } && outlineWidth / 2 * ppu >= FringePixels;
+
+    /// <summary>A soft band outside the closed path in <see cref="m_Path"/>, whichever way it winds.</summary>
+    private void FringeClosed(Mesh mesh, float ppu)
+    {
+        var w = Fringe(ppu);
+        if (w <= 0) return;
+        // Repeated points have no direction; the band follows the distinct ones.
+        var merge = w * w * 1e-6f;
+        m_Clean.Clear();
+        for (var i = 0; i < m_Path.Count; i++)
+        {
+            if (m_Clean.Count == 0 || Vector2.DistanceSquared(m_Clean[^1], m_Path[i]) > merge) m_Clean.Add(m_Path[i]);
+        }
+        while (m_Clean.Count > 2 && Vector2.DistanceSquared(m_Clean[0], m_Clean[^1]) <= merge) m_Clean.RemoveAt(m_Clean.Count - 1);
+        var n = m_Clean.Count;
+        if (n < 3) return;
+        var area = 0f;
+        for (var i = 0; i < n; i++)
+        {
+            var a = m_Clean[i];
+            var b = m_Clean[(i + 1) % n];
+            area += a.X * b.Y - a.Y * b.X;
+        }
+        if (MathF.Abs(area) < 1e-12f) return;
+        // The left normal points inwards on a counter-clockwise path.
+        var outwards = area > 0 ? -1f : 1f;
+        m_Outer.Clear();
+        for (var i = 0; i < n; i++)
+        {
+            var p = m_Clean[i];
+            var n0 = Perp(Vector2.Normalize(p - m_Clean[(i - 1 + n) % n])) * outwards;
+            var n1 = Perp(Vector2.Normalize(m_Clean[(i + 1) % n] - p)) * outwards;
+            var miter = n0 + n1;
+            if (miter.LengthSquared() < 1e-8f) { m_Outer.Add(p + n0 * w); continue; }
+            miter = Vector2.Normalize(miter);
+            m_Outer.Add(p + miter * (w / MathF.Max(Vector2.Dot(miter, n0), 1 / MiterLimit)));
+        }
+        for (var i = 0; i < n; i++)
+        {
+            var j = (i + 1) % n;
+            mesh.Fringe(m_Clean[i], m_Clean[j], m_Outer[j], m_Outer[i]);
+        }
+    }
 }
