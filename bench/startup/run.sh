@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Startup benchmark: time from launching the process to its first full-size frame, for the game and for an
 # empty Raylib-cs program that opens the same window, alternating in one run; then the bytes allocated by
-# steady frames of the game (input, step, collect, draw). Needs a display; without one it runs itself under Xvfb.
+# steady frames of the game (input, step, collect, draw), and the resident memory of each once started. Needs a
+# display; without one it runs itself under Xvfb.
 # When the published game is there (artifacts/publish/knotwit, see the README) it is measured as well.
 #   bench/startup/run.sh [runs]        (default 15 runs of each)
 set -euo pipefail
@@ -63,3 +64,29 @@ awk -v e="$e" -v g="$g" -v p="$p" 'BEGIN {
 
 echo "steady frames (start scene, after 180 frames to settle):"
 KNOTWIT_BENCH_ALLOC_FRAMES=600 "$game" --window ${size_w}x${size_h} --data-dir "$data" --log-level warning 2>/dev/null | sed -n 's/^steady-frame-bytes \([0-9]*\) frames \([0-9]*\)/  \1 bytes allocated over \2 frames (input, step, collect, draw)/p'
+
+# Resident memory once the start screen has settled: a running window, killed after reading it.
+rss_kb() {
+  "$@" >/dev/null 2>&1 &
+  local pid=$! kb
+  sleep 4
+  kb=$(awk '/^VmRSS/ {print $2}' "/proc/$pid/status" 2>/dev/null || echo 0)
+  kill "$pid" 2>/dev/null || true
+  wait "$pid" 2>/dev/null || true
+  echo "${kb:-0}"
+}
+game_rss=(); empty_rss=(); published_rss=()
+for i in 1 2 3; do
+  empty_rss+=("$(rss_kb "$empty" $size_w $size_h 8)")
+  game_rss+=("$(rss_kb "$game" --window ${size_w}x${size_h} --data-dir "$data")")
+  [ -x "$published" ] && published_rss+=("$(rss_kb "$published" --window ${size_w}x${size_h} --data-dir "$data")")
+done
+g=$(printf '%s\n' "${game_rss[@]}" | median)
+e=$(printf '%s\n' "${empty_rss[@]}" | median)
+p=0; [ ${#published_rss[@]} -gt 0 ] && p=$(printf '%s\n' "${published_rss[@]}" | median)
+echo "resident memory 4 s after start, median of 3 runs:"
+awk -v e="$e" -v g="$g" -v p="$p" 'BEGIN {
+  printf "  empty Raylib-cs window  %6.1f MB\n", e / 1024
+  printf "  knotwit (build, JIT)    %6.1f MB   ratio %.2f  (target <= 1.15)\n", g / 1024, g / e
+  if (p > 0) printf "  knotwit (published)     %6.1f MB   ratio %.2f  (target <= 1.15)\n", p / 1024, p / e
+}'

@@ -19,10 +19,10 @@ public sealed class FrameDrawer : IDisposable
     private readonly CanvasRenderer m_Canvas;
     private readonly OverlayRenderer m_Overlay;
 
-    public FrameDrawer(string? fontPath, FontAtlas.Raster? preparedFont, ILogger logger, Antialias antialias = HostOptions.DefaultAntialias)
+    public FrameDrawer(string? fontPath, FontAtlas.Raster? preparedFont, ILogger logger, Antialias antialias = HostOptions.DefaultAntialias, FontAtlas.Raster? preparedDisplay = null)
     {
         m_Fonts = new FontManager(fontPath, logger, preparedFont);
-        m_Display = new FontManager(FontLocator.DisplayFont(), logger, builtInFallback: false);
+        m_Display = new FontManager(preparedDisplay?.Path ?? FontLocator.DisplayFont(), logger, preparedDisplay, builtInFallback: false);
         m_Textures = new TextureCache(logger);
         m_Text = new TextRenderer(m_Fonts, m_Display);
         m_Canvas = new CanvasRenderer(m_Text, m_Textures, antialias == Antialias.Feather ? CanvasRenderer.FeatherPixels : 0);

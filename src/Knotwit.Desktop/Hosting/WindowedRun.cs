@@ -14,7 +14,7 @@ namespace Knotwit.Desktop.Hosting;
 public static class WindowedRun
 {
     /// <summary>What is made on other threads while the window opens (which keeps its thread in native code
-    /// for a while): the world and its first scene, the font's glyphs, the sounds and the sound device.</summary>
+    /// for a while): the world and its first scene, the glyphs of both fonts, the sounds and the sound device.</summary>
     public sealed class Preparation
     {
         internal Preparation(RunContext ctx)
@@ -23,6 +23,7 @@ public static class WindowedRun
             var screenGuess = options.Window is { } size ? CanvasRect.Fit(size.Width, size.Height).Screen : new ScreenInfo(720, 1280);
             FontPath = Task.Run(() => FontLocator.Find(options.FontPath));
             FontRaster = Task.Run(() => FontPath.Result is { } p ? FontAtlas.Rasterize(p, FontManager.PredictPixelSize(screenGuess.CanvasScale)) : null);
+            DisplayRaster = Task.Run(() => FontLocator.DisplayFont() is { } p ? FontAtlas.Rasterize(p, FontManager.PredictPixelSize(screenGuess.CanvasScale)) : null);
             Sound = Task.Run(() => RaylibAudioOutput.TryOpen(SoundSynth.All(), ctx.Logger));
             var audio = Audio;
             var touch = Touch;
@@ -50,6 +51,7 @@ public static class WindowedRun
 
         internal Task<string?> FontPath { get; }
         internal Task<FontAtlas.Raster?> FontRaster { get; }
+        internal Task<FontAtlas.Raster?> DisplayRaster { get; }
         internal Task<RaylibAudioOutput?> Sound { get; }
         internal Task<GameSession> Session { get; }
         internal DeferredAudioOutput Audio { get; } = new();
@@ -68,7 +70,7 @@ public static class WindowedRun
             DesktopWindow.SetRaylibLogLevel(options.LogLevel);
             using var window = early ?? DesktopWindow.OpenHidden(options.Window, options.Antialias);
             window.Show(options);
-            using var drawer = new FrameDrawer(prep.FontPath.Result, prep.FontRaster.Result, ctx.Logger, options.Antialias);
+            using var drawer = new FrameDrawer(prep.FontPath.Result, prep.FontRaster.Result, ctx.Logger, options.Antialias, prep.DisplayRaster.Result);
             window.Logger = ctx.Logger;
             ctx.Logger.LogDebug("Window {Width}x{Height} (render {RenderWidth}x{RenderHeight})",
                 Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), window.RenderWidth, window.RenderHeight);
@@ -109,6 +111,7 @@ public static class WindowedRun
                 if (prep.Audio.Inner is null) WaitQuietly(prep.Sound)?.Dispose();
                 prep.Audio.Dispose();
                 if (WaitQuietly(prep.FontRaster) is { } unused) unused.Discard();
+                if (WaitQuietly(prep.DisplayRaster) is { } unusedDisplay) unusedDisplay.Discard();
             }
         }
     }

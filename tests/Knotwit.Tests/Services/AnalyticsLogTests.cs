@@ -34,6 +34,25 @@ public sealed class AnalyticsLogTests : IDisposable
         Assert.Equal(["level_start", "login", "level_end"], Names());
     }
 
+    [Theory]
+    [InlineData(double.NaN, "NaN")]
+    [InlineData(double.PositiveInfinity, "Infinity")]
+    [InlineData(2.5, null)]
+    public void Every_parameter_value_is_kept_on_a_readable_line_even_one_json_has_no_number_for(double value, string? asText)
+    {
+        var analytics = Run();
+        analytics.LogEvent("spin", new AnalyticsParameter("turn", value));
+        analytics.LogEvent("spin", new AnalyticsParameter("turn", (float)value));
+
+        var records = LocalAnalytics.ReadLog(m_Folder);
+        Assert.Equal(2, records.Count);
+        foreach (var turn in records.Select(r => r.GetProperty("params").GetProperty("turn")))
+        {
+            if (asText is null) Assert.Equal(value, turn.GetDouble());
+            else Assert.Equal(asText, turn.GetString());
+        }
+    }
+
     [Fact]
     public void A_log_that_ends_cleanly_gets_no_empty_line()
     {
