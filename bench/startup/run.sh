@@ -37,6 +37,17 @@ measure() {
 }
 
 median() { sort -n | awk '{a[NR]=$1} END {print (NR % 2) ? a[(NR+1)/2] : int((a[NR/2] + a[NR/2+1]) / 2)}'; }
+median_of() { if [ $# -gt 0 ]; then printf '%s\n' "$@" | median; else echo 0; fi; }
+
+# The empty window's figure and the game's against it: report TITLE UNIT PER-UNIT EMPTY GAME PUBLISHED (0: not there)
+report() {
+  awk -v title="$1" -v unit="$2" -v per="$3" -v e="$4" -v g="$5" -v p="$6" 'BEGIN {
+    print title
+    printf "  empty Raylib-cs window  %6.1f %s\n", e / per, unit
+    printf "  knotwit (build, JIT)    %6.1f %s   ratio %.2f  (target <= 1.15)\n", g / per, unit, g / e
+    if (p > 0) printf "  knotwit (published)     %6.1f %s   ratio %.2f  (target <= 1.15)\n", p / per, unit, p / e
+  }'
+}
 
 # Warm the file cache and the JIT's disk caches once each.
 KNOTWIT_BENCH_FIRST_FRAME=1 "$game" --window ${size_w}x${size_h} --data-dir "$data" >/dev/null 2>&1 || true
@@ -52,15 +63,8 @@ for i in $(seq 1 "$runs"); do
     published_times+=("$(KNOTWIT_BENCH_FIRST_FRAME=1 measure "$published" --window ${size_w}x${size_h} --data-dir "$data")")
   fi
 done
-g=$(printf '%s\n' "${game_times[@]}" | median)
-e=$(printf '%s\n' "${empty_times[@]}" | median)
-p=0; [ ${#published_times[@]} -gt 0 ] && p=$(printf '%s\n' "${published_times[@]}" | median)
-echo "startup to the first full-size frame, median of $runs runs:"
-awk -v e="$e" -v g="$g" -v p="$p" 'BEGIN {
-  printf "  empty Raylib-cs window  %6.1f ms\n", e / 1000
-  printf "  knotwit (build, JIT)    %6.1f ms   ratio %.2f  (target <= 1.15)\n", g / 1000, g / e
-  if (p > 0) printf "  knotwit (published)     %6.1f ms   ratio %.2f  (target <= 1.15)\n", p / 1000, p / e
-}'
+report "startup to the first full-size frame, median of $runs runs:" ms 1000 \
+  "$(median_of "${empty_times[@]}")" "$(median_of "${game_times[@]}")" "$(median_of "${published_times[@]}")"
 
 echo "steady frames (start scene, after 180 frames to settle):"
 KNOTWIT_BENCH_ALLOC_FRAMES=600 "$game" --window ${size_w}x${size_h} --data-dir "$data" --log-level warning 2>/dev/null | sed -n 's/^steady-frame-bytes \([0-9]*\) frames \([0-9]*\)/  \1 bytes allocated over \2 frames (input, step, collect, draw)/p'
@@ -81,12 +85,5 @@ for i in 1 2 3; do
   game_rss+=("$(rss_kb "$game" --window ${size_w}x${size_h} --data-dir "$data")")
   [ -x "$published" ] && published_rss+=("$(rss_kb "$published" --window ${size_w}x${size_h} --data-dir "$data")")
 done
-g=$(printf '%s\n' "${game_rss[@]}" | median)
-e=$(printf '%s\n' "${empty_rss[@]}" | median)
-p=0; [ ${#published_rss[@]} -gt 0 ] && p=$(printf '%s\n' "${published_rss[@]}" | median)
-echo "resident memory 4 s after start, median of 3 runs:"
-awk -v e="$e" -v g="$g" -v p="$p" 'BEGIN {
-  printf "  empty Raylib-cs window  %6.1f MB\n", e / 1024
-  printf "  knotwit (build, JIT)    %6.1f MB   ratio %.2f  (target <= 1.15)\n", g / 1024, g / e
-  if (p > 0) printf "  knotwit (published)     %6.1f MB   ratio %.2f  (target <= 1.15)\n", p / 1024, p / e
-}'
+report "resident memory 4 s after start, median of 3 runs:" MB 1024 \
+  "$(median_of "${empty_rss[@]}")" "$(median_of "${game_rss[@]}")" "$(median_of "${published_rss[@]}")"
