@@ -19,7 +19,7 @@ public sealed class FrameDrawer : IDisposable
     private readonly CanvasRenderer m_Canvas;
     private readonly OverlayRenderer m_Overlay;
 
-    public FrameDrawer(string? fontPath, FontAtlas.Raster? preparedFont, ILogger logger, Antialias antialias = HostOptions.DefaultAntialias, FontAtlas.Raster? preparedDisplay = null)
+    public FrameDrawer(string? fontPath, FontAtlas.Raster? preparedFont, FontAtlas.Raster? preparedDisplay, ILogger logger, Antialias antialias = HostOptions.DefaultAntialias)
     {
         m_Fonts = new FontManager(fontPath, logger, preparedFont);
         m_Display = new FontManager(preparedDisplay?.Path ?? FontLocator.DisplayFont(), logger, preparedDisplay, builtInFallback: false);

@@ -70,7 +70,7 @@ public static class WindowedRun
             DesktopWindow.SetRaylibLogLevel(options.LogLevel);
             using var window = early ?? DesktopWindow.OpenHidden(options.Window, options.Antialias);
             window.Show(options);
-            using var drawer = new FrameDrawer(prep.FontPath.Result, prep.FontRaster.Result, ctx.Logger, options.Antialias, prep.DisplayRaster.Result);
+            using var drawer = new FrameDrawer(prep.FontPath.Result, prep.FontRaster.Result, prep.DisplayRaster.Result, ctx.Logger, options.Antialias);
             window.Logger = ctx.Logger;
             ctx.Logger.LogDebug("Window {Width}x{Height} (render {RenderWidth}x{RenderHeight})",
                 Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), window.RenderWidth, window.RenderHeight);

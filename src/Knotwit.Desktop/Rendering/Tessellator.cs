@@ -23,7 +23,6 @@ public sealed class Tessellator
     private readonly List<int> m_Work = new(256);
     private readonly List<Vector2> m_Outer = new(256);
     private Vector2[] m_Span = new Vector2[256];
-    private bool m_SoftStrokes = true;
 
     /// <summary>The width of the soft band along every edge, in pixels; 0 leaves edges hard (for a driver that
     /// multisamples).</summary>
@@ -102,9 +101,7 @@ public sealed class Tessellator
         var grow = 2 * (offset + width / 2);
         RoundedRectPath(Vector2.Zero, size + new Vector2(grow, grow), radius + offset + width / 2, 0, pixelsPerUnit);
         // A glow is soft already.
-        m_SoftStrokes = false;
-        Stroke(mesh, color, width, closed: true, roundCaps: false, pixelsPerUnit);
-        m_SoftStrokes = true;
+        Stroke(mesh, color, width, closed: true, roundCaps: false, pixelsPerUnit, softSides: false);
     }
 
     /// <summary>Appends a filled disc.</summary>
@@ -220,21 +217,15 @@ public sealed class Tessellator
     // ---- strokes -----------------------------------------------------------------------
 
     /// <summary>Strokes <see cref="m_Path"/> with a band of <paramref name="width"/> centred on it.</summary>
-    private void Stroke(Mesh mesh, Color color, float width, bool closed, bool roundCaps, float ppu)
+    private void Stroke(Mesh mesh, Color color, float width, bool closed, bool roundCaps, float ppu, bool softSides = true)
     {
         if (width <= 0 || color.A == 0) return;
         // Points closer than a sliver of the width are one point: a near-zero segment has no usable direction
         // (a fully round rectangle's path ends a rounding error away from where it starts).
         var merge = MathF.Max(1e-6f, width * 1e-3f);
-        merge *= merge;
-        m_Clean.Clear();
-        for (var i = 0; i < m_Path.Count; i++)
-        {
-            if (m_Clean.Count == 0 || Vector2.DistanceSquared(m_Clean[^1], m_Path[i]) > merge) m_Clean.Add(m_Path[i]);
-        }
-        while (closed && m_Clean.Count > 2 && Vector2.DistanceSquared(m_Clean[0], m_Clean[^1]) <= merge) m_Clean.RemoveAt(m_Clean.Count - 1);
+        CleanPath(merge * merge, closed);
         var n = m_Clean.Count;
-        var fringe = m_SoftStrokes ? Fringe(ppu) : 0;
+        var fringe = softSides ? Fringe(ppu) : 0;
         // With soft sides the solid core is narrower by half a band on each side, so the line keeps its weight.
         var hw = fringe > 0 ? MathF.Max((width - fringe) / 2, width / 4) : width / 2;
         mesh.BeginRun(color);
@@ -306,21 +297,31 @@ public sealed class Tessellator
         var start = MathF.Atan2(outwards.Y, outwards.X) - (full ? 0 : MathF.PI / 2);
         var sweep = full ? MathF.Tau : MathF.PI;
         var prev = at + new Vector2(MathF.Cos(start), MathF.Sin(start)) * radius;
+        // The soft band continues each radius outwards by the band's width.
+        var grow = fringe > 0 ? fringe / radius : 0;
         for (var i = 1; i <= segments; i++)
         {
             var a = start + sweep * i / segments;
             var next = at + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
             mesh.Triangle(at, prev, next);
-            if (fringe > 0)
-            {
-                var grow = fringe / radius;
-                mesh.Fringe(prev, next, next + (next - at) * grow, prev + (prev - at) * grow);
-            }
+            if (grow > 0) mesh.Fringe(prev, next, next + (next - at) * grow, prev + (prev - at) * grow);
             prev = next;
         }
     }
 
     private static Vector2 Perp(Vector2 d) => new(-d.Y, d.X);
+
+    /// <summary>Copies <see cref="m_Path"/> into <see cref="m_Clean"/> without points closer than
+    /// √<paramref name="mergeSquared"/> to the one before (and, when closed, to the first).</summary>
+    private void CleanPath(float mergeSquared, bool closed)
+    {
+        m_Clean.Clear();
+        for (var i = 0; i < m_Path.Count; i++)
+        {
+            if (m_Clean.Count == 0 || Vector2.DistanceSquared(m_Clean[^1], m_Path[i]) > mergeSquared) m_Clean.Add(m_Path[i]);
+        }
+        while (closed && m_Clean.Count > 2 && Vector2.DistanceSquared(m_Clean[0], m_Clean[^1]) <= mergeSquared) m_Clean.RemoveAt(m_Clean.Count - 1);
+    }
 
     // ---- soft edges --------------------------------------------------------------------
 
@@ -338,13 +339,7 @@ public sealed class Tessellator
         var w = Fringe(ppu);
         if (w <= 0) return;
         // Repeated points have no direction; the band follows the distinct ones.
-        var merge = w * w * 1e-6f;
-        m_Clean.Clear();
-        for (var i = 0; i < m_Path.Count; i++)
-        {
-            if (m_Clean.Count == 0 || Vector2.DistanceSquared(m_Clean[^1], m_Path[i]) > merge) m_Clean.Add(m_Path[i]);
-        }
-        while (m_Clean.Count > 2 && Vector2.DistanceSquared(m_Clean[0], m_Clean[^1]) <= merge) m_Clean.RemoveAt(m_Clean.Count - 1);
+        CleanPath(w * w * 1e-6f, closed: true);
         var n = m_Clean.Count;
         if (n < 3) return;
         var area = 0f;
