@@ -26,6 +26,7 @@ public sealed record HostOptions
     public WindowSize? Window { get; init; }
     public bool Fullscreen { get; init; }
     public Antialias Antialias { get; init; } = DefaultAntialias;
+    public Redraw Redraw { get; init; } = Redraw.Changed;
     public string? FontPath { get; init; }
     public int? Seed { get; init; }
     /// <summary>Local date and time at the start; the clock runs on from there.</summary>
@@ -119,6 +120,7 @@ public sealed record HostOptions
         Window = r.GetValue(d.Window),
         Fullscreen = r.GetValue(d.Fullscreen),
         Antialias = r.GetValue(d.Antialias) ?? DefaultAntialias,
+        Redraw = r.GetValue(d.Redraw) ?? Redraw.Changed,
         FontPath = r.GetValue(d.Font),
         Seed = r.GetValue(d.Seed),
         Clock = r.GetValue(d.Clock),
@@ -161,6 +163,13 @@ public sealed record HostOptions
             HelpName = "MODE",
             Description = "Smoothing of edges: feather (soft edges drawn by the game, the default), msaa (the driver's 4x multisampling, far dearer on software graphics) or none.",
             CustomParser = ParseAntialias,
+        };
+
+        public readonly Option<Redraw?> Redraw = new("--redraw")
+        {
+            HelpName = "MODE",
+            Description = "changed (the default): where the driver draws in software, a frame draws again only what changed; full: every frame is drawn whole.",
+            CustomParser = ParseRedraw,
         };
 
         public readonly Option<string?> Font = new("--font")
@@ -245,7 +254,7 @@ public sealed record HostOptions
         {
             foreach (var o in new Option[]
             {
-                DataDir, Window, Fullscreen, Antialias, Font, Seed, Clock, LogLevel, Headless, Script, Trace, StepSeconds,
+                DataDir, Window, Fullscreen, Antialias, Redraw, Font, Seed, Clock, LogLevel, Headless, Script, Trace, StepSeconds,
                 Ads, StoreFails, Store, StoreLink, AnalyticsFails, ReviewFails,
             })
             {
@@ -310,6 +319,11 @@ public sealed record HostOptions
     public static readonly (string Word, Antialias Value)[] AntialiasWords = [("msaa", Desktop.Antialias.Msaa4), ("feather", Desktop.Antialias.Feather), ("none", Desktop.Antialias.None)];
 
     private static Antialias? ParseAntialias(ArgumentResult r) => Choice(r, "--antialias", AntialiasWords);
+
+    /// <summary>The words of --redraw.</summary>
+    public static readonly (string Word, Redraw Value)[] RedrawWords = [("changed", Desktop.Redraw.Changed), ("full", Desktop.Redraw.Full)];
+
+    private static Redraw? ParseRedraw(ArgumentResult r) => Choice(r, "--redraw", RedrawWords);
 
     private static string? ParseFont(ArgumentResult r)
     {

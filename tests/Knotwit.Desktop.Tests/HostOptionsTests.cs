@@ -9,7 +9,7 @@ public class HostOptionsTests
     public void Every_option_is_read()
     {
         var o = HostOptions.Parse(["--data-dir", "/d", "--window", "800x1400", "--fullscreen", "--seed", "-3", "--clock", "2027-01-31T09:00:00",
-            "--log-level", "debug", "--headless", "--script", "s.jsonl", "--trace", "t.jsonl", "--step-seconds", "0.02", "--antialias", "none"]).Options!;
+            "--log-level", "debug", "--headless", "--script", "s.jsonl", "--trace", "t.jsonl", "--step-seconds", "0.02", "--antialias", "none", "--redraw", "full"]).Options!;
         Assert.Equal("/d", o.DataDir);
         Assert.Equal(new WindowSize(800, 1400), o.Window);
         Assert.True(o.Fullscreen && o.Headless);
@@ -21,6 +21,8 @@ public class HostOptionsTests
         Assert.Equal(0.02f, o.FixedStep);
         Assert.Equal(Antialias.None, o.Antialias);
         Assert.Equal(Antialias.Feather, HostOptions.Parse([]).Options!.Antialias);
+        Assert.Equal(Redraw.Full, o.Redraw);
+        Assert.Equal(Redraw.Changed, HostOptions.Parse([]).Options!.Redraw);
     }
 
     [Fact]
@@ -149,7 +151,9 @@ public class HostOptionsTests
         Assert.Equal(antialias, Knotwit.Desktop.Hosting.EarlyWindow.AntialiasHint(args));
     }
 
-    [Fact]
-    public void A_wrong_smoothing_is_refused_with_the_choices() =>
-        Assert.Equal(["--antialias must be msaa, feather or none, not 'fxaa'."], HostOptions.Parse(["--antialias", "fxaa"]).Errors);
+    [Theory]
+    [InlineData("--antialias", "fxaa", "--antialias must be msaa, feather or none, not 'fxaa'.")]
+    [InlineData("--redraw", "some", "--redraw must be changed or full, not 'some'.")]
+    public void A_wrong_drawing_choice_is_refused_with_the_choices(string option, string value, string message) =>
+        Assert.Equal([message], HostOptions.Parse([option, value]).Errors);
 }

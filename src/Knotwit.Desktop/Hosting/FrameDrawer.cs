@@ -6,7 +6,8 @@ using Raylib_cs;
 
 namespace Knotwit.Desktop.Hosting;
 
-/// <summary>Draws a whole window frame: the neutral bars, the letterboxed canvas, and the host's overlays.</summary>
+/// <summary>Draws a window frame: the neutral bars, the letterboxed canvas, and the host's overlays. Where the
+/// presenter keeps the back buffer, a frame draws again only the parts that changed since the last one.</summary>
 public sealed class FrameDrawer : IDisposable
 {
     private static readonly Raylib_cs.Color s_Bars = new(30, 30, 34, 255);
@@ -18,6 +19,8 @@ public sealed class FrameDrawer : IDisposable
     private readonly TextRenderer m_Text;
     private readonly CanvasRenderer m_Canvas;
     private readonly OverlayRenderer m_Overlay;
+    private readonly DamageTracker m_Changes = new();
+    private readonly DamageRegion m_Damage = new();
 
     public FrameDrawer(string? fontPath, FontAtlas.Raster? preparedFont, FontAtlas.Raster? preparedDisplay, ILogger logger, Antialias antialias = HostOptions.DefaultAntialias)
     {
@@ -28,6 +31,12 @@ public sealed class FrameDrawer : IDisposable
         m_Canvas = new CanvasRenderer(m_Text, m_Textures, antialias == Antialias.Feather ? CanvasRenderer.FeatherPixels : 0);
         m_Overlay = new OverlayRenderer(m_Text);
     }
+
+    /// <summary>How frames reach the window; swapped buffers (every frame whole) unless set.</summary>
+    public IFramePresenter Presenter { get; set; } = new SwapPresenter();
+
+    /// <summary>Compares each partial frame with the whole one, when set.</summary>
+    public PartialFrameCheck? Check { get; set; }
 
     /// <summary>Milliseconds slept after each drawn frame, to see the world keep its pace when drawing is slow.</summary>
     public int DrawDelayMs { get; set; }
@@ -63,10 +72,14 @@ public sealed class FrameDrawer : IDisposable
             return false;
         }
         Raylib.BeginDrawing();
-        DrawCollected(world, window);
-        m_Overlay.Fingers(fingers, window.Canvas);
-        if (help) m_Overlay.Help(window.Canvas);
-        Raylib.EndDrawing();
+        if (Presenter.KeepsBackBuffer) DrawChanged(world, window, fingers, help, showAll: redraw);
+        else
+        {
+            DrawCollected(world, window);
+            m_Overlay.Fingers(fingers, window.Canvas);
+            if (help) m_Overlay.Help(window.Canvas);
+            Presenter.Show(default, window.RenderHeight);
+        }
         m_Shown = signature;
         m_ShownAt = now;
         FramesDrawn++;
@@ -75,11 +88,12 @@ public sealed class FrameDrawer : IDisposable
     }
 
     /// <summary>Reads the window's events without drawing (a minimised window shows nothing); the next
-    /// <see cref="Present"/> draws whatever it shows.</summary>
+    /// <see cref="Present"/> draws whatever it shows, whole.</summary>
     public void Skip()
     {
         Raylib.PollInputEvents();
         m_Shown = null;
+        m_Changes.Forget();
         FramesSkipped++;
     }
 
@@ -88,9 +102,79 @@ public sealed class FrameDrawer : IDisposable
     {
         m_Collector.Collect(world);
         DrawCollected(world, window);
+        // What the window shows is no longer in the back buffer.
+        m_Changes.Forget();
+        m_Shown = null;
     }
 
     private void DrawCollected(World world, DesktopWindow window)
+    {
+        var layer = Prepare(world, window);
+        Raylib.ClearBackground(layer.FillsWindow ? Opaque(layer.Background) : s_Bars);
+        if (window.RenderWidth <= 0 || window.RenderHeight <= 0) return;
+        m_Canvas.Draw(m_Collector.Commands, window.Canvas, window.RenderHeight, layer.Background, fill: !layer.FillsWindow, layer.First);
+    }
+
+    /// <summary>Draws again what changed since the last frame (all of it after a change of size or font), with
+    /// the overlays, and shows the changed parts, or the whole window when <paramref name="showAll"/>.</summary>
+    private void DrawChanged(World world, DesktopWindow window, ReadOnlySpan<Vector2> fingers, bool help, bool showAll)
+    {
+        var layer = Prepare(world, window);
+        var canvas = window.Canvas;
+        var commands = m_Collector.Commands;
+        m_Changes.Begin();
+        m_Canvas.ListDrawn(commands, canvas, window.RenderHeight, layer.First, m_Changes);
+        foreach (var f in fingers) m_Changes.Add(f.GetHashCode(), OverlayRenderer.FingerReach(f, canvas));
+        if (help) m_Changes.Add(1, OverlayRenderer.HelpReach(canvas));
+        var key = HashCode.Combine(canvas, window.RenderWidth, window.RenderHeight, layer.Background, layer.First, m_Fonts.Generation, m_Display.Generation);
+        m_Damage.Reset(window.RenderWidth, window.RenderHeight);
+        m_Changes.Finish(key, m_Damage);
+        if (m_Damage.IsFull) DrawWhole(layer, window, fingers, help);
+        else
+        {
+            foreach (var part in m_Damage.Rects)
+            {
+                // Each part is drawn as the whole frame would draw it: bars, background, then everything over it.
+                Scissor(part, window.RenderHeight);
+                if (!layer.FillsWindow) Raylib.ClearBackground(s_Bars);
+                m_Canvas.Draw(commands, canvas, window.RenderHeight, layer.Background, fill: true, layer.First, only: part);
+                Scissor(part, window.RenderHeight);
+                m_Overlay.Fingers(fingers, canvas);
+                if (help) m_Overlay.Help(canvas);
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableScissorTest();
+            }
+            if (Check is { } check)
+            {
+                var frame = FramesDrawn;
+                // A copy for the callback: spans cannot be captured.
+                var marks = fingers.ToArray();
+                check.Check(frame, () => DrawWhole(layer, window, marks, help));
+                showAll = true;
+            }
+        }
+        Presenter.Show(showAll ? m_Damage.WholeWindow : m_Damage.Rects, window.RenderHeight);
+    }
+
+    private void DrawWhole(Layer layer, DesktopWindow window, ReadOnlySpan<Vector2> fingers, bool help)
+    {
+        Raylib.ClearBackground(layer.FillsWindow ? Opaque(layer.Background) : s_Bars);
+        m_Canvas.Draw(m_Collector.Commands, window.Canvas, window.RenderHeight, layer.Background, fill: !layer.FillsWindow, layer.First);
+        m_Overlay.Fingers(fingers, window.Canvas);
+        if (help) m_Overlay.Help(window.Canvas);
+    }
+
+    private static void Scissor(PixelRect part, int renderHeight)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(part.X, renderHeight - part.Bottom, part.Width, part.Height);
+    }
+
+    private readonly record struct Layer(Engine.Color Background, bool FillsWindow, int First);
+
+    /// <summary>Sets up pixel space and the fonts for the collected commands, and says how the background is painted.</summary>
+    private Layer Prepare(World world, DesktopWindow window)
     {
         CanvasRenderer.BeginPixelSpace(window.RenderWidth, window.RenderHeight);
         var commands = m_Collector.Commands;
@@ -101,16 +185,20 @@ public sealed class FrameDrawer : IDisposable
         // painted by a clear (of the whole window without bars, else of the canvas alone) and not drawn again.
         var covered = CanvasRenderer.IsCovered(commands, world.Screen);
         var background = covered ? commands[0].Color : CanvasRenderer.BackgroundOf(world);
-        Raylib.ClearBackground(fillsWindow ? new Raylib_cs.Color(background.R, background.G, background.B, (byte)255) : s_Bars);
-        if (window.RenderWidth <= 0 || window.RenderHeight <= 0) return;
-        var largest = m_Canvas.LargestTextPixels(commands, canvas);
-        m_Fonts.EnsurePixelSize(largest);
-        m_Display.EnsurePixelSize(largest);
-        m_Canvas.Draw(commands, canvas, window.RenderHeight, background, fill: !fillsWindow, first: covered ? 1 : 0);
+        if (window.RenderWidth > 0 && window.RenderHeight > 0)
+        {
+            var largest = m_Canvas.LargestTextPixels(commands, canvas);
+            m_Fonts.EnsurePixelSize(largest);
+            m_Display.EnsurePixelSize(largest);
+        }
+        return new Layer(background, fillsWindow, covered ? 1 : 0);
     }
+
+    private static Raylib_cs.Color Opaque(Engine.Color c) => new(c.R, c.G, c.B, (byte)255);
 
     public void Dispose()
     {
+        Check?.Report();
         m_Textures.Dispose();
         m_Fonts.Dispose();
         m_Display.Dispose();

@@ -72,6 +72,10 @@ public static class WindowedRun
             window.Show(options);
             using var drawer = new FrameDrawer(prep.FontPath.Result, prep.FontRaster.Result, prep.DisplayRaster.Result, ctx.Logger, options.Antialias);
             window.Logger = ctx.Logger;
+            // Multisampled buffers are resolved by the swap: those frames stay whole.
+            if (options.Redraw == Redraw.Changed && options.Antialias != Antialias.Msaa4
+                && GlxSubBufferPresenter.TryCreate(ctx.Logger, anyRenderer: PartialFrameCheck.Requested) is { } partial) drawer.Presenter = partial;
+            if (PartialFrameCheck.Requested) drawer.Check = new PartialFrameCheck(ctx.Logger);
             ctx.Logger.LogDebug("Window {Width}x{Height} (render {RenderWidth}x{RenderHeight})",
                 Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), window.RenderWidth, window.RenderHeight);
             var world = prep.Session.GetAwaiter().GetResult().World;

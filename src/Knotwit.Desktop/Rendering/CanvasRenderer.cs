@@ -14,6 +14,9 @@ namespace Knotwit.Desktop.Rendering;
 public sealed class CanvasRenderer
 {
     private const int MaxCachedPictures = 512;
+
+    /// <summary>Pictures up to this many vertices are bounded vertex by vertex; larger ones by box and circle.</summary>
+    private const int ExactReachVertices = 2048;
     private static readonly Color s_GlowColor = new(255, 205, 90);
     private static readonly Color s_DefaultBackground = new Camera().Background;
 
@@ -91,11 +94,18 @@ public sealed class CanvasRenderer
     /// <param name="background">The colour under everything drawn.</param>
     /// <param name="fill">Whether to clear the canvas to it first (not when the window's clear already did).</param>
     /// <param name="first">The first command to draw: 1 when the first is the opaque rectangle the background stands for.</param>
-    public void Draw(IReadOnlyList<DrawCommand> commands, CanvasRect canvas, int renderHeight, Color background, bool fill, int first = 0)
+    /// <param name="only">Draws into this part of the window alone (render pixels), and only what reaches it; null for all.</param>
+    public void Draw(IReadOnlyList<DrawCommand> commands, CanvasRect canvas, int renderHeight, Color background, bool fill, int first = 0, PixelRect? only = null)
     {
         if (canvas.IsEmpty) return;
         var engineToRender = canvas.EngineToRender;
         var full = (canvas.X, renderHeight - canvas.Y - canvas.Height, canvas.Width, canvas.Height);
+        if (only is { } part)
+        {
+            var cut = TopDown(full, renderHeight).Intersect(part);
+            if (cut.IsEmpty) return;
+            full = BottomUp(cut, renderHeight);
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
         SetScissor(full);
@@ -196,9 +206,13 @@ public sealed class CanvasRenderer
     }
 
     /// <summary>False when the command lies wholly outside its scissor box (a masked list's hidden rows, what
-    /// is off the canvas): nothing of it would be seen, so it is neither tessellated nor sent. The rectangle is
-    /// widened by what may stick out of it: a glow or outline, and text that overflows its box.</summary>
-    internal static bool MayShow(in DrawCommand cmd, in Matrix3x2 m, (int X, int Y, int W, int H) box, int renderHeight)
+    /// is off the canvas): nothing of it would be seen, so it is neither tessellated nor sent.</summary>
+    internal static bool MayShow(in DrawCommand cmd, in Matrix3x2 m, (int X, int Y, int W, int H) box, int renderHeight) =>
+        !Reach(cmd, m).Intersect(TopDown(box, renderHeight)).IsEmpty;
+
+    /// <summary>The render pixels the command may touch: its rectangle widened by what may stick out of it
+    /// (a glow or outline, and text that overflows its box).</summary>
+    internal static PixelRect Reach(in DrawCommand cmd, in Matrix3x2 m)
     {
         var h = cmd.Size / 2;
         var margin = cmd.Kind == DrawKind.Text && cmd.Source is TextLabel label
@@ -211,9 +225,96 @@ public sealed class CanvasRenderer
         var d = Vector2.Transform(new Vector2(h.X, h.Y), m);
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        // The box is in framebuffer pixels from the bottom; the placement in render pixels from the top.
-        var top = renderHeight - (box.Y + box.H);
-        return max.X > box.X && min.X < box.X + box.W && max.Y > top && min.Y < top + box.H;
+        // Whatever the margin, a soft edge reaches a pixel further.
+        return PixelRect.Covering(min.X - 1, min.Y - 1, max.X + 1, max.Y + 1);
+    }
+
+    /// <summary>The render pixels the command draws on, as tight as can be told cheaply: text as laid out, a
+    /// picture by its placed mesh (a large one by its box and its circle, whichever is tighter once turned), a
+    /// rectangle with its outline and glow. A picture not yet tessellated is tessellated here, as its drawing would.</summary>
+    internal PixelRect DamageReach(in DrawCommand cmd, in Matrix3x2 m)
+    {
+        (Vector2 Min, Vector2 Max) box;
+        switch (cmd.Source)
+        {
+            case TextLabel label when cmd.Kind == DrawKind.Text:
+                var (lo, hi) = m_Text.Extent(label, label.Text, label.FontSize, cmd.Size, label.Alignment, label.Wrap, label.Display);
+                box = RenderMath.PlacedBox(lo, hi, m);
+                break;
+            case PictureRenderer pr when cmd.Kind == DrawKind.WorldPicture:
+                if (pr.Picture is not { } world) return default;
+                box = PictureReach(world, cmd.Size, preserveAspect: true, m);
+                break;
+            case Image img when cmd.Kind == DrawKind.Image:
+                var glowing = img.Object.GetComponent<UiTransition>() is { IsPlaying: true };
+                var grow = new Vector2(MathF.Max(0, img.OutlineWidth) + (glowing ? 30 : 0));
+                var half = cmd.Size / 2;
+                box = img.Picture is { } picture ? PictureReach(picture, cmd.Size, img.PreserveAspect, m) : RenderMath.PlacedBox(-half - grow, half + grow, m);
+                if (img.Picture is not null && glowing) box = Union(box, RenderMath.PlacedBox(-half - grow, half + grow, m));
+                break;
+            default:
+                return Reach(cmd, m);
+        }
+        // The soft band, and rounding to whole pixels.
+        return PixelRect.Covering(box.Min.X - 2, box.Min.Y - 2, box.Max.X + 2, box.Max.Y + 2);
+    }
+
+    private (Vector2 Min, Vector2 Max) PictureReach(Picture picture, Vector2 rect, bool preserveAspect, in Matrix3x2 m)
+    {
+        if (picture.Size.X <= 0 || picture.Size.Y <= 0) return (Vector2.Zero, Vector2.Zero);
+        var fit = new Vector2(rect.X / picture.Size.X, rect.Y / picture.Size.Y);
+        if (preserveAspect) fit = new Vector2(MathF.Min(fit.X, fit.Y));
+        var toRender = Matrix3x2.CreateScale(fit) * m;
+        (Vector2 Min, Vector2 Max) box = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        if (picture.TexturePath is not null) box = RenderMath.PlacedBox(-picture.Size / 2, picture.Size / 2, toRender);
+        var mesh = MeshOf(picture, RenderMath.Scale(toRender));
+        if (mesh.VertexCount == 0) return box;
+        if (mesh.VertexCount <= ExactReachVertices)
+        {
+            var vertices = mesh.Vertices;
+            Vector2 lo = new(float.MaxValue), hi = new(float.MinValue);
+            foreach (var v in vertices)
+            {
+                var p = Vector2.Transform(v, toRender);
+                lo = Vector2.Min(lo, p);
+                hi = Vector2.Max(hi, p);
+            }
+            return Union(box, (lo, hi));
+        }
+        var e = mesh.Extent;
+        var square = RenderMath.PlacedBox(e.Min, e.Max, toRender);
+        var centre = Vector2.Transform(e.Centre, toRender);
+        var radius = new Vector2(e.Radius * RenderMath.LargestStretch(toRender));
+        var shapes = (Vector2.Max(square.Min, centre - radius), Vector2.Min(square.Max, centre + radius));
+        return Union(box, shapes);
+    }
+
+    private static (Vector2 Min, Vector2 Max) Union((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        (Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
+    /// <summary>A scissor box (framebuffer pixels from the bottom) as render pixels from the top.</summary>
+    private static PixelRect TopDown((int X, int Y, int W, int H) box, int renderHeight) =>
+        new(box.X, renderHeight - (box.Y + box.H), box.W, box.H);
+
+    private static (int X, int Y, int W, int H) BottomUp(PixelRect r, int renderHeight) =>
+        (r.X, renderHeight - r.Bottom, r.Width, r.Height);
+
+    /// <summary>Lists what <see cref="Draw"/> would draw, each with its fingerprint and the pixels it may touch
+    /// (cut to its scissor box), for finding what changed since the last frame.</summary>
+    public void ListDrawn(IReadOnlyList<DrawCommand> commands, CanvasRect canvas, int renderHeight, int first, DamageTracker into)
+    {
+        if (canvas.IsEmpty) return;
+        var engineToRender = canvas.EngineToRender;
+        var full = (canvas.X, renderHeight - canvas.Y - canvas.Height, canvas.Width, canvas.Height);
+        for (var i = first; i < commands.Count; i++)
+        {
+            var cmd = commands[i];
+            var box = full;
+            if (cmd.HasClip && !Clip(cmd, canvas, renderHeight, full, out box)) continue;
+            var reach = DamageReach(cmd, RenderMath.Flatten(cmd.ToScreen) * engineToRender).Intersect(TopDown(box, renderHeight));
+            if (reach.IsEmpty) continue;
+            into.Add(FrameSignature.Of(cmd), reach);
+        }
     }
 
     /// <summary>The command's clip rectangle in framebuffer pixels (origin bottom-left), cut to the canvas.</summary>

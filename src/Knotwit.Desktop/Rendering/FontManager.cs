@@ -27,6 +27,9 @@ public sealed class FontManager : IDisposable
         m_BuiltInFallback = builtInFallback;
     }
 
+    /// <summary>Counts the atlases adopted: text drawn before a change looks different after it.</summary>
+    public int Generation { get; private set; }
+
     /// <summary>False before the first load, and for a display font that could not be loaded.</summary>
     public bool HasAtlas => m_Atlas is not null;
 
@@ -69,6 +72,7 @@ public sealed class FontManager : IDisposable
         if (next is null) return;
         m_Atlas?.Dispose();
         m_Atlas = next;
+        Generation++;
         m_Logger.LogDebug("Text font {Path} at {Size} px", next.FilePath ?? "(built-in)", next.BaseSize);
     }
 

@@ -24,43 +24,53 @@ public static class FrameSignature
         h.Add(fingers.Length);
         foreach (var f in fingers) h.Add(f);
         h.Add(commands.Count);
-        for (var i = 0; i < commands.Count; i++)
-        {
-            var c = commands[i];
-            h.Add(c.Kind);
-            h.Add(RuntimeHelpers.GetHashCode(c.Source));
-            h.Add(c.ToScreen);
-            h.Add(c.Size);
-            h.Add(c.Color);
-            h.Add(c.HasClip);
-            if (c.HasClip)
-            {
-                h.Add(c.ClipMin);
-                h.Add(c.ClipMax);
-            }
-            switch (c.Source)
-            {
-                case Image img:
-                    h.Add(Identity(img.Picture));
-                    h.Add(img.PreserveAspect);
-                    h.Add(img.CornerRadius);
-                    h.Add(img.Outline);
-                    h.Add(img.OutlineWidth);
-                    if (img.Object.GetComponent<UiTransition>() is { IsPlaying: true } t) h.Add(t.Pulse);
-                    break;
-                case TextLabel label:
-                    h.Add(label.Text);
-                    h.Add(label.FontSize);
-                    h.Add(label.Alignment);
-                    h.Add(label.Wrap);
-                    h.Add(label.Bold);
-                    break;
-                case PictureRenderer pr:
-                    h.Add(Identity(pr.Picture));
-                    break;
-            }
-        }
+        for (var i = 0; i < commands.Count; i++) Add(ref h, commands[i]);
         return h.ToHashCode();
+    }
+
+    /// <summary>The fingerprint of one command: equal for two commands that draw the same pixels.</summary>
+    public static int Of(in DrawCommand c)
+    {
+        var h = new HashCode();
+        Add(ref h, c);
+        return h.ToHashCode();
+    }
+
+    private static void Add(ref HashCode h, in DrawCommand c)
+    {
+        h.Add(c.Kind);
+        h.Add(RuntimeHelpers.GetHashCode(c.Source));
+        h.Add(c.ToScreen);
+        h.Add(c.Size);
+        h.Add(c.Color);
+        h.Add(c.HasClip);
+        if (c.HasClip)
+        {
+            h.Add(c.ClipMin);
+            h.Add(c.ClipMax);
+        }
+        switch (c.Source)
+        {
+            case Image img:
+                h.Add(Identity(img.Picture));
+                h.Add(img.PreserveAspect);
+                h.Add(img.CornerRadius);
+                h.Add(img.Outline);
+                h.Add(img.OutlineWidth);
+                if (img.Object.GetComponent<UiTransition>() is { IsPlaying: true } t) h.Add(t.Pulse);
+                break;
+            case TextLabel label:
+                h.Add(label.Text);
+                h.Add(label.FontSize);
+                h.Add(label.Alignment);
+                h.Add(label.Wrap);
+                h.Add(label.Bold);
+                h.Add(label.Display);
+                break;
+            case PictureRenderer pr:
+                h.Add(Identity(pr.Picture));
+                break;
+        }
     }
 
     private static int Identity(object? o) => o is null ? 0 : RuntimeHelpers.GetHashCode(o);

@@ -25,8 +25,44 @@ public sealed class Mesh
     public bool HasSoftEdges { get; private set; }
     public IReadOnlyList<MeshRun> Runs => m_Runs;
 
+    private int m_Version;
+    private int m_MeasuredVersion = -1;
+    private MeshExtent m_Extent;
+
+    /// <summary>The box and the circle round every vertex, measured again only after the mesh changed.</summary>
+    public MeshExtent Extent
+    {
+        get
+        {
+            if (m_MeasuredVersion != m_Version) Measure();
+            return m_Extent;
+        }
+    }
+
+    private void Measure()
+    {
+        m_MeasuredVersion = m_Version;
+        var vertices = Vertices;
+        if (vertices.Length == 0)
+        {
+            m_Extent = default;
+            return;
+        }
+        Vector2 min = vertices[0], max = vertices[0];
+        foreach (var v in vertices)
+        {
+            min = Vector2.Min(min, v);
+            max = Vector2.Max(max, v);
+        }
+        var centre = (min + max) / 2;
+        var radiusSquared = 0f;
+        foreach (var v in vertices) radiusSquared = MathF.Max(radiusSquared, Vector2.DistanceSquared(v, centre));
+        m_Extent = new MeshExtent(min, max, centre, MathF.Sqrt(radiusSquared));
+    }
+
     public void Clear()
     {
+        m_Version++;
         VertexCount = 0;
         HasSoftEdges = false;
         m_Runs.Clear();
@@ -51,6 +87,7 @@ public sealed class Mesh
 
     public void Triangle(Vector2 a, byte coverA, Vector2 b, byte coverB, Vector2 c, byte coverC)
     {
+        m_Version++;
         if (VertexCount + 3 > m_Vertices.Length)
         {
             Array.Resize(ref m_Vertices, m_Vertices.Length * 2);

@@ -37,7 +37,7 @@ public sealed class OverlayRenderer(TextRenderer text)
     public void Fingers(ReadOnlySpan<Vector2> positions, CanvasRect canvas)
     {
         if (positions.Length == 0) return;
-        var radius = MathF.Max(8, 22 * canvas.Height / ScreenInfo.ReferenceHeight);
+        var radius = FingerRadius(canvas);
         m_Mesh.Clear();
         foreach (var p in positions)
         {
@@ -49,10 +49,26 @@ public sealed class OverlayRenderer(TextRenderer text)
         foreach (var p in positions)
         {
             var at = canvas.ToRender(p);
-            m_Tessellator.AddRect(m_Mesh, at, new Vector2(2 * radius), radius, null, s_FingerRing, MathF.Max(1.5f, radius / 8), 1);
+            m_Tessellator.AddRect(m_Mesh, at, new Vector2(2 * radius), radius, null, s_FingerRing, RingWidth(radius), 1);
         }
         GlEmit.Mesh(m_Mesh, Matrix3x2.Identity, Color.White);
     }
+
+    private static float FingerRadius(CanvasRect canvas) => MathF.Max(8, 22 * canvas.Height / ScreenInfo.ReferenceHeight);
+
+    private static float RingWidth(float radius) => MathF.Max(1.5f, radius / 8);
+
+    /// <summary>The render pixels a finger's mark may touch.</summary>
+    public static PixelRect FingerReach(Vector2 position, CanvasRect canvas)
+    {
+        var radius = FingerRadius(canvas);
+        var reach = radius + RingWidth(radius) + 2;
+        var at = canvas.ToRender(position);
+        return PixelRect.Covering(at.X - reach, at.Y - reach, at.X + reach, at.Y + reach);
+    }
+
+    /// <summary>The render pixels the help may touch: its backdrop dims the whole canvas.</summary>
+    public static PixelRect HelpReach(CanvasRect canvas) => new(canvas.X, canvas.Y, canvas.Width, canvas.Height);
 
     /// <summary>The help panel over the canvas, in canvas units scaled to the canvas; rows grow with their wrapped lines.</summary>
     public void Help(CanvasRect canvas)

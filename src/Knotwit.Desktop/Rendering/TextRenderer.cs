@@ -41,6 +41,29 @@ public sealed class TextRenderer(FontManager fonts, FontManager? displayFonts = 
     public int LineCount(object owner, string text, float fontSize, float width, bool wrap) =>
         LayoutFor(owner, text, fontSize, width, wrap, fonts.Atlas).Lines.Count;
 
+    /// <summary>The local box the text's glyphs may cover, as <see cref="Draw"/> lays them out in a rectangle of
+    /// <paramref name="rectSize"/>: text may run past the rectangle's sides, or above and below it.</summary>
+    public (Vector2 Min, Vector2 Max) Extent(object owner, string text, float fontSize, Vector2 rectSize, TextAlign align, bool wrap, bool display)
+    {
+        var half = rectSize / 2;
+        if (text.Length == 0 || fontSize <= 0) return (-half, half);
+        var atlas = display && m_Display is { HasAtlas: true } ? m_Display.Atlas : fonts.Atlas;
+        var lines = LayoutFor(owner, text, fontSize, rectSize.X, wrap, atlas).Lines;
+        var widest = 0f;
+        foreach (var line in lines) widest = MathF.Max(widest, line.Width);
+        var (left, right) = align switch
+        {
+            TextAlign.Left => (-half.X, -half.X + widest),
+            TextAlign.Right => (half.X - widest, half.X),
+            _ => (-widest / 2, widest / 2),
+        };
+        var blockHalf = fontSize * (1 + (lines.Count - 1) * LineSpacing) / 2;
+        // Glyphs hang a little past their advance and line (bold, accents, descenders, the atlas's padding).
+        var slack = fontSize * 0.6f;
+        return (new Vector2(MathF.Min(left, -half.X) - slack, -MathF.Max(blockHalf, half.Y) - slack),
+            new Vector2(MathF.Max(right, half.X) + slack, MathF.Max(blockHalf, half.Y) + slack));
+    }
+
     public void Draw(object owner, string text, float fontSize, Vector2 rectSize, TextAlign align, bool wrap, bool bold, bool display, Color color, in Matrix3x2 toRender)
     {
         if (text.Length == 0 || fontSize <= 0 || color.A == 0) return;

@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using Knotwit.Desktop.Hosting;
+using Knotwit.Desktop.Tests.Support;
+using Xunit.Abstractions;
+
+namespace Knotwit.Desktop.Tests.Hosting;
+
+/// <summary>
+/// Frames that draw only what changed leave the picture a whole frame would, to the pixel: the game runs through
+/// the menus, a level solved by a drag with its finger mark, and the prize wheel turning under its pointer, with
+/// every partial frame compared against the same frame drawn whole.
+/// </summary>
+public sealed class PartialFrameTests(ITestOutputHelper output) : IDisposable
+{
+    private const string Script = """
+        {"wait": 1}
+        {"tap": {"name": "Load_LevelListScene"}}
+        {"wait": 1.5}
+        {"key": "Escape"}
+        {"wait": 1}
+        {"tap": {"name": "Load_SettingsScene"}}
+        {"wait": 1.5}
+        {"key": "Escape"}
+        {"wait": 1}
+        {"tap": {"name": "Load_ShopScene"}}
+        {"wait": 1.5}
+        {"key": "Escape"}
+        {"wait": 1}
+        {"level": 6}
+        {"wait": 0.7}
+        {"drag": {"from": {"name": "Plaster"}, "to": {"name": "Hole"}, "seconds": 0.8}}
+        {"wait": 2.5}
+        {"level": 5}
+        {"wait": 2}
+        {"tap": {"name": "SkipButton"}}
+        {"wait": 1}
+        {"tap": {"name": "SpinAdButton"}}
+        {"wait": 6}
+        """;
+
+    private readonly TempFolder m_Folder = new();
+
+    public void Dispose() => m_Folder.Dispose();
+
+    [WindowedFact]
+    public void Every_frame_drawn_in_parts_matches_the_whole_frame()
+    {
+        var start = new ProcessStartInfo(KnotwitProcess.Launcher) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var a in new[] { "--script", m_Folder.Write("tour.jsonl", Script), "--seed", "3", "--ads", "instant", "--window", "709x1260",
+            "--log-level", "warning", "--data-dir", m_Folder.File("data") }) start.ArgumentList.Add(a);
+        start.Environment[PartialFrameCheck.Variable] = "1";
+        using var p = Process.Start(start)!;
+        var stderr = p.StandardError.ReadToEndAsync();
+        _ = p.StandardOutput.ReadToEndAsync();
+        if (!p.WaitForExit(120_000))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException("knotwit ran longer than 120 s");
+        }
+        var log = stderr.Result;
+        output.WriteLine(log);
+        Assert.Equal(ExitCodes.Success, p.ExitCode);
+        var summary = log.Split('\n').SingleOrDefault(l => l.Contains("Partial frames checked:"))
+            ?? throw new Xunit.Sdk.XunitException("the check did not report");
+        var numbers = System.Text.RegularExpressions.Regex.Matches(summary, @"\d+").Select(m => int.Parse(m.Value)).ToArray();
+        // Most frames of the tour change only part of the window; the scene changes are whole.
+        Assert.True(numbers[^2] >= 300, $"only {numbers[^2]} partial frames: the display may not show parts of the window ({summary})");
+        Assert.Equal(0, numbers[^1]);
+    }
+}
