@@ -1,3 +1,4 @@
 using Knotwit.Desktop.Hosting;
 
+NativeHeap.ReturnFreedMemory();
 return Launcher.Run(args, Console.Out, Console.Error, openWindowEarly: true);
