@@ -84,8 +84,8 @@ public sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
         {
             var glyphs = Raylib.LoadFontData(data, bytes.Length, pixelSize, cps, Codepoints.Length, FontType.Default);
             if (glyphs is null) return null;
-            Rectangle* recs = null;
-            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, pixelSize, GlyphPaddingPixels, 0);
+            var atlas = PackAtlas(glyphs, Codepoints.Length, out var recs);
+            if (atlas.Data is null) atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, pixelSize, GlyphPaddingPixels, 0);
             if (atlas.Data is null || recs is null)
             {
                 Raylib.UnloadFontData(glyphs, Codepoints.Length);
@@ -122,6 +122,43 @@ public sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
         if (font.Texture.Mipmaps <= 1) Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return new FontAtlas(font, owned: true, raster.Path);
+    }
+
+    /// <summary>The glyphs in one grey-and-alpha image (grey all white, so filtering brings in no dark edge),
+    /// with each glyph's box; both allocated by raylib, which frees them with the font.</summary>
+    private static Image PackAtlas(GlyphInfo* glyphs, int count, out Rectangle* recs)
+    {
+        recs = null;
+        var sizes = new (int Width, int Height)[count];
+        for (var i = 0; i < count; i++)
+        {
+            var image = glyphs[i].Image;
+            if (image.Format != PixelFormat.UncompressedGrayscale && image.Data is not null) return default;
+            sizes[i] = image.Data is null ? (0, 0) : (image.Width, image.Height);
+        }
+        var at = new (int X, int Y)[count];
+        var (width, height) = AtlasPacking.Pack(sizes, GlyphPaddingPixels, at);
+        var data = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
+        if (data is null) return default;
+        for (var i = 0; i < width * height; i++) data[2 * i] = 255;
+        recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
+        if (recs is null)
+        {
+            Raylib.MemFree(data);
+            return default;
+        }
+        for (var i = 0; i < count; i++)
+        {
+            var (w, h) = sizes[i];
+            var source = (byte*)glyphs[i].Image.Data;
+            for (var y = 0; y < h; y++)
+            {
+                var row = data + (((at[i].Y + y) * width) + at[i].X) * 2;
+                for (var x = 0; x < w; x++) row[2 * x + 1] = source[y * w + x];
+            }
+            recs[i] = new Rectangle(at[i].X, at[i].Y, w, h);
+        }
+        return new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
     }
 
     /// <summary>Loads a TrueType font at <paramref name="pixelSize"/>; null when raylib cannot read it.</summary>
