@@ -78,7 +78,7 @@ public sealed class FrameDrawer : IDisposable
             DrawCollected(world, window);
             m_Overlay.Fingers(fingers, window.Canvas);
             if (help) m_Overlay.Help(window.Canvas);
-            Presenter.Show(default, window.RenderHeight);
+            Presenter.Show(default, window.RenderWidth, window.RenderHeight);
         }
         m_Shown = signature;
         m_ShownAt = now;
@@ -153,7 +153,7 @@ public sealed class FrameDrawer : IDisposable
                 showAll = true;
             }
         }
-        Presenter.Show(showAll ? m_Damage.WholeWindow : m_Damage.Rects, window.RenderHeight);
+        if (!Presenter.Show(showAll ? m_Damage.WholeWindow : m_Damage.Rects, window.RenderWidth, window.RenderHeight)) m_Changes.Forget();
     }
 
     private void DrawWhole(Layer layer, DesktopWindow window, ReadOnlySpan<Vector2> fingers, bool help)

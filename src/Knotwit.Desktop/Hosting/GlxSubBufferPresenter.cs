@@ -60,16 +60,36 @@ public sealed unsafe class GlxSubBufferPresenter : IFramePresenter
         nint copy;
         fixed (byte* name = "glXCopySubBufferMESA"u8) copy = ((delegate* unmanaged<byte*, nint>)getProc)(name);
         if (copy == 0) return null;
+        X11CopyRefusals.Install(display);
         logger.LogDebug("Frames show only what changed ({Renderer}, GLX_MESA_copy_sub_buffer)", renderer);
         return new GlxSubBufferPresenter(display, (delegate* unmanaged<nint>)getDrawable, (delegate* unmanaged<nint, nint, int, int, int, int, void>)copy);
     }
 
-    public void Show(ReadOnlySpan<PixelRect> parts, int renderHeight)
+    private (int Width, int Height) m_Size;
+
+    public bool Show(ReadOnlySpan<PixelRect> parts, int renderWidth, int renderHeight)
     {
         Rlgl.DrawRenderBatchActive();
+        // The driver learns of a new window size only at a swap: one swap, and the buffer has the new size.
+        if ((renderWidth, renderHeight) != m_Size)
+        {
+            m_Size = (renderWidth, renderHeight);
+            return Swap();
+        }
         var drawable = m_CurrentDrawable();
         // The copy finishes the drawing first; its rectangle is counted from the window's bottom-left corner.
         foreach (var p in parts) m_Copy(m_Display, drawable, p.X, renderHeight - p.Bottom, p.Width, p.Height);
+        // A resize can still slip in before the driver's buffer follows it: the copy is refused, and a swap
+        // shows the frame instead.
+        if (X11CopyRefusals.TakeRefusal()) return Swap();
         Raylib.PollInputEvents();
+        return true;
+    }
+
+    private static bool Swap()
+    {
+        Raylib.EndDrawing();
+        X11CopyRefusals.TakeRefusal();
+        return false;
     }
 }

@@ -10,5 +10,6 @@ public interface IFramePresenter
     bool KeepsBackBuffer { get; }
 
     /// <summary>Shows these parts of the back buffer (render pixels; the whole window when the buffer is not kept).</summary>
-    void Show(ReadOnlySpan<PixelRect> parts, int renderHeight);
+    /// <returns>Whether the back buffer still holds this frame for the next one.</returns>
+    bool Show(ReadOnlySpan<PixelRect> parts, int renderWidth, int renderHeight);
 }

@@ -8,5 +8,9 @@ public sealed class SwapPresenter : IFramePresenter
 {
     public bool KeepsBackBuffer => false;
 
-    public void Show(ReadOnlySpan<PixelRect> parts, int renderHeight) => Raylib.EndDrawing();
+    public bool Show(ReadOnlySpan<PixelRect> parts, int renderWidth, int renderHeight)
+    {
+        Raylib.EndDrawing();
+        return false;
+    }
 }

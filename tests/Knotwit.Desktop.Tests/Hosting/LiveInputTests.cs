@@ -1,13 +1,12 @@
 using System.Numerics;
 using Knotwit.Desktop.Tests.Support;
-using Xunit.Abstractions;
 
 namespace Knotwit.Desktop.Tests.Hosting;
 
 /// <summary>The game in a real window, played with real X input: quick clicks, drags that end over a bar, Escape,
-/// the F1 help. Each returns early (and says so) where there is no X display or no xdotool.</summary>
+/// the F1 help. Reported as skipped, with the reason, where there is no X display or no xdotool.</summary>
 [Collection("Live window")]
-public sealed class LiveInputTests(ITestOutputHelper output)
+public sealed class LiveInputTests
 {
     private static readonly Vector2 Play = new(0, -70);
     private static readonly Vector2 Levels = new(0, -240);
@@ -20,17 +19,9 @@ public sealed class LiveInputTests(ITestOutputHelper output)
     private static Dictionary<string, int> AtLevel(int level, int coins = 50) =>
         new() { ["CurrentLevel"] = level, ["PlayerLastLevel"] = level - 1, ["unlockedLevel"] = level, ["coin"] = coins };
 
-    private bool Skip()
-    {
-        if (LiveWindow.Unavailable is not { } why) return false;
-        output.WriteLine("Skipped: " + why);
-        return true;
-    }
-
-    [Fact]
+    [LiveFact]
     public void A_click_shorter_than_a_frame_on_Play_opens_the_level()
     {
-        if (Skip()) return;
         using var game = new LiveWindow();
         game.Click(Play);
         LiveWindow.Wait(1.5f);
@@ -45,11 +36,10 @@ public sealed class LiveInputTests(ITestOutputHelper output)
         { 7, new(230, -250), new(250, 575), new(40, -185) },      // the magnet, over the coin counter, to the man
     };
 
-    [Theory]
+    [LiveTheory]
     [MemberData(nameof(BarDrops))]
     public void An_item_let_go_over_a_bar_glides_home_and_can_still_solve_the_level(int level, Vector2 item, Vector2 bar, Vector2 solve)
     {
-        if (Skip()) return;
         using var game = new LiveWindow(AtLevel(level));
         game.Tap(Play);
         LiveWindow.Wait(1.5f);
@@ -65,10 +55,9 @@ public sealed class LiveInputTests(ITestOutputHelper output)
         Assert.Contains("level_end:win", game.Analytics());
     }
 
-    [Fact]
+    [LiveFact]
     public void Escape_goes_back_from_the_level_list_does_nothing_on_the_start_screen_and_quits_a_level()
     {
-        if (Skip()) return;
         using var game = new LiveWindow(AtLevel(3));
         game.Tap(Levels);
         LiveWindow.Wait(1.2f);
@@ -90,10 +79,9 @@ public sealed class LiveInputTests(ITestOutputHelper output)
         Assert.Equal(3, game.StoredInt("CurrentLevel"));
     }
 
-    [Fact]
+    [LiveFact]
     public void A_click_on_the_help_closes_it_and_does_not_reach_the_hint_button_under_it()
     {
-        if (Skip()) return;
         using var game = new LiveWindow(AtLevel(3));
         game.Tap(Play);
         LiveWindow.Wait(1.5f);
@@ -104,7 +92,24 @@ public sealed class LiveInputTests(ITestOutputHelper output)
         game.Stop();
         Assert.Equal(50, game.StoredInt("coin"));
     }
-}
 
-[CollectionDefinition("Live window", DisableParallelization = true)]
-public sealed class LiveWindowCollection;
+    /// <summary>Frames that show only their changed parts copy them into a window whose size the driver learns
+    /// late; a copy that no longer fits must not end the game (Xlib's default answer to the refusal).</summary>
+    [LiveFact]
+    public void Resizing_the_window_quickly_and_often_while_it_draws_does_not_end_the_game()
+    {
+        using var game = new LiveWindow();
+        game.Tap(Play);
+        LiveWindow.Wait(1f);
+        for (var i = 0; i < 30; i++) game.Resize(700 - i * 8, 1200 - i * 12);
+        for (var i = 0; i < 30; i++) game.Resize(460 + i * 12, 840 + i * 12);
+        // Wider than it started: the driver's old buffer is smaller than the window.
+        game.Resize(820, 1000);
+        LiveWindow.Wait(0.5f);
+        game.Resize(LiveWindow.Width, LiveWindow.Height);
+        LiveWindow.Wait(1.5f);
+        Assert.False(game.HasExited, string.Join('\n', game.Stderr));
+        Assert.Equal("Level", game.Scene);
+        Assert.DoesNotContain(game.Stderr, l => l.Contains("X Error", StringComparison.Ordinal));
+    }
+}

@@ -114,6 +114,9 @@ public sealed class LiveWindow : IDisposable
         Xdo("mouseup", "1");
     }
 
+    /// <summary>Asks the window system for a new window size, as a player dragging the window's corner does.</summary>
+    public void Resize(int width, int height) => Xdo("windowsize", m_Window, $"{width}", $"{height}");
+
     /// <summary>A key press and release (the pointer is over the window, which has the focus).</summary>
     public void Key(string name) => Xdo("key", name);
 
