@@ -4,7 +4,7 @@ using Knotwit.Engine;
 
 namespace Knotwit.Desktop.Tests;
 
-/// <summary>A steady frame of the Demo scene — input, step, collect — allocates nothing (drawing is measured by bench/startup).</summary>
+/// <summary>A steady frame of the Demo scene — input, step, collect — allocates nothing (frames in the window: WindowedFrameAllocationTests).</summary>
 public class SteadyFrameAllocationTests
 {
     [Theory]

@@ -75,9 +75,7 @@ public sealed class FrameDrawer : IDisposable
         if (Presenter.KeepsBackBuffer) DrawChanged(world, window, fingers, help, showAll: redraw);
         else
         {
-            DrawCollected(world, window);
-            m_Overlay.Fingers(fingers, window.Canvas);
-            if (help) m_Overlay.Help(window.Canvas);
+            DrawWhole(Prepare(world, window), window, fingers, help);
             Presenter.Show(default, window.RenderWidth, window.RenderHeight);
         }
         m_Shown = signature;
@@ -101,18 +99,10 @@ public sealed class FrameDrawer : IDisposable
     public void DrawWorld(World world, DesktopWindow window)
     {
         m_Collector.Collect(world);
-        DrawCollected(world, window);
+        DrawWhole(Prepare(world, window), window, fingers: default, help: false);
         // What the window shows is no longer in the back buffer.
         m_Changes.Forget();
         m_Shown = null;
-    }
-
-    private void DrawCollected(World world, DesktopWindow window)
-    {
-        var layer = Prepare(world, window);
-        Raylib.ClearBackground(layer.FillsWindow ? Opaque(layer.Background) : s_Bars);
-        if (window.RenderWidth <= 0 || window.RenderHeight <= 0) return;
-        m_Canvas.Draw(m_Collector.Commands, window.Canvas, window.RenderHeight, layer.Background, fill: !layer.FillsWindow, layer.First);
     }
 
     /// <summary>Draws again what changed since the last frame (all of it after a change of size or font), with
@@ -146,19 +136,22 @@ public sealed class FrameDrawer : IDisposable
             }
             if (Check is { } check)
             {
-                var frame = FramesDrawn;
-                // A copy for the callback: spans cannot be captured.
-                var marks = fingers.ToArray();
-                check.Check(frame, () => DrawWhole(layer, window, marks, help));
+                CheckAgainstWhole(check, layer, window, fingers.ToArray(), help);
                 showAll = true;
             }
         }
         if (!Presenter.Show(showAll ? m_Damage.WholeWindow : m_Damage.Rects, window.RenderWidth, window.RenderHeight)) m_Changes.Forget();
     }
 
+    // Apart from the frame's own method: the callback's captured state would be allocated on every frame.
+    private void CheckAgainstWhole(PartialFrameCheck check, Layer layer, DesktopWindow window, Vector2[] fingers, bool help) =>
+        check.Check(FramesDrawn, () => DrawWhole(layer, window, fingers, help));
+
+    /// <summary>The bars, the collected commands and the overlays, over the whole window.</summary>
     private void DrawWhole(Layer layer, DesktopWindow window, ReadOnlySpan<Vector2> fingers, bool help)
     {
         Raylib.ClearBackground(layer.FillsWindow ? Opaque(layer.Background) : s_Bars);
+        if (window.RenderWidth <= 0 || window.RenderHeight <= 0) return;
         m_Canvas.Draw(m_Collector.Commands, window.Canvas, window.RenderHeight, layer.Background, fill: !layer.FillsWindow, layer.First);
         m_Overlay.Fingers(fingers, window.Canvas);
         if (help) m_Overlay.Help(window.Canvas);
