@@ -249,8 +249,11 @@ public sealed class CanvasRenderer
                 var glowing = img.Object.GetComponent<UiTransition>() is { IsPlaying: true };
                 var grow = new Vector2(MathF.Max(0, img.OutlineWidth) + (glowing ? 30 : 0));
                 var half = cmd.Size / 2;
-                box = img.Picture is { } picture ? PictureReach(picture, cmd.Size, img.PreserveAspect, m) : RenderMath.PlacedBox(-half - grow, half + grow, m);
-                if (img.Picture is not null && glowing) box = Union(box, RenderMath.PlacedBox(-half - grow, half + grow, m));
+                var rect = RenderMath.PlacedBox(-half - grow, half + grow, m);
+                // A picture image draws only its picture, and its glow when it pulses.
+                box = img.Picture is not { } picture ? rect
+                    : glowing ? Union(PictureReach(picture, cmd.Size, img.PreserveAspect, m), rect)
+                    : PictureReach(picture, cmd.Size, img.PreserveAspect, m);
                 break;
             default:
                 return Reach(cmd, m);

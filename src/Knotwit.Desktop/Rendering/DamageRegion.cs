@@ -21,7 +21,6 @@ public sealed class DamageRegion
 
     public bool IsFull { get; private set; }
     public bool IsEmpty => !IsFull && m_Count == 0;
-    public PixelRect Window => m_Window;
 
     /// <summary>The whole window as one piece.</summary>
     public ReadOnlySpan<PixelRect> WholeWindow => new(in m_Window);

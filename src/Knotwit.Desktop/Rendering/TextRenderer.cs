@@ -47,7 +47,7 @@ public sealed class TextRenderer(FontManager fonts, FontManager? displayFonts = 
     {
         var half = rectSize / 2;
         if (text.Length == 0 || fontSize <= 0) return (-half, half);
-        var atlas = display && m_Display is { HasAtlas: true } ? m_Display.Atlas : fonts.Atlas;
+        var atlas = InDisplay(display) ? m_Display!.Atlas : fonts.Atlas;
         var lines = LayoutFor(owner, text, fontSize, rectSize.X, wrap, atlas).Lines;
         var widest = 0f;
         foreach (var line in lines) widest = MathF.Max(widest, line.Width);
@@ -70,7 +70,7 @@ public sealed class TextRenderer(FontManager fonts, FontManager? displayFonts = 
         var pixelScale = RenderMath.Scale(toRender);
         LargestPixelSize = MathF.Max(LargestPixelSize, fontSize * pixelScale);
         if (pixelScale <= 0) return;
-        var inDisplay = display && m_Display is { HasAtlas: true };
+        var inDisplay = InDisplay(display);
         var atlas = inDisplay ? m_Display!.Atlas : fonts.Atlas;
         var layout = LayoutFor(owner, text, fontSize, rectSize.X, wrap, atlas);
         // The display font is bold itself.
@@ -119,6 +119,9 @@ public sealed class TextRenderer(FontManager fonts, FontManager? displayFonts = 
         }
         GlEmit.EndQuads();
     }
+
+    /// <summary>Display text is drawn in the display font where it loaded, else in the body font.</summary>
+    private bool InDisplay(bool display) => display && m_Display is { HasAtlas: true };
 
     private CachedLayout LayoutFor(object owner, string text, float size, float width, bool wrap, FontAtlas atlas)
     {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Knotwit.Desktop.Hosting;
 using Knotwit.Desktop.Tests.Support;
 using Xunit.Abstractions;
@@ -45,21 +44,12 @@ public sealed class PartialFrameTests(ITestOutputHelper output) : IDisposable
     [WindowedFact]
     public void Every_frame_drawn_in_parts_matches_the_whole_frame()
     {
-        var start = new ProcessStartInfo(KnotwitProcess.Launcher) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var a in new[] { "--script", m_Folder.Write("tour.jsonl", Script), "--seed", "3", "--ads", "instant", "--window", "709x1260",
-            "--log-level", "warning", "--data-dir", m_Folder.File("data") }) start.ArgumentList.Add(a);
-        start.Environment[PartialFrameCheck.Variable] = "1";
-        using var p = Process.Start(start)!;
-        var stderr = p.StandardError.ReadToEndAsync();
-        _ = p.StandardOutput.ReadToEndAsync();
-        if (!p.WaitForExit(120_000))
-        {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException("knotwit ran longer than 120 s");
-        }
-        var log = stderr.Result;
+        var run = KnotwitProcess.Run(TimeSpan.FromSeconds(120), new Dictionary<string, string> { [PartialFrameCheck.Variable] = "1" },
+            "--script", m_Folder.Write("tour.jsonl", Script), "--seed", "3", "--ads", "instant", "--window", "709x1260",
+            "--log-level", "warning", "--data-dir", m_Folder.File("data"));
+        var log = run.Stderr;
         output.WriteLine(log);
-        Assert.Equal(ExitCodes.Success, p.ExitCode);
+        Assert.Equal(ExitCodes.Success, run.ExitCode);
         var summary = log.Split('\n').SingleOrDefault(l => l.Contains("Partial frames checked:"))
             ?? throw new Xunit.Sdk.XunitException("the check did not report");
         var numbers = System.Text.RegularExpressions.Regex.Matches(summary, @"\d+").Select(m => int.Parse(m.Value)).ToArray();

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Knotwit.Desktop.Tests.Support;
 using Xunit.Abstractions;
@@ -20,18 +19,9 @@ public sealed class WindowedFrameAllocationTests(ITestOutputHelper output) : IDi
     [InlineData("full")]
     public void Steady_window_frames_allocate_nothing(string redraw)
     {
-        var start = new ProcessStartInfo(KnotwitProcess.Launcher) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var a in new[] { "--window", "709x1260", "--redraw", redraw, "--log-level", "warning", "--data-dir", m_Folder.File("data") }) start.ArgumentList.Add(a);
-        start.Environment["KNOTWIT_BENCH_ALLOC_FRAMES"] = "600";
-        using var p = Process.Start(start)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        _ = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(60_000))
-        {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException("knotwit ran longer than 60 s");
-        }
-        var line = stdout.Result.Split('\n').Single(l => l.StartsWith("steady-frame-bytes ", StringComparison.Ordinal));
+        var run = KnotwitProcess.Run(TimeSpan.FromSeconds(60), new Dictionary<string, string> { ["KNOTWIT_BENCH_ALLOC_FRAMES"] = "600" },
+            "--window", "709x1260", "--redraw", redraw, "--log-level", "warning", "--data-dir", m_Folder.File("data"));
+        var line = run.Stdout.Split('\n').Single(l => l.StartsWith("steady-frame-bytes ", StringComparison.Ordinal));
         output.WriteLine(line);
         var bytes = long.Parse(line.Split(' ')[1], CultureInfo.InvariantCulture);
         // An allocation in any frame would be 600 of them here; the runtime's own one-off allocations (a method
