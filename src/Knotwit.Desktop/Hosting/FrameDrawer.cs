@@ -80,7 +80,8 @@ public sealed class FrameDrawer : IDisposable
         }
         m_Shown = signature;
         m_ShownAt = now;
-        FramesDrawn++;
+        // Start-up's large frees are behind by now; from here the heap keeps what each frame frees for the next.
+        if (++FramesDrawn == NativeHeap.StartupFrames) NativeHeap.KeepFreedMemory();
         if (DrawDelayMs > 0) Thread.Sleep(DrawDelayMs);
         return true;
     }
