@@ -10,12 +10,13 @@ namespace Knotwit.Desktop.Hosting;
 /// presenter keeps the back buffer, a frame draws again only the parts that changed since the last one.</summary>
 public sealed class FrameDrawer : IDisposable
 {
-    private static readonly Raylib_cs.Color s_Bars = new(30, 30, 34, 255);
+    private static readonly Engine.Color s_Bars = new(30, 30, 34);
 
     private readonly RenderCollector m_Collector = new();
     private readonly FontManager m_Fonts;
     private readonly FontManager m_Display;
     private readonly TextureCache m_Textures;
+    private readonly GlEmit m_Gl = new(shortcuts: Environment.GetEnvironmentVariable(GlEmit.ShortcutsVariable) != "0");
     private readonly TextRenderer m_Text;
     private readonly CanvasRenderer m_Canvas;
     private readonly OverlayRenderer m_Overlay;
@@ -27,9 +28,9 @@ public sealed class FrameDrawer : IDisposable
         m_Fonts = new FontManager(fontPath, logger, preparedFont);
         m_Display = new FontManager(preparedDisplay?.Path ?? FontLocator.DisplayFont(), logger, preparedDisplay, builtInFallback: false);
         m_Textures = new TextureCache(logger);
-        m_Text = new TextRenderer(m_Fonts, m_Display);
-        m_Canvas = new CanvasRenderer(m_Text, m_Textures, antialias == Antialias.Feather ? CanvasRenderer.FeatherPixels : 0);
-        m_Overlay = new OverlayRenderer(m_Text);
+        m_Text = new TextRenderer(m_Gl, m_Fonts, m_Display);
+        m_Canvas = new CanvasRenderer(m_Gl, m_Text, m_Textures, antialias == Antialias.Feather ? CanvasRenderer.FeatherPixels : 0);
+        m_Overlay = new OverlayRenderer(m_Gl, m_Text);
     }
 
     /// <summary>How frames reach the window; swapped buffers (every frame whole) unless set.</summary>
@@ -127,12 +128,12 @@ public sealed class FrameDrawer : IDisposable
             {
                 // Each part is drawn as the whole frame would draw it: bars, background, then everything over it.
                 Scissor(part, window.RenderHeight);
-                if (!layer.FillsWindow) Raylib.ClearBackground(s_Bars);
+                if (!layer.FillsWindow) m_Gl.FillRect(part, s_Bars);
                 m_Canvas.Draw(commands, canvas, window.RenderHeight, layer.Background, fill: true, layer.First, only: part);
                 Scissor(part, window.RenderHeight);
                 m_Overlay.Fingers(fingers, canvas);
                 if (help) m_Overlay.Help(canvas);
-                Rlgl.DrawRenderBatchActive();
+                m_Gl.Restore();
                 Rlgl.DisableScissorTest();
             }
             if (Check is { } check)
@@ -151,11 +152,12 @@ public sealed class FrameDrawer : IDisposable
     /// <summary>The bars, the collected commands and the overlays, over the whole window.</summary>
     private void DrawWhole(Layer layer, DesktopWindow window, ReadOnlySpan<Vector2> fingers, bool help)
     {
-        Raylib.ClearBackground(layer.FillsWindow ? Opaque(layer.Background) : s_Bars);
+        Raylib.ClearBackground(Opaque(layer.FillsWindow ? layer.Background : s_Bars));
         if (window.RenderWidth <= 0 || window.RenderHeight <= 0) return;
         m_Canvas.Draw(m_Collector.Commands, window.Canvas, window.RenderHeight, layer.Background, fill: !layer.FillsWindow, layer.First);
         m_Overlay.Fingers(fingers, window.Canvas);
         if (help) m_Overlay.Help(window.Canvas);
+        m_Gl.Restore();
     }
 
     private static void Scissor(PixelRect part, int renderHeight)
@@ -194,6 +196,7 @@ public sealed class FrameDrawer : IDisposable
     {
         Check?.Report();
         m_Textures.Dispose();
+        m_Gl.Dispose();
         m_Fonts.Dispose();
         m_Display.Dispose();
     }

@@ -20,6 +20,7 @@ public sealed class CanvasRenderer
     private static readonly Color s_GlowColor = new(255, 205, 90);
     private static readonly Color s_DefaultBackground = new Camera().Background;
 
+    private readonly GlEmit m_Gl;
     private readonly TextRenderer m_Text;
     private readonly TextureCache m_Textures;
     private readonly Tessellator m_Tessellator;
@@ -31,8 +32,9 @@ public sealed class CanvasRenderer
     public const float FeatherPixels = 1f;
 
     /// <param name="fringePixels">Soft edges this wide (see <see cref="Tessellator.FringePixels"/>); 0 for hard edges.</param>
-    public CanvasRenderer(TextRenderer text, TextureCache textures, float fringePixels = 0)
+    public CanvasRenderer(GlEmit gl, TextRenderer text, TextureCache textures, float fringePixels = 0)
     {
+        m_Gl = gl;
         m_Text = text;
         m_Textures = textures;
         m_Tessellator = new Tessellator { FringePixels = fringePixels };
@@ -109,8 +111,8 @@ public sealed class CanvasRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
         SetScissor(full);
-        // A clear keeps to the scissor box: only the canvas, not the bars.
-        if (fill) Raylib.ClearBackground(new Raylib_cs.Color(background.R, background.G, background.B, (byte)255));
+        // Only the canvas, not the bars.
+        if (fill) m_Gl.FillRect(TopDown(full, renderHeight), background);
 
         m_Text.ResetLargest();
         SceneObject? glowDone = null;
@@ -152,7 +154,7 @@ public sealed class CanvasRenderer
         if (cmd.Color.A == 0 && outline is not { A: > 0 }) return;
         m_Scratch.Clear();
         m_Tessellator.AddRect(m_Scratch, Vector2.Zero, cmd.Size, img.CornerRadius, cmd.Color, outline, img.OutlineWidth, RenderMath.Scale(m));
-        GlEmit.Mesh(m_Scratch, m, Color.White);
+        m_Gl.Mesh(m_Scratch, m, Color.White);
     }
 
     /// <summary>The picture's box fitted into <paramref name="rect"/> (kept in proportion, or stretched).</summary>
@@ -164,12 +166,12 @@ public sealed class CanvasRenderer
         var toRender = Matrix3x2.CreateScale(fit) * m;
         if (picture.TexturePath is { } path && m_Textures.Get(path) is { } texture)
         {
-            GlEmit.BeginQuads(texture, tint);
+            m_Gl.BeginQuads(texture, tint);
             GlEmit.Quad(new Vector2(-picture.Size.X / 2, picture.Size.Y / 2), picture.Size, Vector2.Zero, Vector2.One, toRender);
             GlEmit.EndQuads();
             return;
         }
-        GlEmit.Mesh(MeshOf(picture, RenderMath.Scale(toRender)), toRender, tint);
+        m_Gl.Mesh(MeshOf(picture, RenderMath.Scale(toRender)), toRender, tint);
     }
 
     /// <summary>Pictures are tessellated once per half-octave of on-screen scale and kept.</summary>
@@ -202,7 +204,7 @@ public sealed class CanvasRenderer
             var alpha = 170 * pulse * fade * fade * cmd.Alpha;
             m_Tessellator.AddRing(m_Scratch, cmd.Size, img.CornerRadius, k * width, width, s_GlowColor.WithAlpha((byte)Math.Clamp(alpha, 0, 255)), ppu);
         }
-        GlEmit.Mesh(m_Scratch, m, Color.White);
+        m_Gl.Mesh(m_Scratch, m, Color.White);
     }
 
     /// <summary>False when the command lies wholly outside its scissor box (a masked list's hidden rows, what

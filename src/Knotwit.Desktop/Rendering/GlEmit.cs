@@ -5,53 +5,93 @@ using Color = Knotwit.Engine.Color;
 
 namespace Knotwit.Desktop.Rendering;
 
-/// <summary>Sends triangles and textured quads to raylib's batch, in render pixels.</summary>
-public static class GlEmit
+/// <summary>
+/// Sends triangles and textured quads to raylib's batch, in render pixels. Two things keep a software
+/// rasteriser's work per pixel down: plain colours go through a shader that reads no texture (raylib's default
+/// one reads its white texel for every pixel), and the fully covered triangles of an opaque run are drawn
+/// without blending, so their pixels are written without the ones under them being read. Either way the pixels
+/// come out the same. Lives on the window's thread, with the GL context it mirrors the state of.
+/// </summary>
+public sealed class GlEmit : IDisposable
 {
+    private const string PlainFragmentShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
+        """;
+
+    /// <summary>Set to 0, every pixel is drawn through raylib's default shader and blended (to compare against).</summary>
+    public const string ShortcutsVariable = "KNOTWIT_GL_SHORTCUTS";
+
+    private readonly Shader m_Plain;
+    private readonly bool m_HasPlain;
+    private readonly bool m_Shortcuts;
+    private bool m_PlainOn;
+    private bool m_BlendOff;
+
+    /// <summary>Needs the window's GL context.</summary>
+    public GlEmit(bool shortcuts = true)
+    {
+        m_Shortcuts = shortcuts;
+        if (!shortcuts) return;
+        m_Plain = Raylib.LoadShaderFromMemory(null, PlainFragmentShader);
+        // Where it does not compile, raylib hands back its default shader: plain colours then take that one.
+        m_HasPlain = m_Plain.Id != 0 && m_Plain.Id != Rlgl.GetShaderIdDefault();
+    }
+
     /// <summary>Every run of the mesh through <paramref name="toRender"/>, each run's colour tinted by <paramref name="tint"/>.</summary>
-    public static void Mesh(Mesh mesh, in Matrix3x2 toRender, Color tint)
+    public void Mesh(Mesh mesh, in Matrix3x2 toRender, Color tint)
     {
         var vertices = mesh.Vertices;
         var coverage = mesh.Coverage;
-        var soft = mesh.HasSoftEdges;
         var runs = mesh.Runs;
+        if (runs.Count > 0) Plain(true);
         for (var r = 0; r < runs.Count; r++)
         {
             var run = runs[r];
             var c = run.Color.Tint(tint);
             if (c.A == 0) continue;
-            Rlgl.Begin(DrawMode.Triangles);
-            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
             var end = run.Start + run.Count;
-            if (!soft)
+            var soft = run.Start;
+            if (m_Shortcuts && c.A == 255 && run.Covered > 0)
             {
-                for (var i = run.Start; i + 2 < end; i += 3)
-                {
-                    Rlgl.CheckRenderBatchLimit(3);
-                    Vertex(vertices[i], toRender);
-                    Vertex(vertices[i + 1], toRender);
-                    Vertex(vertices[i + 2], toRender);
-                }
+                soft += run.Covered;
+                Blend(false);
+                Solid(vertices, run.Start, soft, c, toRender);
             }
-            else
-            {
-                for (var i = run.Start; i + 2 < end; i += 3)
-                {
-                    Rlgl.CheckRenderBatchLimit(3);
-                    for (var k = i; k < i + 3; k++)
-                    {
-                        Rlgl.Color4ub(c.R, c.G, c.B, (byte)((c.A * coverage[k] + 127) / 255));
-                        Vertex(vertices[k], toRender);
-                    }
-                }
-            }
-            Rlgl.End();
+            if (soft >= end) continue;
+            Blend(true);
+            if (!mesh.HasSoftEdges) Solid(vertices, soft, end, c, toRender);
+            else Faded(vertices, coverage, soft, end, c, toRender);
         }
     }
 
-    /// <summary>Starts textured quads; follow with <see cref="Quad"/> calls and <see cref="EndQuads"/>.</summary>
-    public static void BeginQuads(Texture2D texture, Color color)
+    /// <summary>An opaque rectangle of render pixels (y down), in place of a clear cut to a scissor box, which a
+    /// software rasteriser does more slowly than it draws.</summary>
+    public void FillRect(PixelRect r, Color color)
     {
+        if (r.IsEmpty) return;
+        Plain(true);
+        if (m_Shortcuts) Blend(false);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, 255);
+        Rlgl.CheckRenderBatchLimit(6);
+        Rlgl.Vertex2f(r.X, r.Y);
+        Rlgl.Vertex2f(r.X, r.Bottom);
+        Rlgl.Vertex2f(r.Right, r.Bottom);
+        Rlgl.Vertex2f(r.X, r.Y);
+        Rlgl.Vertex2f(r.Right, r.Bottom);
+        Rlgl.Vertex2f(r.Right, r.Y);
+        Rlgl.End();
+    }
+
+    /// <summary>Starts textured quads; follow with <see cref="Quad"/> calls and <see cref="EndQuads"/>.</summary>
+    public void BeginQuads(Texture2D texture, Color color)
+    {
+        Plain(false);
+        Blend(true);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
@@ -77,9 +117,69 @@ public static class GlEmit
         Rlgl.SetTexture(0);
     }
 
+    /// <summary>Draws what is batched and leaves raylib's own state: its default shader, blending on.</summary>
+    public void Restore()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Plain(false);
+        Blend(true);
+    }
+
+    private static void Solid(ReadOnlySpan<Vector2> vertices, int from, int to, Color c, in Matrix3x2 toRender)
+    {
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        for (var i = from; i + 2 < to; i += 3)
+        {
+            Rlgl.CheckRenderBatchLimit(3);
+            Vertex(vertices[i], toRender);
+            Vertex(vertices[i + 1], toRender);
+            Vertex(vertices[i + 2], toRender);
+        }
+        Rlgl.End();
+    }
+
+    private static void Faded(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<byte> coverage, int from, int to, Color c, in Matrix3x2 toRender)
+    {
+        Rlgl.Begin(DrawMode.Triangles);
+        for (var i = from; i + 2 < to; i += 3)
+        {
+            Rlgl.CheckRenderBatchLimit(3);
+            for (var k = i; k < i + 3; k++)
+            {
+                Rlgl.Color4ub(c.R, c.G, c.B, (byte)((c.A * coverage[k] + 127) / 255));
+                Vertex(vertices[k], toRender);
+            }
+        }
+        Rlgl.End();
+    }
+
+    // raylib draws what is batched when the shader changes, but not when blending does: that is drawn first here.
+    private void Plain(bool on)
+    {
+        if (!m_HasPlain || on == m_PlainOn) return;
+        if (on) Raylib.BeginShaderMode(m_Plain);
+        else Raylib.EndShaderMode();
+        m_PlainOn = on;
+    }
+
+    private void Blend(bool on)
+    {
+        if (on != m_BlendOff) return;
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+        m_BlendOff = !on;
+    }
+
     private static void Vertex(Vector2 local, in Matrix3x2 m)
     {
         var p = Vector2.Transform(local, m);
         Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    public void Dispose()
+    {
+        if (m_HasPlain) Raylib.UnloadShader(m_Plain);
     }
 }

@@ -3,8 +3,9 @@ using Knotwit.Engine;
 
 namespace Knotwit.Desktop.Rendering;
 
-/// <summary>A run of triangles of one colour inside a <see cref="Mesh"/>.</summary>
-public readonly record struct MeshRun(Color Color, int Start, int Count);
+/// <summary>A run of triangles of one colour inside a <see cref="Mesh"/>; its first <paramref name="Covered"/>
+/// vertices make triangles covered all over (no soft edge), which an opaque colour draws without blending.</summary>
+public readonly record struct MeshRun(Color Color, int Start, int Count, int Covered);
 
 /// <summary>Triangles in local units, grouped in runs of one colour. Each vertex has a coverage (255 inside a
 /// shape, 0 at the outer side of a soft edge) that scales its run's alpha. Reused from frame to frame, so it
@@ -79,7 +80,7 @@ public sealed class Mesh
     public void EndRun()
     {
         if (m_RunStart < 0) return;
-        if (VertexCount > m_RunStart) m_Runs.Add(new MeshRun(m_RunColor, m_RunStart, VertexCount - m_RunStart));
+        if (VertexCount > m_RunStart) m_Runs.Add(new MeshRun(m_RunColor, m_RunStart, VertexCount - m_RunStart, CoveredFrom(m_RunStart)));
         m_RunStart = -1;
     }
 
@@ -104,6 +105,15 @@ public sealed class Mesh
     {
         Triangle(a, 255, b, 255, bOut, 0);
         Triangle(a, 255, bOut, 0, aOut, 0);
+    }
+
+    /// <summary>How many vertices from <paramref name="start"/> on belong to triangles covered all over, before
+    /// the first with a soft corner (shapes put their solid triangles before their soft edges).</summary>
+    private int CoveredFrom(int start)
+    {
+        var i = start;
+        while (i + 2 < VertexCount && m_Coverage[i] == 255 && m_Coverage[i + 1] == 255 && m_Coverage[i + 2] == 255) i += 3;
+        return i - start;
     }
 
     private void Put(Vector2 v, byte cover)

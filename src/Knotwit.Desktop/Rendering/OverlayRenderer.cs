@@ -5,7 +5,7 @@ using Color = Knotwit.Engine.Color;
 namespace Knotwit.Desktop.Rendering;
 
 /// <summary>What the host draws over the game: a mark under each virtual finger and the F1 help.</summary>
-public sealed class OverlayRenderer(TextRenderer text)
+public sealed class OverlayRenderer(GlEmit gl, TextRenderer text)
 {
     /// <summary>The controls, each "input — what it does"; the README's controls table lists the same rows.</summary>
     public static readonly string[] HelpLines =
@@ -44,14 +44,14 @@ public sealed class OverlayRenderer(TextRenderer text)
             var at = canvas.ToRender(p);
             m_Tessellator.AddDisc(m_Mesh, at, radius, s_Finger, 1);
         }
-        GlEmit.Mesh(m_Mesh, Matrix3x2.Identity, Color.White);
+        gl.Mesh(m_Mesh, Matrix3x2.Identity, Color.White);
         m_Mesh.Clear();
         foreach (var p in positions)
         {
             var at = canvas.ToRender(p);
             m_Tessellator.AddRect(m_Mesh, at, new Vector2(2 * radius), radius, null, s_FingerRing, RingWidth(radius), 1);
         }
-        GlEmit.Mesh(m_Mesh, Matrix3x2.Identity, Color.White);
+        gl.Mesh(m_Mesh, Matrix3x2.Identity, Color.White);
     }
 
     private static float FingerRadius(CanvasRect canvas) => MathF.Max(8, 22 * canvas.Height / ScreenInfo.ReferenceHeight);
@@ -87,7 +87,7 @@ public sealed class OverlayRenderer(TextRenderer text)
         // The game under it is dimmed: it takes no input while the help shows.
         m_Tessellator.AddRect(m_Mesh, Vector2.Zero, new Vector2(ScreenInfo.ReferenceWidth, ScreenInfo.ReferenceHeight), 0, s_Backdrop, null, 0, scale);
         m_Tessellator.AddRect(m_Mesh, Vector2.Zero, panel, 28, s_Panel, null, 0, scale);
-        GlEmit.Mesh(m_Mesh, toRender, Color.White);
+        gl.Mesh(m_Mesh, toRender, Color.White);
         var y = panel.Y / 2;
         text.Draw(HelpTitle, HelpTitle, 44, new Vector2(width, 60), TextAlign.Center, false, true, true, s_Title, Matrix3x2.CreateTranslation(0, y - 60) * toRender);
         y -= 120;

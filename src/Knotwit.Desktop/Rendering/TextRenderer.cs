@@ -11,7 +11,7 @@ namespace Knotwit.Desktop.Rendering;
 /// Sizes are in the element's local units; under a canvas those are canvas units. Display text (titles, buttons)
 /// is drawn in the rounded display font where it is loaded; bold is a second pass of the text font.
 /// </summary>
-public sealed class TextRenderer(FontManager fonts, FontManager? displayFonts = null)
+public sealed class TextRenderer(GlEmit gl, FontManager fonts, FontManager? displayFonts = null)
 {
     private readonly FontManager? m_Display = displayFonts;
     public const float LineSpacing = 1.2f;
@@ -84,7 +84,7 @@ public sealed class TextRenderer(FontManager fonts, FontManager? displayFonts = 
         var boldShift = bold ? MathF.Max(1f, fontSize * pixelScale / 36f) / pixelScale : 0;
         var texel = new Vector2(1 / atlas.TextureSize.X, 1 / atlas.TextureSize.Y);
 
-        GlEmit.BeginQuads(atlas.Font.Texture, color);
+        gl.BeginQuads(atlas.Font.Texture, color);
         for (var pass = 0; pass < (bold ? 2 : 1); pass++)
         {
             var shift = pass * boldShift;

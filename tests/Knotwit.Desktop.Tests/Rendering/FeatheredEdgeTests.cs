@@ -111,6 +111,51 @@ public class FeatheredEdgeTests
         Assert.False(m_Mesh.HasSoftEdges);
     }
 
+    public static TheoryData<string> Solids => new() { "L", "circle with outline", "rounded rectangle", "line" };
+
+    private static Shape Solid(string name) => name switch
+    {
+        "L" => new Shape { Kind = ShapeKind.Polygon, Points = Ell, Fill = Red },
+        "circle with outline" => new Shape { Kind = ShapeKind.Circle, Size = new(30, 30), Fill = Red, Outline = Blue, OutlineWidth = 3 },
+        "rounded rectangle" => new Shape { Kind = ShapeKind.RoundedRectangle, Size = new(40, 20), Radius = 6, Fill = Red },
+        _ => new Shape { Kind = ShapeKind.Line, Points = [new(0, 0), new(30, 10), new(60, 0)], Outline = Blue, OutlineWidth = 4 },
+    };
+
+    // The covered part of a run is drawn without blending: a soft triangle in it would lose its fade, and a
+    // fill's solid triangles left out of it would be blended for nothing.
+    [Theory]
+    [MemberData(nameof(Solids))]
+    public void Each_run_starts_with_its_solid_triangles_and_says_how_many(string name)
+    {
+        m_Soft.AddShape(m_Mesh, Solid(name), Ppu, Color.White);
+        var coverage = m_Mesh.Coverage.ToArray();
+        var vertices = m_Mesh.Vertices.ToArray();
+        bool Solid3(int i) => coverage[i] == 255 && coverage[i + 1] == 255 && coverage[i + 2] == 255;
+        foreach (var run in m_Mesh.Runs)
+        {
+            Assert.True(run.Covered > 0 && run.Covered % 3 == 0, $"{run}");
+            for (var i = run.Start; i < run.Start + run.Covered; i += 3) Assert.True(Solid3(i), $"soft triangle at {i} in {run}");
+            if (run.Covered < run.Count) Assert.False(Solid3(run.Start + run.Covered), $"{run} stops before its last solid triangle");
+            if (name == "line") continue;
+            float covered = 0, solid = 0;
+            for (var i = run.Start; i < run.Start + run.Count; i += 3)
+            {
+                if (!Solid3(i)) continue;
+                var area = TriangleArea(vertices[i], vertices[i + 1], vertices[i + 2]);
+                solid += area;
+                if (i < run.Start + run.Covered) covered += area;
+            }
+            Assert.Equal(solid, covered, solid * 1e-4f);
+        }
+    }
+
+    [Fact]
+    public void A_hard_edged_run_is_covered_all_through()
+    {
+        new Tessellator().AddShape(m_Mesh, Solid("circle with outline"), Ppu, Color.White);
+        Assert.All(m_Mesh.Runs, run => Assert.Equal(run.Count, run.Covered));
+    }
+
     /// <summary>The nearest and farthest distance from the origin of run <paramref name="run"/>'s vertices of
     /// the given kind; NaN when it has none.</summary>
     private (float Min, float Max) Radii(int run, bool soft)
