@@ -21,6 +21,9 @@ public static class SpinWheelScene
     public const float FirstSegmentAngle = 27.5f;
     public const float SegmentAngle = 45;
 
+    /// <summary>How far the rim's ring reaches in under the wedges, so no gap shows between them.</summary>
+    private const float RimUnderWedges = 8;
+
     /// <summary>The wedges' prize tags, counter-clockwise from <see cref="FirstSegmentAngle"/>.</summary>
     public static readonly IReadOnlyList<string> SegmentTags = ["5", "10", "5", "TryAgain", "100", "5", "10", "30"];
 
@@ -40,7 +43,11 @@ public static class SpinWheelScene
         ShopScene.CoinPill(world, canvas);
         UiKit.Label(world, canvas, "Subtitle", "Watch an advert to spin and win coins.", 0, 470, 640, 60, Theme.Body, Theme.InkSoft);
 
-        UiKit.Panel(world, canvas, "WheelRim", 0, WheelY, 2 * WheelRadius + 36, 2 * WheelRadius + 36, Theme.Ink, WheelRadius + 18);
+        // The rim is a ring reaching just under the wedges' edge, not a disc beneath them: while the wheel turns,
+        // each of its pixels is then painted once a frame, not twice.
+        var rim = UiKit.Panel(world, canvas, "WheelRim", 0, WheelY, 2 * WheelRadius + 36, 2 * WheelRadius + 36, Theme.Ink.WithAlpha(0), WheelRadius + 18);
+        rim.Outline = Theme.Ink;
+        rim.OutlineWidth = 18 + RimUnderWedges;
         var wheel = UiKit.Element(world, canvas, "Wheel", 0, WheelY, 2 * WheelRadius, 2 * WheelRadius);
         for (var i = 0; i < SegmentTags.Count; i++) Segment(world, wheel, i);
         UiKit.Panel(world, wheel, "Hub", 0, 0, 110, 110, Theme.Paper, 55).Outline = Theme.Ink;
