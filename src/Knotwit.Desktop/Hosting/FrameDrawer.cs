@@ -83,6 +83,7 @@ public sealed class FrameDrawer : IDisposable
         m_ShownAt = now;
         // Start-up's large frees are behind by now; from here the heap keeps what each frame frees for the next.
         if (++FramesDrawn == NativeHeap.StartupFrames) NativeHeap.KeepFreedMemory();
+        if (FramesDrawn == 1) m_Gl.StartShortcuts();
         if (DrawDelayMs > 0) Thread.Sleep(DrawDelayMs);
         return true;
     }

@@ -25,17 +25,22 @@ public sealed class GlEmit : IDisposable
     /// <summary>Set to 0, every pixel is drawn through raylib's default shader and blended (to compare against).</summary>
     public const string ShortcutsVariable = "KNOTWIT_GL_SHORTCUTS";
 
-    private readonly Shader m_Plain;
-    private readonly bool m_HasPlain;
-    private readonly bool m_Shortcuts;
+    private readonly bool m_Allowed;
+    private Shader m_Plain;
+    private bool m_HasPlain;
+    private bool m_Shortcuts;
     private bool m_PlainOn;
     private bool m_BlendOff;
 
-    /// <summary>Needs the window's GL context.</summary>
-    public GlEmit(bool shortcuts = true)
+    /// <param name="shortcuts">Whether <see cref="StartShortcuts"/> may start them.</param>
+    public GlEmit(bool shortcuts = true) => m_Allowed = shortcuts;
+
+    /// <summary>From here on draws with the shortcuts; needs the window's GL context. Called after the first
+    /// frame: each new kind of drawing costs the driver a compile, and the first frame shows sooner without them.</summary>
+    public void StartShortcuts()
     {
-        m_Shortcuts = shortcuts;
-        if (!shortcuts) return;
+        if (!m_Allowed || m_Shortcuts) return;
+        m_Shortcuts = true;
         m_Plain = Raylib.LoadShaderFromMemory(null, PlainFragmentShader);
         // Where it does not compile, raylib hands back its default shader: plain colours then take that one.
         m_HasPlain = m_Plain.Id != 0 && m_Plain.Id != Rlgl.GetShaderIdDefault();
