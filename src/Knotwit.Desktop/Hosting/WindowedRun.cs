@@ -14,7 +14,8 @@ namespace Knotwit.Desktop.Hosting;
 public static class WindowedRun
 {
     /// <summary>What is made on other threads while the window opens (which keeps its thread in native code
-    /// for a while): the world and its first scene, the glyphs of both fonts, the sounds and the sound device.</summary>
+    /// for a while): the world and its first scene, the glyphs of both fonts; the sounds and the sound device
+    /// once the first frame is on screen.</summary>
     public sealed class Preparation
     {
         internal Preparation(RunContext ctx)
@@ -24,7 +25,7 @@ public static class WindowedRun
             FontPath = Task.Run(() => FontLocator.Find(options.FontPath));
             FontRaster = Task.Run(() => FontPath.Result is { } p ? FontAtlas.Rasterize(p, FontManager.PredictPixelSize(screenGuess.CanvasScale)) : null);
             DisplayRaster = Task.Run(() => FontLocator.DisplayFont() is { } p ? FontAtlas.Rasterize(p, FontManager.PredictPixelSize(screenGuess.CanvasScale)) : null);
-            Sound = Task.Run(() => RaylibAudioOutput.TryOpen(SoundSynth.All(), ctx.Logger));
+            m_Logger = ctx.Logger;
             var audio = Audio;
             var touch = Touch;
             Session = Task.Run(() =>
@@ -52,7 +53,15 @@ public static class WindowedRun
         internal Task<string?> FontPath { get; }
         internal Task<FontAtlas.Raster?> FontRaster { get; }
         internal Task<FontAtlas.Raster?> DisplayRaster { get; }
-        internal Task<RaylibAudioOutput?> Sound { get; }
+        private readonly ILogger m_Logger;
+        private Task<RaylibAudioOutput?>? m_Sound;
+
+        /// <summary>The sound device with the game's sounds, once <see cref="StartSound"/> was called.</summary>
+        internal Task<RaylibAudioOutput?>? Sound => m_Sound;
+
+        /// <summary>Synthesises the sounds and opens the device on another thread, once. Not while the window
+        /// opens: beside it, the synthesis slowed the first frame by a sixth.</summary>
+        internal void StartSound() => m_Sound ??= Task.Run(() => RaylibAudioOutput.TryOpen(SoundSynth.All(), m_Logger));
         internal Task<GameSession> Session { get; }
         internal DeferredAudioOutput Audio { get; } = new();
         internal VirtualTouchScreen Touch { get; } = new();
@@ -83,7 +92,7 @@ public static class WindowedRun
             world.MakeCurrent();
             world.Services.Add<IScreenCapture>(new WindowScreenCapture(drawer, window, world));
             world.Services.Add<IClipboard>(new RaylibClipboard());
-            var frame = new FrameStep(world, window, drawer, prep.Audio, prep.Sound);
+            var frame = new FrameStep(world, window, drawer, prep);
             var probe = BenchProbe.FromEnvironment();
             drawer.DrawDelayMs = BenchProbe.DrawDelayMs;
             var clock = new SystemWallClock();
@@ -112,7 +121,7 @@ public static class WindowedRun
             try { prep.Session.GetAwaiter().GetResult().Dispose(); }
             finally
             {
-                if (prep.Audio.Inner is null) WaitQuietly(prep.Sound)?.Dispose();
+                if (prep.Audio.Inner is null && prep.Sound is { } sound) WaitQuietly(sound)?.Dispose();
                 prep.Audio.Dispose();
                 if (WaitQuietly(prep.FontRaster) is { } unused) unused.Discard();
                 if (WaitQuietly(prep.DisplayRaster) is { } unusedDisplay) unusedDisplay.Discard();
@@ -167,7 +176,7 @@ public static class WindowedRun
     }
 
     /// <summary>The world in the window: steps with their sound, and pictures.</summary>
-    private sealed class FrameStep(World world, DesktopWindow window, FrameDrawer drawer, DeferredAudioOutput audio, Task<RaylibAudioOutput?> sound)
+    private sealed class FrameStep(World world, DesktopWindow window, FrameDrawer drawer, Preparation prep)
     {
         private readonly bool m_AlwaysDraw = BenchProbe.AlwaysDraw;
 
@@ -177,8 +186,10 @@ public static class WindowedRun
 
         public void Step(float dt)
         {
+            if (prep.Sound is null && drawer.FramesDrawn + drawer.FramesSkipped > 0) prep.StartSound();
             // The sound device joins as soon as it has started.
-            if (audio.Inner is null && sound.IsCompleted && sound.GetAwaiter().GetResult() is { } ready) audio.Attach(ready);
+            var audio = prep.Audio;
+            if (audio.Inner is null && prep.Sound is { IsCompleted: true } sound && sound.GetAwaiter().GetResult() is { } ready) audio.Attach(ready);
             world.Screen = window.Canvas.Screen;
             world.Step(dt);
             (audio.Inner as RaylibAudioOutput)?.Update();
