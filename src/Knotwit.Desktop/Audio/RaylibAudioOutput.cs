@@ -47,8 +47,9 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     private RaylibAudioOutput(ILogger logger) => m_Logger = logger;
 
-    /// <summary>Opens the sound device and loads the clips; null (after one log line) when there is no device.</summary>
-    public static RaylibAudioOutput? TryOpen(IReadOnlyList<SynthesizedClip> clips, ILogger logger)
+    /// <summary>Opens the sound device and loads the clips, made only once there is a device to play them;
+    /// null (after one log line) when there is none.</summary>
+    public static RaylibAudioOutput? TryOpen(Func<IReadOnlyList<SynthesizedClip>> clips, ILogger logger)
     {
         if (!AudioDevices.WorthTrying())
         {
@@ -62,7 +63,8 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
             return null;
         }
         var output = new RaylibAudioOutput(logger);
-        foreach (var clip in clips) output.Load(clip);
+        foreach (var clip in clips()) output.Load(clip);
+        logger.LogInformation("Sound device opened with {Count} sounds", output.m_Clips.Count);
         return output;
     }
 

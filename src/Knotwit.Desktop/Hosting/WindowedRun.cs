@@ -61,7 +61,7 @@ public static class WindowedRun
 
         /// <summary>Synthesises the sounds and opens the device on another thread, once. Not while the window
         /// opens: beside it, the synthesis slowed the first frame by a sixth.</summary>
-        internal void StartSound() => m_Sound ??= Task.Run(() => RaylibAudioOutput.TryOpen(SoundSynth.All(), m_Logger));
+        internal void StartSound() => m_Sound ??= Task.Run(() => RaylibAudioOutput.TryOpen(SoundSynth.All, m_Logger));
         internal Task<GameSession> Session { get; }
         internal DeferredAudioOutput Audio { get; } = new();
         internal VirtualTouchScreen Touch { get; } = new();

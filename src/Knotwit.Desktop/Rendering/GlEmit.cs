@@ -59,17 +59,17 @@ public sealed class GlEmit : IDisposable
             var c = run.Color.Tint(tint);
             if (c.A == 0) continue;
             var end = run.Start + run.Count;
-            var soft = run.Start;
+            var blended = run.Start;
             if (m_Shortcuts && c.A == 255 && run.Covered > 0)
             {
-                soft += run.Covered;
+                blended += run.Covered;
                 Blend(false);
-                Solid(vertices, run.Start, soft, c, toRender);
+                Solid(vertices, run.Start, blended, c, toRender);
             }
-            if (soft >= end) continue;
+            if (blended >= end) continue;
             Blend(true);
-            if (!mesh.HasSoftEdges) Solid(vertices, soft, end, c, toRender);
-            else Faded(vertices, coverage, soft, end, c, toRender);
+            if (!mesh.HasSoftEdges) Solid(vertices, blended, end, c, toRender);
+            else Faded(vertices, coverage, blended, end, c, toRender);
         }
     }
 
