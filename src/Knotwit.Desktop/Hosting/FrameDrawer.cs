@@ -125,11 +125,13 @@ public sealed class FrameDrawer : IDisposable
         if (m_Damage.IsFull) DrawWhole(layer, window, fingers, help);
         else
         {
+            var inCanvas = new PixelRect(canvas.X, canvas.Y, canvas.Width, canvas.Height);
             foreach (var part in m_Damage.Rects)
             {
-                // Each part is drawn as the whole frame would draw it: bars, background, then everything over it.
+                // Each part is drawn as the whole frame would draw it: bars (where it reaches past the canvas),
+                // background, then everything over it.
                 Scissor(part, window.RenderHeight);
-                if (!layer.FillsWindow) m_Gl.FillRect(part, s_Bars);
+                if (!layer.FillsWindow && part.Intersect(inCanvas) != part) m_Gl.FillRect(part, s_Bars);
                 m_Canvas.Draw(commands, canvas, window.RenderHeight, layer.Background, fill: true, layer.First, only: part);
                 Scissor(part, window.RenderHeight);
                 m_Overlay.Fingers(fingers, canvas);

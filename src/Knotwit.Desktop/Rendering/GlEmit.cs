@@ -159,7 +159,6 @@ public sealed class GlEmit : IDisposable
         Rlgl.End();
     }
 
-    // raylib draws what is batched when the shader changes, but not when blending does: that is drawn first here.
     private void Plain(bool on)
     {
         if (!m_HasPlain || on == m_PlainOn) return;
@@ -168,6 +167,7 @@ public sealed class GlEmit : IDisposable
         m_PlainOn = on;
     }
 
+    // raylib draws what is batched when the shader changes, but not when blending does: that is drawn first here.
     private void Blend(bool on)
     {
         if (on != m_BlendOff) return;
