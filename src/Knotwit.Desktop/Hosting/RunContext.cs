@@ -10,6 +10,7 @@ namespace Knotwit.Desktop.Hosting;
 public sealed class RunContext(HostOptions options, Script? script, Task<ILoggerFactory> loggers, JsonTraceWriter? trace, GameEntry game, ShutdownSignal shutdown)
 {
     private ILogger? m_Logger;
+    private DesktopSettings? m_Desktop;
 
     public HostOptions Options => options;
     public Script? Script => script;
@@ -18,6 +19,9 @@ public sealed class RunContext(HostOptions options, Script? script, Task<ILogger
     public ShutdownSignal Shutdown => shutdown;
     public ILoggerFactory Loggers => loggers.GetAwaiter().GetResult();
     public ILogger Logger => m_Logger ??= Loggers.CreateLogger("Knotwit.Desktop");
+
+    /// <summary>The desktop's own settings (window, help seen), read from the run's data folder on first use.</summary>
+    public DesktopSettings Desktop => m_Desktop ??= DesktopSettings.Load(GameSession.DataFolderFor(Options), Logger);
 
     /// <summary>Relative screenshot paths land beside the trace when there is one, else beside the script.</summary>
     public string OutputFolder =>
