@@ -33,7 +33,7 @@ public sealed partial class ReviewInLevel : BaseLevel, ILevelTemplate
     {
         BaseStart();
         m_BoolKeeper = BoolKeeper.Find(World);
-        IARHelper = World.FindWithTag(Helpers.IARHelper.TagName)?.GetComponent<IARHelper>();
+        IARHelper = World.Tagged<IARHelper>(Helpers.IARHelper.TagName);
         if (m_BoolKeeper is not null) m_BoolKeeper.Rating = 0;
         ShowStars(0);
     }
