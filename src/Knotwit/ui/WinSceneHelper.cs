@@ -1,5 +1,6 @@
 using Knotwit.Engine;
 using Knotwit.Helpers;
+using Knotwit.Levels;
 
 namespace Knotwit.UI;
 
@@ -26,7 +27,7 @@ public sealed class WinSceneHelper : Component
 
     private void AnswerList()
     {
-        var text = AnswerTexts.For(WinNoteNum);
+        var text = LevelCatalog.Of(World).WinText(WinNoteNum);
         if (text is not null && AnswerText is not null) AnswerText.Text = text;
     }
 }
