@@ -43,7 +43,7 @@ public sealed class LevelFlowControler : Component
             World.LoadScene(SceneNames.Level);
             return;
         }
-        Invoke(nameof(LoadLevel), 0.2f);
+        Schedule(LoadLevel, 0.2f);
         AdsManager.ShowLoadedInterstitial();
     }
 

@@ -16,7 +16,7 @@ public sealed class WinSceneHelper : Component
     {
         WinNoteNum = World.Prefs.GetInt(Constants.WonLevelNumber, 1);
         AnswerList();
-        Invoke(nameof(ButtonsActive), 2f);
+        Schedule(ButtonsActive, 2f);
     }
 
     public void ButtonsActive()
