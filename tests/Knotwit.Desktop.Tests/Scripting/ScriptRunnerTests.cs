@@ -171,7 +171,9 @@ public sealed class ScriptRunnerTests : IDisposable
     public void A_headless_run_skips_its_screenshots_and_plays_on()
     {
         m_World.Services.Add<IScreenCapture>(new Desktop.Hosting.HeadlessScreenCapture());
-        Assert.Equal(ScriptEnd.Completed, Run("{\"screenshot\": \"a.png\"}\n{\"frames\": 2}").End);
+        var outcome = Run("{\"screenshot\": \"a.png\"}\n{\"frames\": 1}");
+        Assert.True(outcome.Succeeded, outcome.Message);
+        Assert.False(File.Exists(Path.Join(Environment.CurrentDirectory, "a.png")));
     }
 
     [Fact]
