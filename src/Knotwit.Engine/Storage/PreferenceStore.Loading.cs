@@ -22,7 +22,16 @@ public sealed partial class PreferenceStore
         _file!.CleanUpTemp();
         _lastGood!.CleanUpTemp();
 
-        ReadResult read = TryRead(path, out Dictionary<string, Entry>? entries, out byte[]? bytes, out string? problem);
+        if (_file.IsDanglingLink)
+        {
+            // The linked folder may only be away (a synced drive not mounted): nothing is made in its place.
+            _fileUnreadable = true;
+            SaveProblem = UnreachableNotice;
+            _logger.LogWarning("The preferences file {Path} links to {Target}, which is not there; nothing is saved this run.", path, _file.TargetPath);
+            return;
+        }
+
+        ReadResult read = TryRead(_file, out Dictionary<string, Entry>? entries, out byte[]? bytes, out string? problem);
         if (read == ReadResult.Missing)
         {
             return;
@@ -37,13 +46,13 @@ public sealed partial class PreferenceStore
             }
             catch (Exception ex) when (DurableFile.IsStorageFailure(ex))
             {
-                _logger.LogWarning(ex, "Could not refresh the last good copy of the preferences at {Path}: {Reason}", _lastGood.Path, ex.Message);
+                _logger.LogWarning("Could not refresh the last good copy of the preferences at {Path}: {Reason}", _lastGood.Path, ex.Message);
             }
 
             return;
         }
 
-        ReadResult fallback = TryRead(_lastGood.Path, out Dictionary<string, Entry>? lastGood, out _, out string? lastGoodProblem);
+        ReadResult fallback = TryRead(_lastGood, out Dictionary<string, Entry>? lastGood, out byte[]? lastGoodBytes, out string? lastGoodProblem);
         if (read == ReadResult.Unreadable)
         {
             _fileUnreadable = true;
@@ -59,21 +68,28 @@ public sealed partial class PreferenceStore
             return;
         }
 
-        bool setAside = _file.TrySetAside(out string? asidePath, out string? moveProblem);
-        _damagedFileInTheWay = !setAside;
+        // A copy of the damaged file is kept before anything is written over it; the file itself stays until the
+        // recovered values replace it, so a crash at any step leaves one or the other to start from.
+        bool keptAside = _file.TryKeepAside(bytes!, out string? asidePath, out string? moveProblem);
+        _damagedBytes = keptAside ? null : bytes;
 
         // The last good copy first, then whatever the damaged file still holds over it: nothing that can be read is lost.
         var startedFrom = new List<string>(2);
+        var recovered = "nothing in it could be read, so the game starts afresh";
         if (fallback is ReadResult.Good or ReadResult.Salvaged)
         {
             CopyIn(lastGood!);
             startedFrom.Add("the last good copy " + _lastGood.Path);
+            recovered = "the progress of the last good start was recovered";
         }
 
         if (read == ReadResult.Salvaged)
         {
             CopyIn(entries!);
             startedFrom.Insert(0, $"the {entries!.Count} readable values of the damaged file");
+            recovered = startedFrom.Count > 1
+                ? $"its {entries.Count} readable values were recovered, the rest from the last good start"
+                : $"its {entries.Count} readable values were recovered";
         }
 
         if (startedFrom.Count == 0)
@@ -81,19 +97,22 @@ public sealed partial class PreferenceStore
             startedFrom.Add("the defaults");
         }
 
-        IsDirty = _entries.Count > 0; // put the recovered values back into prefs.json
+        IsDirty = true; // the recovered values (or none) go over the damaged file at once
 
-        string keptAs = setAside
-            ? "it was kept as " + asidePath
-            : "it could not be moved aside (" + moveProblem + ") and will not be written over until it is";
+        string keptAs = keptAside
+            ? "a copy was kept as " + asidePath
+            : "no copy could be kept (" + moveProblem + "), so it will not be written over until one is";
         _logger.LogWarning("The preferences file {Path} is damaged ({Problem}); {KeptAs}. Starting from {StartedFrom}.", path, problem, keptAs, string.Join(" over ", startedFrom));
+        RecoveryNotice = keptAside
+            ? $"Saved progress was damaged; a copy was kept as {Path.GetFileName(asidePath)} and {recovered}."
+            : $"Saved progress was damaged and is kept as it is; {recovered}.";
 
         if (fallback is ReadResult.Damaged or ReadResult.Salvaged)
         {
             // It would be overwritten by the next good open, so keep it too.
-            string lastGoodKept = _lastGood.TrySetAside(out string? lastGoodAside, out string? lastGoodMoveProblem)
-                ? "it was kept as " + lastGoodAside
-                : "it could not be moved aside (" + lastGoodMoveProblem + ")";
+            string lastGoodKept = _lastGood.TryKeepAside(lastGoodBytes!, out string? lastGoodAside, out string? lastGoodMoveProblem)
+                ? "a copy was kept as " + lastGoodAside
+                : "no copy could be kept (" + lastGoodMoveProblem + ")";
             _logger.LogWarning("The last good copy of the preferences {Path} is damaged too ({Problem}); {KeptAs}.", _lastGood.Path, lastGoodProblem, lastGoodKept);
         }
 
@@ -112,23 +131,18 @@ public sealed partial class PreferenceStore
         Unreadable,
     }
 
-    private ReadResult TryRead(string path, out Dictionary<string, Entry>? entries, out byte[]? bytes, out string? problem)
+    private static ReadResult TryRead(DurableFile file, out Dictionary<string, Entry>? entries, out byte[]? bytes, out string? problem)
     {
         entries = null;
         bytes = null;
         problem = null;
         try
         {
-            if (!_fileSystem!.FileExists(path))
+            bytes = file.ReadOrNull();
+            if (bytes is null)
             {
                 return ReadResult.Missing;
             }
-
-            bytes = _fileSystem.ReadAllBytes(path);
-        }
-        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return ReadResult.Missing;
         }
         catch (Exception ex) when (DurableFile.IsStorageFailure(ex))
         {

@@ -74,9 +74,9 @@ public sealed partial class PreferenceStore
         w.WriteEndObject();
     }
 
-    private void ReportWriteFailure(string reason)
+    private void ReportWriteFailure(string reason, string cause)
     {
-        SaveProblem = SaveFailingNotice;
+        SaveProblem = SaveFailingNotice(cause);
         _retryDelay = _retryDelay == TimeSpan.Zero ? FirstRetryDelay : TimeSpan.FromTicks(Math.Min(_retryDelay.Ticks * 2, LongestRetryDelay.Ticks));
         _nextAttempt = _clock.GetUtcNow() + _retryDelay;
         if (_writeFailureLogged)

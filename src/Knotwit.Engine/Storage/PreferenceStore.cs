@@ -34,8 +34,8 @@ public sealed partial class PreferenceStore
     private readonly DurableFile? _file;
     private readonly DurableFile? _lastGood;
 
-    // A damaged prefs.json that could not be moved aside yet. Until it is, nothing may be written over it.
-    private bool _damagedFileInTheWay;
+    // A damaged prefs.json whose copy could not be kept aside yet. Until it is, nothing may be written over it.
+    private byte[]? _damagedBytes;
     // An intact prefs.json this process may not read: it is never replaced, and the game plays from memory.
     private bool _fileUnreadable;
     private bool _writeFailureLogged;
@@ -56,7 +56,8 @@ public sealed partial class PreferenceStore
         {
             FilePath = Path.Join(folder, FileName);
             Func<DateTime> localNow = () => _clock.GetLocalNow().DateTime;
-            _file = new DurableFile(FilePath, fileSystem, localNow);
+            // The player may keep prefs.json itself in a synced folder: it alone is written through a link.
+            _file = new DurableFile(FilePath, fileSystem, localNow, followLink: true);
             _lastGood = new DurableFile(Path.Join(folder, LastGoodFileName), fileSystem, localNow);
         }
     }
@@ -70,8 +71,14 @@ public sealed partial class PreferenceStore
     /// <summary>A sentence for the player while the values cannot be kept on disk; null while saving works.</summary>
     public string? SaveProblem { get; private set; }
 
-    /// <summary>Shown while saves fail (a full or read-only disk, a damaged file that cannot be moved aside).</summary>
-    public const string SaveFailingNotice = "Progress can’t be saved: the disk is full or read-only. The game keeps trying.";
+    /// <summary>Once per run after damage: what was damaged, where its copy was kept, and what was recovered.</summary>
+    public string? RecoveryNotice { get; private set; }
+
+    /// <summary>Shown while saves fail, naming why (<paramref name="cause"/>, as <see cref="StorageCause.Of"/> says it).</summary>
+    public static string SaveFailingNotice(string cause) => $"Progress can’t be saved: {cause}. The game keeps trying.";
+
+    /// <summary>Shown for the whole run when prefs.json is a link to a file that is not there.</summary>
+    public const string UnreachableNotice = "Saved progress can’t be reached (prefs.json links to a file that is not there), so this game is not saved.";
 
     /// <summary>Shown for the whole run when the saved progress exists but may not be read.</summary>
     public const string UnreadableNotice = "Saved progress can’t be read (no permission), so this game is not saved.";
@@ -177,19 +184,16 @@ public sealed partial class PreferenceStore
         try
         {
             _fileSystem.CreateDirectory(_folder!);
-            if (_damagedFileInTheWay)
+            if (_damagedBytes is not null)
             {
-                if (!_file!.TrySetAside(out string? asidePath, out string? problem))
+                if (!_file!.TryKeepAside(_damagedBytes, out string? asidePath, out string? problem))
                 {
-                    ReportWriteFailure("the damaged file there could not be moved aside yet: " + problem);
+                    ReportWriteFailure("a copy of the damaged file there could not be kept aside yet: " + problem, "a copy of the damaged saved progress can’t be kept aside");
                     return;
                 }
 
-                _damagedFileInTheWay = false;
-                if (asidePath is not null)
-                {
-                    _logger.LogWarning("Moved the damaged preferences file {Path} aside as {AsidePath}.", FilePath, asidePath);
-                }
+                _damagedBytes = null;
+                _logger.LogWarning("Kept a copy of the damaged preferences file {Path} as {AsidePath}.", FilePath, asidePath);
             }
 
             _file!.Write(Serialize());
@@ -204,7 +208,7 @@ public sealed partial class PreferenceStore
         }
         catch (Exception ex) when (DurableFile.IsStorageFailure(ex))
         {
-            ReportWriteFailure(ex.Message);
+            ReportWriteFailure(ex.Message, StorageCause.Of(ex, FileName));
         }
     }
 

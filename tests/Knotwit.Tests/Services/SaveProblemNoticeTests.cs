@@ -29,13 +29,13 @@ public sealed class SaveProblemNoticeTests : IDisposable
         disk.Full = true;
         run.Prefs.SetInt("PlayerLastLevel", 3);
         run.Frames(2);
-        Assert.Equal(PreferenceStore.SaveFailingNotice, Notice(run));
+        Assert.Equal(PreferenceStore.SaveFailingNotice("the disk is full"), Notice(run));
 
         // Play goes on under it, and it stays across screens while the disk is full.
         run.Tap("Load_LevelListScene");
         run.Frames(2);
         Assert.Equal(SceneNames.LevelList, run.World.ActiveSceneName);
-        Assert.Equal(PreferenceStore.SaveFailingNotice, Notice(run));
+        Assert.Equal(PreferenceStore.SaveFailingNotice("the disk is full"), Notice(run));
 
         // The top of the back button lies under the strip; a tap there still reaches it.
         run.Seconds(0.7f);
