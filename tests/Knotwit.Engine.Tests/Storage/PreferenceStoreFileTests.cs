@@ -298,6 +298,30 @@ public class PreferenceStoreFileTests
         Assert.Empty(logger2.AtLeast(LogLevel.Warning));
     }
 
+    [Fact]
+    public void A_crash_at_any_step_of_the_first_start_after_damage_keeps_what_salvage_recovered()
+    {
+        const string damaged = """{"ints":{"coin":350,"PlayerLastLevel":"nine"}}""";
+        for (int changes = 0; ; changes++)
+        {
+            var disk = new FakeStoreFileSystem { ChangesUntilCrash = changes };
+            disk.Put("prefs.json", damaged);
+            Open(disk);
+            bool crashed = disk.ChangesUntilCrash < 0;
+
+            var after = disk.Restart();
+            Assert.True(after.Get("prefs.json") is not null, $"no prefs.json after a crash at change {changes}");
+            Assert.Equal(350, Open(after).GetInt("coin"));
+            if (!crashed)
+            {
+                // The whole start ran: the copy is kept and a sound file stands in place.
+                Assert.Equal(damaged, disk.GetText(CorruptName));
+                Assert.Null(PreferenceStore.Parse(disk.Get("prefs.json"), out string? problem) is null ? "unreadable" : problem);
+                break;
+            }
+        }
+    }
+
     /// <summary>Files that are sound JSON with one bad part: the bad part is named, everything else is readable.</summary>
     public static TheoryData<string, string, string> FilesWithOneBadValue => new()
     {
