@@ -35,6 +35,8 @@ public sealed class GameSession : IDisposable
             Trace = (ITraceWriter?)trace ?? NullTraceWriter.Instance,
         });
         world.Screen = screen;
+        // The saved progress first: it is what the player cares most about.
+        PlayerNotices.Of(world).Tell(store.RecoveryNotice);
         foreach (var notice in notices ?? []) PlayerNotices.Of(world).Tell(notice);
         trace?.Attach(world);
         world.SceneLoaded += name => TraceEvents.Scene(world.Trace, name);

@@ -16,7 +16,7 @@ public sealed class SaveProblemNotice : Component
     public const int SortingOrder = 990;
 
     /// <summary>How long a sentence told once stays on the strip.</summary>
-    public const double ToldSeconds = 12;
+    public const double ToldSeconds = 20;
 
     private TextLabel? m_Label;
     private Image? m_Strip;
