@@ -33,8 +33,9 @@ internal sealed class FolderFlock : IDisposable
         {
             var errno = Marshal.GetLastPInvokeError();
             close(fd);
-            problem = $"the folder is locked by another process (errno {errno})";
-            return errno == (OperatingSystem.IsMacOS() ? 35 : 11) ? Result.HeldElsewhere : Result.CannotOpen;
+            var elsewhere = errno == (OperatingSystem.IsMacOS() ? 35 : 11);
+            problem = elsewhere ? "another process holds the folder" : $"the folder cannot be locked (errno {errno})";
+            return elsewhere ? Result.HeldElsewhere : Result.CannotOpen;
         }
         held = new FolderFlock(fd);
         return Result.Locked;

@@ -63,4 +63,18 @@ public sealed class LauncherGuardTests : IDisposable
         Assert.Contains("line 2: 86400 seconds at a step of", m_Err.ToString());
         Assert.False(Directory.Exists(m_Folder.File("data")));
     }
+
+    [Fact]
+    public void A_folder_where_nothing_can_be_written_runs_unlocked_and_says_so_in_the_window()
+    {
+        var script = m_Folder.Write("run.jsonl", "{\"wait\": 0.5}\n{\"snapshot\": \"start\"}\n");
+        var notAFolder = m_Folder.Write("file", "");
+        var trace = m_Folder.File("trace.jsonl");
+
+        var code = Launcher.Run(["--headless", "--script", script, "--trace", trace, "--data-dir", Path.Join(notAFolder, "data")], m_Out, m_Err);
+
+        Assert.Equal(ExitCodes.Success, code);
+        var strip = TraceFile.Read(trace).OfType("snapshot").Single().Object("SaveProblemText");
+        Assert.Contains(Launcher.UnlockedNotice, strip!.Value.GetProperty("text").GetString());
+    }
 }

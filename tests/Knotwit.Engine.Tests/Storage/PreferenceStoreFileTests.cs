@@ -635,7 +635,9 @@ public class PreferenceStoreFileTests
         var store = Open(disk, logger);
 
         Assert.Equal(3, store.GetInt("level"));
-        Assert.Single(logger.AtLeast(LogLevel.Warning));
+        // One line that says why: a disk's refusal has no stack worth printing.
+        Assert.Contains("No space left on device", Assert.Single(logger.AtLeast(LogLevel.Warning)));
+        Assert.Empty(logger.Exceptions);
         Assert.Equal(["prefs.json"], disk.Names);
     }
 }
