@@ -202,7 +202,7 @@ public static class Launcher
         {
             if (TracePathProblem(tracePath, options.ScriptPath, folder) is { } refused)
             {
-                return new Begun(null, null, ExitCodes.BadInput, (_, e) => e.WriteLine($"knotwit: --trace: {refused}")) { FolderLock = folderLock };
+                return new Begun(null, null, ExitCodes.BadInput, (_, e) => e.WriteLine($"knotwit: --trace: {refused}")) { FolderLock = folderLock, ScratchFolder = scratch };
             }
             try { trace = JsonTraceWriter.Create(tracePath, failed: message => stderr.WriteLine("knotwit: " + message)); }
             catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
