@@ -32,7 +32,7 @@ public static class WindowedRun
             var touch = Touch;
             Session = Task.Run(() =>
             {
-                var s = GameSession.Create(options, ctx.Loggers, ctx.Trace, audio, touch, screenGuess);
+                var s = GameSession.Create(options, ctx.Loggers, ctx.Trace, audio, touch, screenGuess, ctx.Notices);
                 try { s.Start(ctx.Game); }
                 catch
                 {
