@@ -1,3 +1,4 @@
+using System.Numerics;
 using Knotwit.Desktop.Input;
 using Knotwit.Desktop.Rendering;
 using Knotwit.Engine;
@@ -5,57 +6,111 @@ using Raylib_cs;
 
 namespace Knotwit.Desktop.Hosting;
 
-/// <summary>Reads raylib's mouse, keyboard and window state into a <see cref="DesktopInputFrame"/>. Key presses come
-/// from raylib's queue of press events, and button presses from <see cref="X11ButtonPresses"/> where there is one,
-/// so a press released within the frame still counts.</summary>
-public static class RaylibInput
+/// <summary>Reads raylib's mouse, keyboard and window into a <see cref="DesktopInputFrame"/>, as events in order.
+/// Key presses come from raylib's queue of press events, each with the character it typed from raylib's queue of
+/// characters (so the keyboard's layout decides the letter); releases are put where they must have been (before the
+/// same key's next press). Button events come from <see cref="X11ButtonPresses"/> where there is one, with the place
+/// of each press; elsewhere from the window's button state, a change once a frame.</summary>
+public sealed class RaylibInput
 {
     private static readonly (KeyboardKey Raylib, Key Engine)[] s_Keys = BuildKeys();
+    private static readonly Dictionary<KeyboardKey, Key> s_ByRaylib = s_Keys.GroupBy(k => k.Raylib).ToDictionary(g => g.Key, g => g.First().Engine);
+
+    private readonly X11ButtonPresses? m_Presses;
+    private readonly List<X11ButtonPresses.Event> m_XEvents = new(8);
+    private readonly List<char> m_Chars = new(16);
+    /// <summary>Raylib keys whose press was reported and whose release was not yet, with the engine key each went down as.</summary>
+    private readonly Dictionary<KeyboardKey, Key> m_Held = new();
+    private readonly List<KeyboardKey> m_Lifted = new(8);
+    private bool m_LeftWas;
+    private bool m_RightWas;
+
+    /// <param name="presses">Button events of the display, or null where the window's state is all there is.</param>
+    public RaylibInput(X11ButtonPresses? presses) => m_Presses = presses;
 
     /// <param name="pixelScale">Render pixels per window (screen) unit, for HiDPI displays.</param>
-    /// <param name="presses">Button press events of the display, or null where the window's state is all there is.</param>
-    public static void Read(DesktopInputFrame f, X11ButtonPresses? presses, CanvasRect canvas, float pixelScale, float deltaSeconds)
+    public void Read(DesktopInputFrame f, CanvasRect canvas, float pixelScale, float deltaSeconds)
     {
         f.BeginFrame();
         f.DeltaSeconds = deltaSeconds;
         var render = Raylib.GetMousePosition() * pixelScale;
         f.Pointer = canvas.ToEngine(render);
         f.PointerOverCanvas = Raylib.IsCursorOnScreen() && canvas.Contains(render);
-        f.LeftDown = Raylib.IsMouseButtonDown(MouseButton.Left);
-        f.RightDown = Raylib.IsMouseButtonDown(MouseButton.Right);
-        // Events of other windows reach the listener too: only those with the pointer over this one count.
-        if (presses?.Take() is var (left, right) && Raylib.IsCursorOnScreen()) (f.LeftPresses, f.RightPresses) = (left, right);
+        ReadButtons(f, canvas, pixelScale);
         f.Wheel = Raylib.GetMouseWheelMove();
         f.Ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         f.Shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         f.Alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         f.WindowPosition = Raylib.GetWindowPosition();
-        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        ReadKeys(f);
+    }
+
+    private void ReadButtons(DesktopInputFrame f, CanvasRect canvas, float pixelScale)
+    {
+        if (m_Presses is null)
         {
-            var rk = (KeyboardKey)code;
-            if (rk == KeyboardKey.F1) f.F1Pressed = true;
-            else if (rk == KeyboardKey.F11) f.F11Pressed = true;
-            else if (Engine(rk) is { } key && !f.KeysPressed.Contains(key))
-            {
-                f.KeysPressed.Add(key);
-                // Up again already: it is released in the same frame, a tap.
-                if (!Raylib.IsKeyDown(rk)) f.KeysReleased.Add(key);
-            }
+            Change(f, PointerButton.Left, Raylib.IsMouseButtonDown(MouseButton.Left), ref m_LeftWas);
+            Change(f, PointerButton.Right, Raylib.IsMouseButtonDown(MouseButton.Right), ref m_RightWas);
+            return;
         }
-        foreach (var (rk, key) in s_Keys)
+        m_XEvents.Clear();
+        m_Presses.Take(m_XEvents);
+        foreach (var e in m_XEvents)
         {
-            if (Raylib.IsKeyReleased(rk) && !f.KeysReleased.Contains(key)) f.KeysReleased.Add(key);
+            var button = e.Button == 1 ? PointerButton.Left : PointerButton.Right;
+            if (!e.Down) { f.Release(button); continue; }
+            if (e.At is { } at)
+            {
+                var r = new Vector2(at.X, at.Y) * pixelScale;
+                f.Press(button, canvas.ToEngine(r), canvas.Contains(r));
+            }
+            // Events of other windows reach the listener too: a press whose place is unknown counts only with the
+            // pointer over this one.
+            else if (e.Inside || Raylib.IsCursorOnScreen()) f.Press(button);
         }
     }
 
-    private static Key? Engine(KeyboardKey rk)
+    private static void Change(DesktopInputFrame f, PointerButton button, bool down, ref bool was)
     {
-        foreach (var (raylib, key) in s_Keys)
-        {
-            if (raylib == rk) return key;
-        }
-        return null;
+        if (down && !was) f.Press(button);
+        else if (!down && was) f.Release(button);
+        was = down;
     }
+
+    private void ReadKeys(DesktopInputFrame f)
+    {
+        m_Chars.Clear();
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed()) m_Chars.Add((char)c);
+        var nextChar = 0;
+        var typing = !f.Ctrl && !f.Alt;
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            var rk = (KeyboardKey)code;
+            // A key that types takes its character: with another layout than the one the key codes are named
+            // after, the character is the letter on the key.
+            char? typed = typing && Types(rk) && nextChar < m_Chars.Count ? m_Chars[nextChar++] : null;
+            if (rk == KeyboardKey.F1) { f.F1Pressed = true; continue; }
+            if (rk == KeyboardKey.F11) { f.F11Pressed = true; continue; }
+            var key = typed is { } ch && KeyNames.FromCharacter(ch) is var k && k != Key.None ? k : s_ByRaylib.GetValueOrDefault(rk);
+            // Pressed again within the frame: it was released in between.
+            if (m_Held.TryGetValue(rk, out var before) && before != Key.None) f.ReleaseKey(before);
+            m_Held[rk] = key;
+            if (key != Key.None) f.PressKey(key);
+        }
+        m_Lifted.Clear();
+        foreach (var (rk, _) in m_Held)
+        {
+            if (!Raylib.IsKeyDown(rk)) m_Lifted.Add(rk);
+        }
+        foreach (var rk in m_Lifted)
+        {
+            if (m_Held.Remove(rk, out var key) && key != Key.None) f.ReleaseKey(key);
+        }
+    }
+
+    /// <summary>Keys that put a character in raylib's queue: the printable ones and the keypad's.</summary>
+    private static bool Types(KeyboardKey rk) => rk is >= KeyboardKey.Space and <= KeyboardKey.Grave
+        || rk is >= KeyboardKey.Kp0 and <= KeyboardKey.KpAdd || rk == KeyboardKey.KpEqual;
 
     private static (KeyboardKey, Key)[] BuildKeys()
     {

@@ -141,6 +141,7 @@ public static class WindowedRun
     private sealed class LiveFrames(FrameStep frame, VirtualTouchScreen touch, X11ButtonPresses? presses, ShutdownSignal shutdown, BenchProbe? probe, IWallClock clock) : IFrameTarget
     {
         private readonly GestureEmulator m_Emulator = new(touch);
+        private readonly RaylibInput m_Reader = new(presses);
         private readonly DesktopInputFrame m_Input = new();
         private readonly Vector2[] m_Fingers = new Vector2[4];
         private int m_FingerCount;
@@ -154,7 +155,7 @@ public static class WindowedRun
             probe?.BeginFrame();
             var window = frame.Window;
             window.UpdateLayout();
-            RaylibInput.Read(m_Input, presses, window.Canvas, window.PixelScale, wallSeconds > 0 ? wallSeconds : HostOptions.DefaultStepSeconds);
+            m_Reader.Read(m_Input, window.Canvas, window.PixelScale, wallSeconds > 0 ? wallSeconds : HostOptions.DefaultStepSeconds);
             m_Input.WindowPlacedByHost = window.TakePlacementChange();
             m_Help.Filter(m_Input);
             var commands = m_Emulator.Apply(m_Input);

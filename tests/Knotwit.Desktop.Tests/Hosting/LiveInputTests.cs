@@ -56,6 +56,44 @@ public sealed class LiveInputTests
     }
 
     [LiveFact]
+    public void Brisk_typing_enters_every_letter_in_order()
+    {
+        using var game = new LiveWindow(AtLevel(73));
+        game.Tap(Play);
+        LiveWindow.Wait(1.5f);
+        Assert.Equal("Level", game.Scene);
+        // Two r's and two l's, 12 ms apart: several keys reach the window within one frame.
+        game.Type("incorrectly");
+        game.Key("Return");
+        LiveWindow.Wait(1);
+        Assert.Contains("level_end:win", game.Analytics());
+    }
+
+    /// <summary>The press and the pointer's first movement reach the window in the same frame; the item under the
+    /// press is the one picked up, every time.</summary>
+    [LiveFact]
+    public void A_flick_picks_up_the_item_under_the_press()
+    {
+        using var game = new LiveWindow(AtLevel(3));
+        game.Tap(Play);
+        LiveWindow.Wait(1.5f);
+        game.Flick(Fish, Cat);
+        LiveWindow.Wait(2);
+        Assert.Contains("level_end:win", game.Analytics());
+    }
+
+    [LiveFact]
+    public void Both_buttons_hold_two_fingers_on_level_36s_two_leaks()
+    {
+        using var game = new LiveWindow(AtLevel(36));
+        game.Tap(Play);
+        LiveWindow.Wait(1.5f);
+        game.TwoFingers(new Vector2(-180, -8), new Vector2(180, -8));
+        LiveWindow.Wait(1);
+        Assert.Contains("level_end:win", game.Analytics());
+    }
+
+    [LiveFact]
     public void Escape_goes_back_from_the_level_list_does_nothing_on_the_start_screen_and_quits_a_level()
     {
         using var game = new LiveWindow(AtLevel(3));

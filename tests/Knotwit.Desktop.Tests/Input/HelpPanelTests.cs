@@ -40,24 +40,24 @@ public sealed class HelpPanelTests : IDisposable
     {
         Frame(f => f.F1Pressed = true);
         Assert.True(m_Help.Shown);
-        Assert.Empty(Frame(f => { if (quick) f.LeftPresses = 1; else f.LeftDown = true; }));
+        Assert.Empty(Frame(f => { f.Press(PointerButton.Left); if (quick) f.Release(PointerButton.Left); }));
         Assert.False(m_Help.Shown);
         Assert.Empty(Frame());
-        Assert.Empty(Frame(f => f.LeftDown = false));
+        Assert.Empty(Frame(f => { if (!quick) f.Release(PointerButton.Left); }));
         // The next click is the game's again.
-        Assert.Equal(TouchPhase.Began, Assert.Single(Frame(f => f.LeftDown = true)).Phase);
+        Assert.Equal(TouchPhase.Began, Assert.Single(Frame(f => f.Press(PointerButton.Left))).Phase);
     }
 
     [Fact]
     public void While_it_shows_keys_and_the_wheel_reach_nothing_and_F1_closes_it()
     {
         Frame(f => f.F1Pressed = true);
-        Frame(f => { f.KeysPressed.Add(Key.A); f.Wheel = 2; });
+        Frame(f => { f.PressKey(Key.A); f.Wheel = 2; });
         Assert.Empty(m_World.Input.KeysPressed);
         Assert.Empty(m_World.Input.Touches);
         Frame(f => f.F1Pressed = true);
         Assert.False(m_Help.Shown);
-        Frame(f => f.KeysPressed.Add(Key.B));
+        Frame(f => f.PressKey(Key.B));
         Assert.Contains(Key.B, m_World.Input.KeysPressed);
     }
 
@@ -65,10 +65,10 @@ public sealed class HelpPanelTests : IDisposable
     public void Escape_closes_the_help_and_does_not_reach_the_game()
     {
         Frame(f => f.F1Pressed = true);
-        Frame(f => f.KeysPressed.Add(Key.Escape));
+        Frame(f => f.PressKey(Key.Escape));
         Assert.False(m_Help.Shown);
         Assert.Empty(m_World.Input.KeysPressed);
-        Frame(f => f.KeysReleased.Add(Key.Escape));
+        Frame(f => f.ReleaseKey(Key.Escape));
         Assert.Empty(m_World.Input.KeysReleased);
     }
 

@@ -114,6 +114,46 @@ public sealed class LiveWindow : IDisposable
         Xdo("mouseup", "1");
     }
 
+    /// <summary>A flick: the pointer rests on <paramref name="from"/>, then the press and the first movement reach the
+    /// window together, and it goes on to <paramref name="to"/> in a few quick steps.</summary>
+    public void Flick(Vector2 from, Vector2 to, int steps = 6)
+    {
+        var (x, y) = ToWindow(from);
+        Xdo("mousemove", "--window", m_Window, $"{x}", $"{y}");
+        Thread.Sleep(300);
+        var args = new List<string> { "mousedown", "1" };
+        for (var i = 1; i <= steps; i++)
+        {
+            (x, y) = ToWindow(Vector2.Lerp(from, to, i / (float)steps));
+            args.AddRange(["mousemove", "--window", m_Window, $"{x}", $"{y}", "sleep", "0.02"]);
+        }
+        Xdo([.. args]);
+        Thread.Sleep(60);
+        Xdo("mouseup", "1");
+    }
+
+    /// <summary>Holds the left button at <paramref name="first"/>, then the right button too, and moves to
+    /// <paramref name="second"/>: two fingers with one mouse. Both are released after <paramref name="hold"/> seconds.</summary>
+    public void TwoFingers(Vector2 first, Vector2 second, float hold = 0.8f)
+    {
+        var (x, y) = ToWindow(first);
+        Xdo("mousemove", "--window", m_Window, $"{x}", $"{y}", "mousedown", "1");
+        Thread.Sleep(150);
+        Xdo("mousedown", "3");
+        for (var i = 1; i <= 8; i++)
+        {
+            Thread.Sleep(30);
+            (x, y) = ToWindow(Vector2.Lerp(first, second, i / 8f));
+            Xdo("mousemove", "--window", m_Window, $"{x}", $"{y}");
+        }
+        Thread.Sleep((int)(hold * 1000));
+        Xdo("mouseup", "3");
+        Xdo("mouseup", "1");
+    }
+
+    /// <summary>Types <paramref name="text"/> with <paramref name="delayMs"/> between keys, as <c>xdotool type</c> does.</summary>
+    public void Type(string text, int delayMs = 12) => Xdo("type", "--delay", $"{delayMs}", text);
+
     /// <summary>Asks the window system for a new window size, as a player dragging the window's corner does.</summary>
     public void Resize(int width, int height) => Xdo("windowsize", m_Window, $"{width}", $"{height}");
 
