@@ -9,7 +9,7 @@ namespace Knotwit.Scenes;
 
 /// <summary>
 /// The puzzle screen. Draw order, back to front: background, the level (its question at the top, its picture in
-/// the middle), the header, the bars, the popups, the answer feedback, the scene-entry fade.
+/// the middle), the header, the bars, the popups, the answer feedback, the scene-entry fade, the leave panel.
 /// </summary>
 public static class LevelScene
 {
@@ -44,5 +44,8 @@ public static class LevelScene
         LevelPopups.Build(world, canvas);
         LevelFeedback.Build(world, canvas, bars.HintTransition);
         SceneParts.EntryOverlay(world, canvas);
+        // Over everything; Escape asks with it when nothing else is on top.
+        bars.Lower.LeavePanel = LeavePanel.Build(world, canvas);
+        EscapeKey.OnBareScreen(world, bars.Lower.BackKey);
     }
 }

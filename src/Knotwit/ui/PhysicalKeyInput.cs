@@ -32,6 +32,7 @@ public sealed class PhysicalKeyInput : Component
         if (Input.KeysPressed.Count == 0) return;
         if (m_BoolKeeper is { IsAlive: true, HintCheck: true }) return;
         if (m_Level is { Won: true }) return;
+        if (LeavePanel.IsShownIn(World)) return;
         // In order, each press once: "aabbcc" typed within one frame is six characters.
         var presses = Input.KeysPressed;
         for (var i = 0; i < presses.Count; i++)

@@ -94,7 +94,7 @@ public sealed class LiveInputTests
     }
 
     [LiveFact]
-    public void Escape_goes_back_from_the_level_list_does_nothing_on_the_start_screen_and_quits_a_level()
+    public void Escape_goes_back_from_the_level_list_does_nothing_on_the_start_screen_and_asks_before_leaving_a_level()
     {
         using var game = new LiveWindow(AtLevel(3));
         game.Tap(Levels);
@@ -112,9 +112,62 @@ public sealed class LiveInputTests
         LiveWindow.Wait(1.5f);
         Assert.Equal("Level", game.Scene);
         game.Key("Escape");
-        Assert.True(game.WaitForExit(10), "Escape on a level did not quit");
+        LiveWindow.Wait(0.5f);
+        Assert.False(game.HasExited, "the first Escape on a level quit without asking");
+        // A click beside the question stays.
+        game.Tap(new Vector2(0, 450));
+        LiveWindow.Wait(0.5f);
+        game.Key("Escape");
+        LiveWindow.Wait(0.5f);
+        Assert.False(game.HasExited, "a click beside the question did not stay");
+        game.Key("Escape");
+        Assert.True(game.WaitForExit(10), "a second Escape did not leave");
         Assert.Equal(0, game.ExitCode);
         Assert.Equal(3, game.StoredInt("CurrentLevel"));
+    }
+
+    [LiveFact]
+    public void Escape_closes_the_hint_popup_and_the_game_goes_on()
+    {
+        using var game = new LiveWindow(AtLevel(88));
+        game.Tap(Play);
+        LiveWindow.Wait(1.5f);
+        game.Tap(HintButton);
+        LiveWindow.Wait(1);
+        game.Key("Escape");
+        LiveWindow.Wait(1);
+        Assert.False(game.HasExited, "Escape on the hint popup ended the game");
+        // The popup is gone: the hint button opens it again, free this time.
+        game.Tap(HintButton);
+        LiveWindow.Wait(1);
+        game.Key("Escape");
+        LiveWindow.Wait(1);
+        game.Stop();
+        Assert.Equal(40, game.StoredInt("coin"));
+    }
+
+    [LiveFact]
+    public void An_advert_ignores_Escape_until_it_may_be_closed()
+    {
+        using var game = new LiveWindow(AtLevel(8), ads: "normal");
+        game.Tap(Play);
+        LiveWindow.Wait(1.5f);
+        game.Tap(new Vector2(-150, 148));   // the glass: the level is won
+        LiveWindow.Wait(3.8f);
+        Assert.Equal("Win", game.Scene);
+        game.Tap(new Vector2(0, -300));     // Next: an even level is followed by an advert
+        LiveWindow.Wait(0.6f);
+        Assert.Contains("ads:interstitial_shown", game.Services());
+        game.Key("Escape");
+        LiveWindow.Wait(0.5f);
+        Assert.False(game.HasExited, "Escape on the advert ended the game");
+        Assert.DoesNotContain("ads:interstitial_closed", game.Services());
+        LiveWindow.Wait(3);
+        game.Key("Escape");
+        LiveWindow.Wait(0.5f);
+        Assert.Contains("ads:interstitial_closed", game.Services());
+        Assert.False(game.HasExited);
+        Assert.Equal("Level", game.Scene);
     }
 
     [LiveFact]

@@ -48,7 +48,8 @@ public sealed class LiveWindow : IDisposable
     }
 
     /// <param name="ints">Stored integer preferences to start from (current level, coins…).</param>
-    public LiveWindow(IReadOnlyDictionary<string, int>? ints = null)
+    /// <param name="ads">The advert stand-in's mode (<c>--ads</c>).</param>
+    public LiveWindow(IReadOnlyDictionary<string, int>? ints = null, string ads = "none")
     {
         var data = m_Folder.File("data");
         Directory.CreateDirectory(data);
@@ -57,7 +58,7 @@ public sealed class LiveWindow : IDisposable
         DataFolder = data;
         var start = new ProcessStartInfo(KnotwitProcess.Launcher)
         {
-            ArgumentList = { "--window", $"{Width}x{Height}", "--data-dir", data, "--trace", TracePath, "--log-level", "warning", "--ads", "none" },
+            ArgumentList = { "--window", $"{Width}x{Height}", "--data-dir", data, "--trace", TracePath, "--log-level", "warning", "--ads", ads },
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };
@@ -177,6 +178,10 @@ public sealed class LiveWindow : IDisposable
             return new();
         }
     }
+
+    /// <summary>What the stand-ins of the phone services recorded, as "service:name" (e.g. "ads:interstitial_shown").</summary>
+    public List<string> Services() => Trace().OfType("service")
+        .Select(e => e.GetProperty("service").GetString() + ":" + e.GetProperty("name").GetString()).ToList();
 
     public List<string> Scenes() => Trace().OfType("scene").Select(e => e.GetProperty("name").GetString()!).ToList();
 
