@@ -13,14 +13,7 @@ public sealed class HelpPanelState
 
     public bool Shown { get; private set; }
 
-    /// <summary>Raised each time the help comes up.</summary>
-    public event Action? Opened;
-
-    public void Toggle()
-    {
-        Shown = !Shown;
-        if (Shown) Opened?.Invoke();
-    }
+    public void Toggle() => Shown = !Shown;
 
     /// <summary>Call on each frame's input before the emulator sees it.</summary>
     public void Filter(DesktopInputFrame f)

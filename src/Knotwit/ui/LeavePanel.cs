@@ -28,7 +28,7 @@ public sealed class LeavePanel : Component
         var card = PopupCard.Card(world, content, "LeaveCard", Height);
         UiKit.Label(world, card, "LeaveQuestion", Question, 0, 90, PopupCard.Width - 100, 180, Theme.Heading, Theme.Ink, bold: true);
         EscapeTarget.Mark(PopupCard.Wide(world, card, "Leave", "Leave", -40, panel.Leave, Theme.Coral, 360), EscapeTarget.PanelRank);
-        PopupCard.Wide(world, card, "Stay", "Stay", -160, panel.Stay, Theme.PaperDark, 360);
+        UiKit.Button(world, card, "Stay", "Stay", 0, -160, 360, Theme.ButtonHeight, PopupCard.Clicked(world, panel.Stay), Theme.PaperDark, Theme.Heading, Theme.Ink);
         panel.Content = content;
         content.SetActive(false);
         return panel;

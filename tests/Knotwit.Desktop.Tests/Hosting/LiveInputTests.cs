@@ -94,6 +94,59 @@ public sealed class LiveInputTests
     }
 
     [LiveFact]
+    public void Held_fingers_leave_no_mark_on_the_win_screen()
+    {
+        using var game = new LiveWindow(AtLevel(36));
+        game.Tap(Play);
+        LiveWindow.Wait(1.5f);
+        game.Press(new Vector2(-180, -8));
+        LiveWindow.Wait(0.15f);
+        game.Press(new Vector2(-180, -8), 3);
+        game.MoveTo(new Vector2(180, -8));
+        LiveWindow.Wait(2.2f);
+        Assert.Equal("Win", game.Scene);
+        // Both buttons still held; the pointer carries a finger onto the plain paper beside the star.
+        var spot = new Vector2(-260, 340);
+        game.MoveTo(spot);
+        LiveWindow.Wait(0.4f);
+        var held = game.Pixel(spot);
+        game.Release(3);
+        game.Release(1);
+        LiveWindow.Wait(0.4f);
+        Assert.Equal(game.Pixel(spot), held);
+    }
+
+    [LiveFact]
+    public void The_F1_chip_shows_on_the_start_screen_and_the_first_level_until_the_help_is_opened()
+    {
+        using var game = new LiveWindow();
+        Assert.Equal([true], game.HelpChip());
+        game.Tap(Play);
+        LiveWindow.Wait(1.5f);
+        Assert.Equal("Level", game.Scene);
+        Assert.Equal([true], game.HelpChip());
+        game.Key("F1");
+        LiveWindow.Wait(0.5f);
+        game.Key("Escape");
+        LiveWindow.Wait(0.5f);
+        Assert.Equal([true, false], game.HelpChip());
+        game.Stop();
+        Assert.Contains("\"helpSeen\": true", File.ReadAllText(Path.Join(game.DataFolder, "desktop.json")));
+    }
+
+    [LiveTheory]
+    [InlineData(null, 3, new[] { true, false })]                     // the start screen has it, level 3 does not
+    [InlineData("{\"helpSeen\": true}", 1, new[] { false })]           // the help was opened in an earlier run
+    public void The_F1_chip_stays_away_from_later_levels_and_once_the_help_was_seen(string? desktop, int level, bool[] shown)
+    {
+        using var game = new LiveWindow(level == 1 ? null : AtLevel(level), desktopJson: desktop);
+        game.Tap(Play);
+        LiveWindow.Wait(1.5f);
+        Assert.Equal("Level", game.Scene);
+        Assert.Equal(shown, game.HelpChip());
+    }
+
+    [LiveFact]
     public void Escape_goes_back_from_the_level_list_does_nothing_on_the_start_screen_and_asks_before_leaving_a_level()
     {
         using var game = new LiveWindow(AtLevel(3));

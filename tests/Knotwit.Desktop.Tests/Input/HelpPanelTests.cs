@@ -1,6 +1,5 @@
 using System.Numerics;
 using Knotwit.Desktop.Input;
-using Knotwit.Desktop.Rendering;
 using Knotwit.Desktop.Tests.Support;
 using Knotwit.Engine;
 
@@ -73,13 +72,13 @@ public sealed class HelpPanelTests : IDisposable
     }
 
     [Fact]
-    public void The_readme_controls_table_lists_exactly_the_help_lines()
+    public void The_readme_controls_table_lists_exactly_the_help_rows()
     {
         var readme = File.ReadAllLines(Repository.File("README.md"));
         var start = Array.IndexOf(readme, "| Input | What it does |");
         Assert.True(start >= 0, "the README has no controls table");
         var rows = readme.Skip(start + 2).TakeWhile(l => l.StartsWith('|')).ToList();
-        var expected = OverlayRenderer.HelpLines.Select(l => l.Split(" — ", 2)).Select(p => $"| {p[0]} | {p[1]} |").ToList();
+        var expected = Controls.Rows.Select(r => $"| {r.Input} | {r.Effect} |").ToList();
         Assert.Equal(expected, rows);
     }
 }

@@ -49,10 +49,12 @@ public sealed class LiveWindow : IDisposable
 
     /// <param name="ints">Stored integer preferences to start from (current level, coins…).</param>
     /// <param name="ads">The advert stand-in's mode (<c>--ads</c>).</param>
-    public LiveWindow(IReadOnlyDictionary<string, int>? ints = null, string ads = "none")
+    /// <param name="desktopJson">The desktop's own settings file to start from, if any.</param>
+    public LiveWindow(IReadOnlyDictionary<string, int>? ints = null, string ads = "none", string? desktopJson = null)
     {
         var data = m_Folder.File("data");
         Directory.CreateDirectory(data);
+        if (desktopJson is not null) File.WriteAllText(Path.Join(data, "desktop.json"), desktopJson);
         if (ints is not null) File.WriteAllText(Path.Join(data, "prefs.json"), JsonSerializer.Serialize(new { ints, floats = new { }, texts = new { } }));
         TracePath = m_Folder.File("trace.jsonl");
         DataFolder = data;
@@ -152,6 +154,29 @@ public sealed class LiveWindow : IDisposable
         Xdo("mouseup", "1");
     }
 
+    /// <summary>Presses a button at <paramref name="canvas"/> and leaves it down (1 left, 3 right).</summary>
+    public void Press(Vector2 canvas, int button = 1)
+    {
+        var (x, y) = ToWindow(canvas);
+        Xdo("mousemove", "--window", m_Window, $"{x}", $"{y}", "mousedown", $"{button}");
+    }
+
+    /// <summary>Moves the pointer (held buttons stay down).</summary>
+    public void MoveTo(Vector2 canvas)
+    {
+        var (x, y) = ToWindow(canvas);
+        Xdo("mousemove", "--window", m_Window, $"{x}", $"{y}");
+    }
+
+    public void Release(int button = 1) => Xdo("mouseup", $"{button}");
+
+    /// <summary>The colour the window shows at a canvas point, overlays included.</summary>
+    public (byte R, byte G, byte B) Pixel(Vector2 canvas)
+    {
+        var (x, y) = ToWindow(canvas);
+        return X11Pixels.At(ulong.Parse(m_Window, CultureInfo.InvariantCulture), x, y) ?? throw new InvalidOperationException("the window's pixels cannot be read");
+    }
+
     /// <summary>Types <paramref name="text"/> with <paramref name="delayMs"/> between keys, as <c>xdotool type</c> does.</summary>
     public void Type(string text, int delayMs = 12) => Xdo("type", "--delay", $"{delayMs}", text);
 
@@ -182,6 +207,9 @@ public sealed class LiveWindow : IDisposable
     /// <summary>What the stand-ins of the phone services recorded, as "service:name" (e.g. "ads:interstitial_shown").</summary>
     public List<string> Services() => Trace().OfType("service")
         .Select(e => e.GetProperty("service").GetString() + ":" + e.GetProperty("name").GetString()).ToList();
+
+    /// <summary>Whether the chip pointing to the F1 help showed, each time that changed.</summary>
+    public List<bool> HelpChip() => Trace().OfType("help_chip").Select(e => e.GetProperty("shown").GetBoolean()).ToList();
 
     public List<string> Scenes() => Trace().OfType("scene").Select(e => e.GetProperty("name").GetString()!).ToList();
 
