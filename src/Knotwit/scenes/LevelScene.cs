@@ -32,6 +32,7 @@ public static class LevelScene
         listener.AddComponent<TouchListenerUI>();
 
         var levelRoot = UiKit.Element(world, canvas, "LevelRoot", 0, 0, 720, 1280);
+        listener.AddComponent<TapWobble>().Pictures = levelRoot;
         var list = world.CreateObject("LevelList").AddComponent<LevelList>();
         list.Parent = levelRoot;
         list.Levels.AddRange(LevelCatalog.Templates);
