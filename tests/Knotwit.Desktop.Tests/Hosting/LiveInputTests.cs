@@ -146,6 +146,23 @@ public sealed class LiveInputTests
         Assert.Equal(shown, game.HelpChip());
     }
 
+    [LiveTheory]
+    [InlineData(0, -575)]     // over the lower bar
+    [InlineData(-250, 570)]   // over the title bar
+    public void Level_15s_gift_icon_stays_where_it_is_let_go_over_a_bar_and_is_picked_up_there_again(float x, float y)
+    {
+        using var game = new LiveWindow(AtLevel(15));
+        game.Tap(Play);
+        LiveWindow.Wait(1.5f);
+        var bar = new Vector2(x, y);
+        game.Drag(new Vector2(255, -575), bar);
+        LiveWindow.Wait(1.5f);
+        Assert.DoesNotContain(game.Analytics(), a => a.StartsWith("level_end", StringComparison.Ordinal));
+        game.Drag(bar, new Vector2(-50, -86), 0.8f);
+        LiveWindow.Wait(1);
+        Assert.Contains("level_end:win", game.Analytics());
+    }
+
     [LiveFact]
     public void Escape_goes_back_from_the_level_list_does_nothing_on_the_start_screen_and_asks_before_leaving_a_level()
     {
