@@ -2,15 +2,15 @@ using Knotwit.Engine;
 
 namespace Knotwit;
 
-/// <summary>The game's entry points for hosts: registers the scenes and services and opens the first scene.</summary>
+/// <summary>The game's entry points for hosts: registers the scenes and opens the first scene.</summary>
 public static class KnotwitGame
 {
     public const string Title = "Knotwit";
 
-    /// <summary>Registers every scene of the game in <paramref name="world"/>; the first registered is the first shown.</summary>
+    /// <summary>Registers every scene of the game in <paramref name="world"/>; the first registered is the first shown.
+    /// The host registers the outside services first.</summary>
     public static void Register(World world)
     {
-        Platform.GameServices.EnsureRegistered(world);
         Scenes.SceneCatalog.RegisterAll(world);
         UI.SaveProblemNotice.Create(world);
     }

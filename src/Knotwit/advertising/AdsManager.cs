@@ -176,7 +176,7 @@ public sealed class AdsManager : Singleton<AdsManager>
         {
             case AdEventKind.Error:
                 Log.LogDebug("Banner error: {Error}", error);
-                if (IsAlive) Invoke(nameof(SetBannerHandler), 5f);
+                if (IsAlive) Schedule(SetBannerHandler, 5f);
                 break;
             case AdEventKind.Opened: Log.LogDebug("Banner opened"); break;
             case AdEventKind.Closed: Log.LogDebug("Banner closed"); break;

@@ -93,7 +93,7 @@ public sealed class SpinWheelHelper : Component
     /// <summary>The no-thanks control: on to the next level. The level before the wheel, won or skipped, is on record already.</summary>
     public void nothanks() => LevelSkipController?.LoadNextLevel();
 
-    public void BtnActive() => Invoke(nameof(ActiveBtns), ControlsReturnAfter);
+    public void BtnActive() => Schedule(ActiveBtns, ControlsReturnAfter);
 
     public void ActiveBtns()
     {
