@@ -29,24 +29,19 @@ public sealed unsafe class X11ButtonPresses : IDisposable
 
     private IntPtr m_Display;
     private readonly int m_Opcode;
-    private readonly bool m_Tracking;
     /// <summary>The pointer over the game's window as its last movement said (window pixels), while that still holds.</summary>
     private (int X, int Y)? m_Pointer;
     private bool m_Inside;
 
-    private X11ButtonPresses(IntPtr display, int opcode, bool tracking)
+    private X11ButtonPresses(IntPtr display, int opcode)
     {
         m_Display = display;
         m_Opcode = opcode;
-        m_Tracking = tracking;
     }
 
     /// <summary>A button's press or release: button 1 is the left one, 3 the right. <see cref="At"/> is the pointer
     /// in window pixels at a press over the game's window, where it is known.</summary>
     public readonly record struct Event(int Button, bool Down, (int X, int Y)? At, bool Inside);
-
-    /// <summary>Whether presses come with their place (the game's window was found).</summary>
-    public bool KnowsPlaces => m_Tracking;
 
     /// <summary>Opens a listener, or returns null where X or its input extension (version 2.2 or later) is missing.</summary>
     public static X11ButtonPresses? TryOpen()
@@ -73,7 +68,7 @@ public sealed unsafe class X11ButtonPresses : IDisposable
             // Any number of clients may follow a window's pointer movements (only its presses are one client's).
             if (window != 0) XSelectInput(display, window, PointerMotionMask | EnterWindowMask | LeaveWindowMask);
             XFlush(display);
-            return new X11ButtonPresses(display, opcode, window != 0);
+            return new X11ButtonPresses(display, opcode);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -168,9 +168,9 @@ public class Level036Tests
         game.Play(36);
         var line = game.World.FindObjectOfType<Knotwit.Levels.ControlTip>()!.Line!;
         Assert.Equal(Level_036.MouseTip, line.GetComponent<TextLabel>()!.Text);
-        Assert.False(line.ActiveSelf);
+        Assert.Equal(0, CanvasGroup.EffectiveAlpha(line));
         if (player == "buys the hint") game.TapAndSettle("HintButton");
-        game.Seconds(player == "tries for a while" ? Knotwit.Levels.ControlTip.AfterSeconds : 3);
-        Assert.Equal(shown, line.ActiveSelf);
+        game.Seconds((player == "tries for a while" ? Knotwit.Levels.ControlTip.AfterSeconds : 3) + Knotwit.Levels.ControlTip.FadeSeconds);
+        Assert.Equal(shown ? 1 : 0, CanvasGroup.EffectiveAlpha(line));
     }
 }

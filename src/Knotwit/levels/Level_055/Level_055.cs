@@ -3,7 +3,7 @@ namespace Knotwit.Levels.Level_055;
 /// <summary>Level 55: keep the bouncing ball off the spikes with the plate for 15 seconds. The clock and the ball
 /// start on the level's first frame (the ball gets its push, the clock counts down from 15); the "hold and move"
 /// line stays until the first press. A spike fails, and half a second later the level starts again. While a popup
-/// (the hint, the gift) covers the level, the ball and the clock stand still.</summary>
+/// (the hint, the gift) or an advert covers the level, the ball and the clock stand still.</summary>
 public sealed partial class Level_055 : BaseLevel, ILevelTemplate, IPointerDownHandler
 {
     public const string HintText = "Move the Plate, don't Drop the ball for 15 Seconds";
@@ -48,7 +48,8 @@ public sealed partial class Level_055 : BaseLevel, ILevelTemplate, IPointerDownH
 
     public override void Update()
     {
-        if (m_Started && !Won) Pause(m_BoolKeeper is { IsAlive: true, HintCheck: true } || m_Popups is { IsAlive: true, HasOpenPopup: true });
+        if (m_Started && !Won)
+            Pause(m_BoolKeeper is { IsAlive: true, HintCheck: true } || m_Popups is { IsAlive: true, HasOpenPopup: true } || Advertising.AdsManager.AdvertOnScreen);
         if (m_Started && !m_Paused)
         {
             m_TimeStart -= World.Clock.DeltaTime;
