@@ -7,18 +7,17 @@ using Raylib_cs;
 namespace Knotwit.Desktop.Hosting;
 
 /// <summary>Reads raylib's mouse, keyboard and window into a <see cref="DesktopInputFrame"/>, as events in order.
-/// Key presses come from raylib's queue of press events, each with the character it typed from raylib's queue of
-/// characters (so the keyboard's layout decides the letter); releases are put where they must have been (before the
-/// same key's next press). Button events come from <see cref="X11ButtonPresses"/> where there is one, with the place
+/// Key presses come from raylib's queues of press events and of typed characters, put together by
+/// <see cref="TypedKeys"/>; releases are put where they must have been (before the same key's next press). Button events come from <see cref="X11ButtonPresses"/> where there is one, with the place
 /// of each press; elsewhere from the window's button state, a change once a frame.</summary>
 public sealed class RaylibInput
 {
-    private static readonly (KeyboardKey Raylib, Key Engine)[] s_Keys = BuildKeys();
-    private static readonly Dictionary<KeyboardKey, Key> s_ByRaylib = s_Keys.GroupBy(k => k.Raylib).ToDictionary(g => g.Key, g => g.First().Engine);
 
     private readonly X11ButtonPresses? m_Presses;
     private readonly List<X11ButtonPresses.Event> m_XEvents = new(8);
     private readonly List<char> m_Chars = new(16);
+    private readonly List<KeyboardKey> m_Codes = new(16);
+    private readonly List<TypedKeys.Press> m_Typed = new(16);
     /// <summary>Raylib keys whose press was reported and whose release was not yet, with the engine key each went down as.</summary>
     private readonly Dictionary<KeyboardKey, Key> m_Held = new();
     private readonly List<KeyboardKey> m_Lifted = new(8);
@@ -81,17 +80,23 @@ public sealed class RaylibInput
     {
         m_Chars.Clear();
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed()) m_Chars.Add((char)c);
-        var nextChar = 0;
-        var typing = !f.Ctrl && !f.Alt;
+        m_Codes.Clear();
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
             var rk = (KeyboardKey)code;
-            // A key that types takes its character: with another layout than the one the key codes are named
-            // after, the character is the letter on the key.
-            char? typed = typing && Types(rk) && nextChar < m_Chars.Count ? m_Chars[nextChar++] : null;
-            if (rk == KeyboardKey.F1) { f.F1Pressed = true; continue; }
-            if (rk == KeyboardKey.F11) { f.F11Pressed = true; continue; }
-            var key = typed is { } ch && KeyNames.FromCharacter(ch) is var k && k != Key.None ? k : s_ByRaylib.GetValueOrDefault(rk);
+            if (rk == KeyboardKey.F1) f.F1Pressed = true;
+            else if (rk == KeyboardKey.F11) f.F11Pressed = true;
+            else m_Codes.Add(rk);
+        }
+        m_Typed.Clear();
+        TypedKeys.Merge(m_Codes, m_Chars, typing: !f.Ctrl && !f.Alt, m_Typed);
+        foreach (var (rk, key) in m_Typed)
+        {
+            if (rk == KeyboardKey.Null)
+            {
+                f.TapKey(key);
+                continue;
+            }
             // Pressed again within the frame: it was released in between.
             if (m_Held.TryGetValue(rk, out var before) && before != Key.None) f.ReleaseKey(before);
             m_Held[rk] = key;
@@ -106,27 +111,5 @@ public sealed class RaylibInput
         {
             if (m_Held.Remove(rk, out var key) && key != Key.None) f.ReleaseKey(key);
         }
-    }
-
-    /// <summary>Keys that put a character in raylib's queue: the printable ones and the keypad's.</summary>
-    private static bool Types(KeyboardKey rk) => rk is >= KeyboardKey.Space and <= KeyboardKey.Grave
-        || rk is >= KeyboardKey.Kp0 and <= KeyboardKey.KpAdd || rk == KeyboardKey.KpEqual;
-
-    private static (KeyboardKey, Key)[] BuildKeys()
-    {
-        var list = new List<(KeyboardKey, Key)>();
-        for (var i = 0; i < 26; i++) list.Add((KeyboardKey.A + i, Key.A + i));
-        for (var i = 0; i < 10; i++)
-        {
-            list.Add((KeyboardKey.Zero + i, Key.D0 + i));
-            list.Add((KeyboardKey.Kp0 + i, Key.D0 + i));
-        }
-        list.Add((KeyboardKey.Backspace, Key.Backspace));
-        list.Add((KeyboardKey.Delete, Key.Delete));
-        list.Add((KeyboardKey.Enter, Key.Enter));
-        list.Add((KeyboardKey.KpEnter, Key.Enter));
-        list.Add((KeyboardKey.Escape, Key.Escape));
-        list.Add((KeyboardKey.Space, Key.Space));
-        return list.ToArray();
     }
 }

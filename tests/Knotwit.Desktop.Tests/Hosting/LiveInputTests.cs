@@ -55,15 +55,17 @@ public sealed class LiveInputTests
         Assert.Contains("level_end:win", game.Analytics());
     }
 
-    [LiveFact]
-    public void Brisk_typing_enters_every_letter_in_order()
+    [LiveTheory]
+    [InlineData(12)]
+    [InlineData(1)]   // the window system takes the second r for its auto-repeat
+    public void Brisk_typing_enters_every_letter_in_order(int delayMs)
     {
         using var game = new LiveWindow(AtLevel(73));
         game.Tap(Play);
         LiveWindow.Wait(1.5f);
         Assert.Equal("Level", game.Scene);
-        // Two r's and two l's, 12 ms apart: several keys reach the window within one frame.
-        game.Type("incorrectly");
+        // Two r's and two c's, a few milliseconds apart: several keys reach the window within one frame.
+        game.Type("incorrectly", delayMs);
         game.Key("Return");
         LiveWindow.Wait(1);
         Assert.Contains("level_end:win", game.Analytics());
