@@ -2,7 +2,8 @@ using System.Diagnostics;
 
 namespace Knotwit.Desktop.Rendering;
 
-/// <summary>Finds a TrueType font: the one asked for, else fontconfig's sans, else a well-known file of the system.</summary>
+/// <summary>Finds a TrueType font: the one asked for, else the body font shipped with the game, else fontconfig's
+/// sans, else a well-known file of the system (where the shipped file was removed).</summary>
 public static class FontLocator
 {
     /// <summary>Raylib reads .ttf and .otf files only (not collections).</summary>
@@ -13,9 +14,10 @@ public static class FontLocator
     }
 
     /// <summary>The first usable font in order of preference, or null for the built-in font.</summary>
-    public static string? Choose(string? requested, Func<string?> fontconfig, IEnumerable<string> wellKnown, Func<string, bool> exists)
+    public static string? Choose(string? requested, string shipped, Func<string?> fontconfig, IEnumerable<string> wellKnown, Func<string, bool> exists)
     {
         if (requested is not null) return requested;
+        if (exists(shipped)) return shipped;
         var fc = fontconfig();
         if (!string.IsNullOrWhiteSpace(fc) && IsLoadable(fc) && exists(fc)) return fc;
         foreach (var path in wellKnown)
@@ -35,7 +37,12 @@ public static class FontLocator
 
     public const string DisplayFontFile = "Comfortaa-Bold.ttf";
 
-    public static string? Find(string? requested) => Choose(requested, AskFontconfig, WellKnownPaths(), File.Exists);
+    /// <summary>The body text's font, shipped beside the game so that text looks the same on every system.</summary>
+    public const string BodyFontFile = "NotoSans-Regular.ttf";
+
+    public static string BodyFontPath => Path.Join(AppContext.BaseDirectory, "fonts", BodyFontFile);
+
+    public static string? Find(string? requested) => Choose(requested, BodyFontPath, AskFontconfig, WellKnownPaths(), File.Exists);
 
     /// <summary>fc-match's file for "sans", or null where fontconfig is missing or slow.</summary>
     public static string? AskFontconfig()
