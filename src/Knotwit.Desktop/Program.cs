@@ -1,6 +1,8 @@
 using Knotwit.Desktop.Hosting;
+using Knotwit.Desktop.Packaging;
 using Knotwit.Desktop.Rendering;
 
 if (args is [FontTrial.ChildFlag, var font]) return FontTrial.RunChild(font);
+if (args is [ReleaseFiles.ExportFlag, var releaseFolder]) return ReleaseFiles.RunExport(releaseFolder, Console.Error);
 NativeHeap.ReturnFreedMemory();
 return Launcher.Run(args, Console.Out, Console.Error, openWindowEarly: true);
