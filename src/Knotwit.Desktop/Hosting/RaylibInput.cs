@@ -8,12 +8,13 @@ namespace Knotwit.Desktop.Hosting;
 
 /// <summary>Reads raylib's mouse, keyboard and window into a <see cref="DesktopInputFrame"/>, as events in order.
 /// Key presses come from raylib's queues of press events and of typed characters, put together by
-/// <see cref="TypedKeys"/>; releases are put where they must have been (before the same key's next press). Button events come from <see cref="X11ButtonPresses"/> where there is one, with the place
-/// of each press; elsewhere from the window's button state, a change once a frame.</summary>
+/// <see cref="TypedKeys"/>; releases are put where they must have been (before the same key's next press). Button events come from
+/// the system's <see cref="IButtonPresses"/> where there is one (X11, Windows), with the place of each press;
+/// elsewhere from the window's button state, a change once a frame.</summary>
 public sealed class RaylibInput
 {
 
-    private readonly X11ButtonPresses? m_Presses;
+    private readonly IButtonPresses? m_Presses;
     private readonly List<X11ButtonPresses.Event> m_XEvents = new(8);
     private readonly List<char> m_Chars = new(16);
     private readonly List<KeyboardKey> m_Codes = new(16);
@@ -25,7 +26,7 @@ public sealed class RaylibInput
     private bool m_RightWas;
 
     /// <param name="presses">Button events of the display, or null where the window's state is all there is.</param>
-    public RaylibInput(X11ButtonPresses? presses) => m_Presses = presses;
+    public RaylibInput(IButtonPresses? presses) => m_Presses = presses;
 
     /// <param name="pixelScale">Render pixels per window (screen) unit, for HiDPI displays.</param>
     public void Read(DesktopInputFrame f, CanvasRect canvas, float pixelScale, float deltaSeconds)
@@ -54,7 +55,14 @@ public sealed class RaylibInput
         }
         m_XEvents.Clear();
         m_Presses.Take(m_XEvents);
-        foreach (var e in m_XEvents)
+        AddButtonEvents(f, m_XEvents, canvas, pixelScale, static () => Raylib.IsCursorOnScreen());
+    }
+
+    /// <summary>The window system's button events as the frame's presses and releases, in their order.</summary>
+    /// <param name="cursorOnScreen">Asked only for a press whose place is unknown.</param>
+    internal static void AddButtonEvents(DesktopInputFrame f, List<X11ButtonPresses.Event> events, CanvasRect canvas, float pixelScale, Func<bool> cursorOnScreen)
+    {
+        foreach (var e in events)
         {
             var button = e.Button == 1 ? PointerButton.Left : PointerButton.Right;
             if (!e.Down) { f.Release(button); continue; }
@@ -65,7 +73,7 @@ public sealed class RaylibInput
             }
             // Events of other windows reach the listener too: a press whose place is unknown counts only with the
             // pointer over this one.
-            else if (e.Inside || Raylib.IsCursorOnScreen()) f.Press(button);
+            else if (e.Inside || cursorOnScreen()) f.Press(button);
         }
     }
 

@@ -112,7 +112,7 @@ public static class WindowedRun
             // The loop keeps its own time; raylib's frame limiter would only add a second wait.
             Raylib.SetTargetFPS(0);
             var loop = new FixedStepLoop(options.FixedStep, clock);
-            using var presses = X11ButtonPresses.TryOpen();
+            using var presses = ButtonPresses.TryOpen();
             loop.Run(new LiveFrames(frame, prep.Touch, presses, ctx.Shutdown, probe, clock, new HelpChip(ctx.Desktop)));
             ctx.Desktop.Window = window.Placement;
             ctx.Desktop.Save();
@@ -143,7 +143,7 @@ public static class WindowedRun
     /// <summary>Free play: the world at the fixed step against the wall clock, input read once a frame,
     /// a picture drawn only when it changed (and now and then regardless), none while the window is minimised.</summary>
     /// <param name="presses">The display's button presses as events, where there is such a listener.</param>
-    private sealed class LiveFrames(FrameStep frame, VirtualTouchScreen touch, X11ButtonPresses? presses, ShutdownSignal shutdown, BenchProbe? probe, IWallClock clock, HelpChip chip) : IFrameTarget
+    private sealed class LiveFrames(FrameStep frame, VirtualTouchScreen touch, IButtonPresses? presses, ShutdownSignal shutdown, BenchProbe? probe, IWallClock clock, HelpChip chip) : IFrameTarget
     {
         private readonly GestureEmulator m_Emulator = new(touch);
         private readonly RaylibInput m_Reader = new(presses);

@@ -11,7 +11,7 @@ namespace Knotwit.Desktop.Hosting;
 /// game's window, which come in the same stream before the press. Where there is no X display (Wayland without
 /// XWayland, Windows, macOS) there is no listener.
 /// </summary>
-public sealed unsafe class X11ButtonPresses : IDisposable
+public sealed unsafe class X11ButtonPresses : IButtonPresses
 {
     private const string X11 = "libX11.so.6";
     private const string Xi = "libXi.so.6";
