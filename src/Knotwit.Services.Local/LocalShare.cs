@@ -67,17 +67,21 @@ public sealed class LocalShare : IShareService
 
     private LocalSharePanel.Note OpenFolder(string folder)
     {
+        var command = LocalShareFolder.OpenCommand(folder, LocalShareFolder.Current);
         try
         {
-            m_StartProcess(LocalShareFolder.OpenCommand(folder, LocalShareFolder.Current));
+            m_StartProcess(command);
             Write("folder_opened");
             return new("The folder opens in your file manager.", Failed: false);
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException or PlatformNotSupportedException)
         {
-            m_Logger.LogWarning("The folder {Folder} could not be opened: {Reason}", folder, e.Message);
+            m_Logger.LogWarning("The folder {Folder} could not be opened with {Opener}: {Reason}", folder, command.FileName, e.Message);
             Write("folder_open_failed");
-            return new("The folder could not be opened.", Failed: true);
+            // The system has no such program (ENOENT, ERROR_FILE_NOT_FOUND): name it, so the player knows what to install.
+            return e is Win32Exception { NativeErrorCode: 2 }
+                ? new($"The folder could not be opened: {command.FileName} is missing.", Failed: true)
+                : new("The folder could not be opened.", Failed: true);
         }
     }
 

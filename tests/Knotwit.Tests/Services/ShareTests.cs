@@ -273,14 +273,17 @@ public sealed class ShareTests : IDisposable
         Assert.Equal("", start.Arguments);
     }
 
-    [Fact]
-    public void A_file_manager_that_cannot_start_is_reported_on_the_sheet_and_the_game_goes_on()
+    [Theory]
+    [InlineData(2, true)]    // no such program
+    [InlineData(13, false)]  // there, but it may not be run
+    public void A_file_manager_that_cannot_start_is_reported_on_the_sheet_naming_a_missing_opener_and_the_game_goes_on(int error, bool missing)
     {
-        using var run = WinScreen(w => w.Services.Add<IScreenCapture>(new PngCapture(w)), _ => throw new Win32Exception(2, "No such file"));
+        using var run = WinScreen(w => w.Services.Add<IScreenCapture>(new PngCapture(w)), _ => throw new Win32Exception(error, "failed"));
         run.Tap("ShareButton");
         run.Tap("OpenFolder");
         var panel = run.World.Sharing().Panel!;
-        Assert.Equal("The folder could not be opened.", panel.Status);
+        var opener = LocalShareFolder.OpenCommand(m_Folder, LocalShareFolder.Current).FileName;
+        Assert.Equal(missing ? $"The folder could not be opened: {opener} is missing." : "The folder could not be opened.", panel.Status);
         Assert.True(panel.StatusIsFailure);
         Assert.Same(Icons.Cross, run.Named("ShareStatusIcon").GetComponent<Image>()!.Picture);
         run.Tap("CloseShare");
