@@ -21,11 +21,11 @@ public sealed partial class Level_081 : KeyboardLevel, ILevelTemplate
         k.In(card.Object).Art("Wave", Rebus.Wave, -185, 0, 0.85f);
         Sum(k.In(card.Object), "MinusEs", "– es", 0, Palette.CoralDark);
         Sum(k.In(card.Object), "PlusY", "+ y", 130, Palette.TealDark);
-        Sum(k.In(card.Object), "Equals", "= ?", 245, Palette.Line);
+        level.RevealOnWin(Sum(k.In(card.Object), "Equals", "= ?", 245, Palette.Line), "= " + Answer, Palette.CoralDark);
         level.TextIn = OnScreenKeyboard.Build(world, k.Root, -150, level.CheckAnswar).TextShow;
         return k.Root;
     }
 
-    private static void Sum(LevelBuilder k, string name, string text, float x, Color colour) =>
+    private static TextLabel Sum(LevelBuilder k, string name, string text, float x, Color colour) =>
         k.Label(name, text, x, 0, 130, 100, Theme.Display * 0.7f, colour, TextAlign.Center, bold: true);
 }
