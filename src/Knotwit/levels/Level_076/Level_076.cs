@@ -146,7 +146,7 @@ public sealed partial class Level_076 : BaseLevel, ILevelTemplate
     private static SceneObject Piece(LevelBuilder k, Level_076 level, int number, Vector3 home)
     {
         var text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var drag = k.Draggable("Num" + text, SumArt.Piece, home, text, lifted: false, grip: new Vector2(0, -34));
+        var drag = k.Draggable("Num" + text, SumArt.Piece, home, text, lifted: false);
         var o = drag.Object;
         k.In(o).Label("Number", text, 0, 0, 90, 70, Theme.Heading, Palette.TealDark, bold: true);
         LevelKit.Trigger(o, PieceContact, PieceContact);
