@@ -72,6 +72,8 @@ public static class RaylibInput
         list.Add((KeyboardKey.KpEnter, Key.Enter));
         list.Add((KeyboardKey.Escape, Key.Escape));
         list.Add((KeyboardKey.Space, Key.Space));
+        list.Add((KeyboardKey.Left, Key.Left));
+        list.Add((KeyboardKey.Right, Key.Right));
         return list.ToArray();
     }
 }

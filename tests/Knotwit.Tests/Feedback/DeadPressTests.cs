@@ -51,4 +51,24 @@ public class DeadPressTests
         Assert.False(game.Shows("DailyRewardPopup"));
         Assert.Equal(coins, game.Coins());
     }
+
+    [Fact]
+    public void The_gift_once_claimed_says_when_the_next_one_comes_for_a_moment()
+    {
+        var (game, _) = EconomyGame.Start();
+        using var _g = game;
+        game.OpenLevelScene(3);
+        var bubble = game.Named("GiftButton").Find("GiftNoticeBubble")!;
+        Assert.False(bubble.ActiveSelf);
+        game.Component<DailyRewardHelper>().ClaimReward();
+        game.Frames(2);
+
+        game.Tap("GiftButton");
+        Assert.True(bubble.ActiveInHierarchy);
+        Assert.Equal("Come back tomorrow", bubble.Find("GiftNoticeText")!.GetComponent<TextLabel>()!.Text);
+        game.Seconds(GiftNotice.Seconds - 0.2f);
+        Assert.True(bubble.ActiveSelf);
+        game.Seconds(0.3f);
+        Assert.False(bubble.ActiveSelf);
+    }
 }
