@@ -77,7 +77,7 @@ public static class LevelListScene
         icon.AddComponent<CanvasGroup>();
         var button = icon.AddComponent<Button>();
         button.DisabledTint = new Color(235, 228, 216);
-        icon.AddComponent<LockedLevelPress>();
+        var press = icon.AddComponent<LockedLevelPress>();
         icon.AddComponent<Shake>();
         var number = UiKit.Label(world, icon, "Number", "", 0, 0, IconSize, IconSize, Theme.Heading, Theme.InkSoft, bold: true, display: true);
         var tick = UiKit.Picture(world, icon, "Solved", Icons.Tick, IconSize / 2 - 12, IconSize / 2 - 12, 40, 40).Object;
@@ -87,6 +87,7 @@ public static class LevelListScene
         padlock.SetActive(false);
         var marks = icon.AddComponent<LevelIconMarks>();
         (marks.Lock, marks.Number) = (padlock, number);
+        press.Lock = padlock;
         icon.SetActive(false);
         return icon;
     }

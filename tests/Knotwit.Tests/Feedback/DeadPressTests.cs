@@ -30,7 +30,13 @@ public class DeadPressTests
         game.Load(SceneNames.LevelList);
         game.Seconds(0.7f);
         var locked = game.Named("10");
-        Assert.True(ShakesWithSound(game, locked, () => game.Host.Tap(locked)));
+        var padlock = locked.Find("Lock")!;
+        Assert.True(ShakesWithSound(game, locked, () =>
+        {
+            game.Host.Tap(locked);
+            Assert.True(padlock.LocalScale.X > 1.5f, "the lock does not swell at the press");
+        }));
+        Assert.Equal(System.Numerics.Vector3.One, padlock.LocalScale);
         Assert.Equal(SceneNames.LevelList, game.Scene);
         game.Tap("2");
         game.Seconds(0.5f);

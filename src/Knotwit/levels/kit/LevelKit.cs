@@ -184,7 +184,7 @@ public static class LevelKit
     public static Button TapWord(World world, SceneObject root, TextLabel word, string name, Action onTap)
     {
         var at = WordCentre(word);
-        return TapArea(world, root, name, at.X, at.Y, EstimateWidth(word.Text.Trim()) + 48, 76, onTap);
+        return TapArea(world, root, name, at.X, at.Y, TapWidth(word.Text.Trim()), 76, onTap);
     }
 
     /// <summary>Where the letters of a part of <see cref="QuestionLine"/> are, in the level's units (the first and
@@ -202,25 +202,21 @@ public static class LevelKit
         };
     }
 
-    /// <summary>A close guess at a text's width in the question's type, letter by letter (narrow i, l, t, f, r
-    /// and stops; wide m and w; capitals wider), so the parts of a line meet with a plain space between them:
-    /// a wider gap round one word would single it out.</summary>
-    private static float EstimateWidth(string s) => s.Sum(Em) * RenderedEm * QuestionSize;
-
-    /// <summary>The type is drawn at about this share of its nominal size.</summary>
-    private const float RenderedEm = 0.84f;
-
-    private static float Em(char c) => c switch
+    /// <summary>Where a word of a one-label, centred question line is, in the level's units (x of its middle),
+    /// for a tap area over it: the line itself is drawn whole, so its spaces are the font's own.</summary>
+    public static float WordInLine(string line, string word)
     {
-        ' ' => 0.32f,
-        'i' or 'j' or 'l' or 'I' or '!' or '.' or ',' or ':' or ';' or '\'' or '’' or '|' => 0.3f,
-        'f' or 'r' or 't' => 0.4f,
-        'm' or 'w' => 0.9f,
-        'M' or 'W' => 0.95f,
-        _ when char.IsUpper(c) => 0.72f,
-        _ when char.IsPunctuation(c) => 0.4f,
-        _ => 0.62f,
-    };
+        var at = line.IndexOf(word, StringComparison.Ordinal);
+        if (at < 0) throw new ArgumentException($"\"{word}\" is not in \"{line}\"", nameof(word));
+        return -EstimateWidth(line) / 2 + EstimateWidth(line[..at]) + EstimateWidth(word) / 2;
+    }
+
+    /// <summary>The width <see cref="TapWord"/> gives a word's tap area.</summary>
+    public static float TapWidth(string word) => EstimateWidth(word) + 36;
+
+    /// <summary>A generous guess at a text's width in the question's type (about 0.55 em a letter, capitals wider).</summary>
+    private static float EstimateWidth(string s) =>
+        s.Sum(c => char.IsUpper(c) ? 0.68f : c == ' ' ? 0.3f : char.IsPunctuation(c) ? 0.35f : 0.56f) * QuestionSize;
 
     /// <summary>Whether an item's centre (in the level's units) has been let go where the player can no longer
     /// reach it well: past the screen's sides, or under the bars.</summary>
