@@ -11,6 +11,10 @@ public static class KnotwitGame
     /// The host registers the outside services first.</summary>
     public static void Register(World world)
     {
+        // Every level reports to analytics; without it the first level would fail, far from the cause.
+        if (world.Services.Get<Platform.IAnalyticsService>() is null || world.Services.Get<Platform.ICustomAnalytics>() is null)
+            throw new InvalidOperationException(
+                "Missing analytics services (IAnalyticsService and ICustomAnalytics) for the game: the host registers the outside services before the game.");
         Scenes.SceneCatalog.RegisterAll(world);
         UI.SaveProblemNotice.Create(world);
     }

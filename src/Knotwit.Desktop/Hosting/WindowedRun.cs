@@ -26,11 +26,13 @@ public static class WindowedRun
             FontRaster = Task.Run(() => FontPath.Result is { } p ? FontAtlas.Rasterize(p, FontManager.PredictPixelSize(screenGuess.CanvasScale)) : null);
             DisplayRaster = Task.Run(() => FontLocator.DisplayFont() is { } p ? FontAtlas.Rasterize(p, FontManager.PredictPixelSize(screenGuess.CanvasScale)) : null);
             m_Logger = ctx.Logger;
+            // Free play opens where the player left it; a script always opens as its options say.
+            Remembered = Task.Run(() => ctx.Script is null ? ctx.Desktop.Window : null);
             var audio = Audio;
             var touch = Touch;
             Session = Task.Run(() =>
             {
-                var s = GameSession.Create(options, ctx.Loggers, ctx.Trace, audio, touch, screenGuess);
+                var s = GameSession.Create(options, ctx.Loggers, ctx.Trace, audio, touch, screenGuess, ctx.Notices);
                 try { s.Start(ctx.Game); }
                 catch
                 {
@@ -51,6 +53,7 @@ public static class WindowedRun
         }
 
         internal Task<string?> FontPath { get; }
+        internal Task<WindowPlacement?> Remembered { get; }
         internal Task<FontAtlas.Raster?> FontRaster { get; }
         internal Task<FontAtlas.Raster?> DisplayRaster { get; }
         private readonly ILogger m_Logger;
@@ -78,8 +81,7 @@ public static class WindowedRun
         {
             DesktopWindow.SetRaylibLogLevel(options.LogLevel);
             using var window = early ?? DesktopWindow.OpenHidden(options.Window, options.Antialias);
-            // Free play opens where the player left it; a script always opens as its options say.
-            window.Show(options, ctx.Script is null ? ctx.Desktop.Window : null);
+            window.Show(options, prep.Remembered.GetAwaiter().GetResult());
             using var drawer = new FrameDrawer(prep.FontPath.Result, prep.FontRaster.Result, prep.DisplayRaster.Result, ctx.Logger, options.Antialias);
             window.Logger = ctx.Logger;
             // Multisampled buffers are resolved by the swap: those frames stay whole.

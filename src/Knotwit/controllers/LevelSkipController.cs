@@ -46,5 +46,5 @@ public sealed class LevelSkipController : Component
     }
 
     public static LevelSkipController? Find(World world) =>
-        world.FindWithTag(Tags.LevelSkipHalder)?.GetComponent<LevelSkipController>();
+        world.Tagged<LevelSkipController>(Tags.LevelSkipHalder);
 }

@@ -34,10 +34,10 @@ public sealed class Purchaser : Component, IStoreListener
         public bool Initializing;
     }
 
-    private static Run? State => World.Current?.Services.GetOrAdd<Run>();
+    private static Run? State => RunState<Run>.Current;
     private Run m_Run = null!;
 
-    public override void Awake() => m_Run = World.Services.GetOrAdd<Run>();
+    public override void Awake() => m_Run = RunState<Run>.Of(World);
 
     public override void Start()
     {
@@ -139,7 +139,7 @@ public sealed class Purchaser : Component, IStoreListener
 
         var prefs = World.Prefs;
         if (WasCredited(prefs, args.TransactionId)) return PurchaseProcessingResult.Complete;
-        var coins = World.FindWithTag(Tags.PlayerManager)?.GetComponent<CoinManagerHelper>();
+        var coins = World.Tagged<CoinManagerHelper>(Tags.PlayerManager);
         if (coins is null)
         {
             Log.LogWarning("Purchase {Transaction} of {Product} arrived with no PlayerManager to credit it; the store keeps it for later.", args.TransactionId, id);
@@ -152,8 +152,14 @@ public sealed class Purchaser : Component, IStoreListener
         return prefs.IsDirty ? PurchaseProcessingResult.Pending : PurchaseProcessingResult.Complete;
     }
 
-    public void OnPurchaseFailed(Product product, PurchaseFailureReason reason) =>
+    public const string NotRecordedNote = "The purchase could not be recorded, so it was not made and nothing was charged.";
+
+    public void OnPurchaseFailed(Product product, PurchaseFailureReason reason)
+    {
         Log.LogDebug("Purchase of {Product} failed: {Reason}", product.Definition.Id, reason);
+        // The player pressed Buy and saw the sheet close: they must learn that no money went.
+        if (reason == PurchaseFailureReason.PurchasingUnavailable) Note?.Invoke(NotRecordedNote);
+    }
 
     private static bool WasCredited(PreferenceStore prefs, string transactionId) =>
         transactionId.Length > 0 && prefs.GetString(CreditedKey).Split('\n').Contains(transactionId, StringComparer.Ordinal);

@@ -17,5 +17,5 @@ public sealed class SceneManagarHelper : Singleton<SceneManagarHelper>
     public void LevelWin() => Schedule(Load_WinScene, 1f);
 
     public static SceneManagarHelper? Find(Engine.World world) =>
-        world.FindWithTag(Tags.SceneManager)?.GetComponent<SceneManagarHelper>();
+        world.Tagged<SceneManagarHelper>(Tags.SceneManager);
 }

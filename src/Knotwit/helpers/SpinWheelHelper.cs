@@ -38,6 +38,7 @@ public sealed class SpinWheelHelper : Component
     public SceneObject? PopUpBg;
     private float m_RandomIndex;
     private bool m_Subscribed;
+    private FxSoundController? m_Fx;
 
     /// <summary>The wheel is turning after a reward.</summary>
     public bool Rewarded => m_Rewarded;
@@ -144,6 +145,6 @@ public sealed class SpinWheelHelper : Component
         openPopup();
         if (coins <= 0) return;
         CoinBalance.Add(World.Prefs, coins);
-        FxSoundController.Find(World)?.FxSound_winCoin();
+        World.Kept(ref m_Fx, FxSoundController.TagName)?.FxSound_winCoin();
     }
 }

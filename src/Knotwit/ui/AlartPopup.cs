@@ -23,7 +23,7 @@ public sealed class AlartPopup : Singleton<AlartPopup>
         public float CurrentDt;
     }
 
-    private static Run? State => World.Current?.Services.GetOrAdd<Run>();
+    private static Run? State => RunState<Run>.Current;
     private Run m_Run = null!;
     private ScheduledCall m_Hide;
     private ScheduledCall m_CheckForTries;
@@ -36,7 +36,7 @@ public sealed class AlartPopup : Singleton<AlartPopup>
 
     public override void Awake()
     {
-        m_Run = World.Services.GetOrAdd<Run>();
+        m_Run = RunState<Run>.Of(World);
         base.Awake();
         if (!IsAlive || Object.IsDestroyPending) return;
         m_Run.CurrentDt = 0;

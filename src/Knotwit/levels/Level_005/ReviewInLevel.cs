@@ -1,5 +1,3 @@
-using Knotwit.Core;
-using Knotwit.Engine;
 using Knotwit.Levels;
 
 namespace Knotwit.Helpers;
@@ -28,7 +26,7 @@ public sealed partial class ReviewInLevel : BaseLevel, ILevelTemplate
     {
         BaseStart();
         m_BoolKeeper = BoolKeeper.Find(World);
-        IARHelper = World.FindWithTag(Helpers.IARHelper.TagName)?.GetComponent<IARHelper>();
+        IARHelper = World.Tagged<IARHelper>(Helpers.IARHelper.TagName);
         if (m_BoolKeeper is not null) m_BoolKeeper.Rating = 0;
         ShowStars(0);
     }
