@@ -36,6 +36,9 @@ public sealed class FrameDrawer : IDisposable
     /// <summary>How frames reach the window; swapped buffers (every frame whole) unless set.</summary>
     public IFramePresenter Presenter { get; set; } = new SwapPresenter();
 
+    /// <summary>Where the small chip that points to the F1 help shows over the canvas (canvas units), if it does.</summary>
+    public Vector2? HelpChip { get; set; }
+
     /// <summary>Compares each partial frame with the whole one, when set.</summary>
     public PartialFrameCheck? Check { get; set; }
 
@@ -63,9 +66,10 @@ public sealed class FrameDrawer : IDisposable
 
     private bool Present(World world, DesktopWindow window, ReadOnlySpan<Vector2> fingers, bool help, bool redraw, double now)
     {
+        if (!OverlayRenderer.MarksFingersOn(world)) fingers = default;
         m_Collector.Collect(world);
-        var signature = FrameSignature.Of(m_Collector.Commands, window.Canvas, window.RenderWidth, window.RenderHeight,
-            CanvasRenderer.BackgroundOf(world), fingers, help);
+        var signature = HashCode.Combine(FrameSignature.Of(m_Collector.Commands, window.Canvas, window.RenderWidth, window.RenderHeight,
+            CanvasRenderer.BackgroundOf(world), fingers, help), HelpChip);
         if (!redraw && signature == m_Shown)
         {
             Raylib.PollInputEvents();
@@ -119,6 +123,7 @@ public sealed class FrameDrawer : IDisposable
         m_Canvas.ListDrawn(commands, canvas, window.RenderHeight, layer.First, m_Changes);
         foreach (var f in fingers) m_Changes.Add(f.GetHashCode(), OverlayRenderer.FingerReach(f, canvas));
         if (help) m_Changes.Add(1, OverlayRenderer.HelpReach(canvas));
+        if (HelpChip is { } chipAt) m_Changes.Add(2 + chipAt.GetHashCode(), OverlayRenderer.ChipReach(chipAt, canvas));
         var key = HashCode.Combine(canvas, window.RenderWidth, window.RenderHeight, layer.Background, layer.First, m_Fonts.Generation, m_Display.Generation);
         m_Damage.Reset(window.RenderWidth, window.RenderHeight);
         m_Changes.Finish(key, m_Damage);
@@ -135,6 +140,7 @@ public sealed class FrameDrawer : IDisposable
                 m_Canvas.Draw(commands, canvas, window.RenderHeight, layer.Background, fill: true, layer.First, only: part);
                 Scissor(part, window.RenderHeight);
                 m_Overlay.Fingers(fingers, canvas);
+                if (HelpChip is { } chip) m_Overlay.Chip(chip, canvas);
                 if (help) m_Overlay.Help(canvas);
                 m_Gl.Restore();
                 Rlgl.DisableScissorTest();
@@ -159,6 +165,7 @@ public sealed class FrameDrawer : IDisposable
         if (window.RenderWidth <= 0 || window.RenderHeight <= 0) return;
         m_Canvas.Draw(m_Collector.Commands, window.Canvas, window.RenderHeight, layer.Background, fill: !layer.FillsWindow, layer.First);
         m_Overlay.Fingers(fingers, window.Canvas);
+        if (HelpChip is { } chip) m_Overlay.Chip(chip, window.Canvas);
         if (help) m_Overlay.Help(window.Canvas);
         m_Gl.Restore();
     }

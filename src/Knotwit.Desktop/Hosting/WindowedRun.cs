@@ -113,7 +113,7 @@ public static class WindowedRun
             Raylib.SetTargetFPS(0);
             var loop = new FixedStepLoop(options.FixedStep, clock);
             using var presses = X11ButtonPresses.TryOpen();
-            loop.Run(new LiveFrames(frame, prep.Touch, presses, ctx.Shutdown, probe, clock));
+            loop.Run(new LiveFrames(frame, prep.Touch, presses, ctx.Shutdown, probe, clock, new HelpChip(ctx.Desktop)));
             ctx.Desktop.Window = window.Placement;
             ctx.Desktop.Save();
             ctx.Logger.LogDebug("{Steps} steps in {Frames} frames: {Drawn} drawn, {Skipped} unchanged or hidden; {Dropped:F2} s of stalls not made up",
@@ -143,9 +143,10 @@ public static class WindowedRun
     /// <summary>Free play: the world at the fixed step against the wall clock, input read once a frame,
     /// a picture drawn only when it changed (and now and then regardless), none while the window is minimised.</summary>
     /// <param name="presses">The display's button presses as events, where there is such a listener.</param>
-    private sealed class LiveFrames(FrameStep frame, VirtualTouchScreen touch, X11ButtonPresses? presses, ShutdownSignal shutdown, BenchProbe? probe, IWallClock clock) : IFrameTarget
+    private sealed class LiveFrames(FrameStep frame, VirtualTouchScreen touch, X11ButtonPresses? presses, ShutdownSignal shutdown, BenchProbe? probe, IWallClock clock, HelpChip chip) : IFrameTarget
     {
         private readonly GestureEmulator m_Emulator = new(touch);
+        private readonly RaylibInput m_Reader = new(presses);
         private readonly DesktopInputFrame m_Input = new();
         private readonly Vector2[] m_Fingers = new Vector2[4];
         private int m_FingerCount;
@@ -165,12 +166,13 @@ public static class WindowedRun
                 m_Away = !m_Away;
                 frame.SetAway(m_Away);
             }
-            RaylibInput.Read(m_Input, presses, window.Canvas, window.PixelScale, wallSeconds > 0 ? wallSeconds : HostOptions.DefaultStepSeconds);
+            m_Reader.Read(m_Input, window.Canvas, window.PixelScale, wallSeconds > 0 ? wallSeconds : HostOptions.DefaultStepSeconds);
             m_Input.WindowPlacedByHost = window.TakePlacementChange();
             m_Help.Filter(m_Input);
             var commands = m_Emulator.Apply(m_Input);
             if ((commands & HostCommands.ToggleFullscreen) != 0) window.ToggleFullscreen();
             if ((commands & HostCommands.ToggleHelp) != 0) m_Help.Toggle();
+            if (m_Help.Shown) chip.HelpOpened();
             m_FingerCount = m_Emulator.FingerPositions(m_Fingers);
         }
 
@@ -183,6 +185,7 @@ public static class WindowedRun
         public void EndFrame()
         {
             var fingers = m_Fingers.AsSpan(0, m_FingerCount);
+            frame.Drawer.HelpChip = chip.Place(frame.World, m_Help.Shown);
             // A probe measures drawn frames, so each of its frames is drawn.
             if (probe is not null) frame.Present(fingers, m_Help.Shown);
             else frame.PresentIfChanged(fingers, m_Help.Shown, clock.Seconds);

@@ -18,7 +18,7 @@ public static class LevelBars
     /// <summary>The top of the level area: the header row (back button, title, coins) lies above it.</summary>
     public const float HeaderBottom = 522;
 
-    public readonly record struct Parts(UiTransition HintTransition);
+    public readonly record struct Parts(UiTransition HintTransition, LowerbarController Lower);
 
     public static Parts Build(World world, SceneObject canvas)
     {
@@ -66,7 +66,7 @@ public static class LevelBars
         bg.SetActive(false);
         lower.PopUpBg = bg;
 
-        return new Parts(hint.AddComponent<UiTransition>());
+        return new Parts(hint.AddComponent<UiTransition>(), lower);
     }
 
     /// <summary>The coin label with its coin, in the top-right corner beside the level title.</summary>
