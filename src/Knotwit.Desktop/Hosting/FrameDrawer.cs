@@ -45,6 +45,12 @@ public sealed class FrameDrawer : IDisposable
     public long FramesDrawn { get; private set; }
     public long FramesSkipped { get; private set; }
 
+    /// <summary>Pixels put on the window by drawn frames, in all (a whole frame counts the whole window).</summary>
+    public long PixelsShown { get; private set; }
+
+    /// <summary>Pixels of the window over all drawn frames: with <see cref="PixelsShown"/>, the share shown.</summary>
+    public long WindowPixels { get; private set; }
+
     /// <summary>A picture that stays the same is still drawn this often, in case the window lost it.</summary>
     public const double RefreshSeconds = 0.5;
 
@@ -78,7 +84,9 @@ public sealed class FrameDrawer : IDisposable
         {
             DrawWhole(Prepare(world, window), window, fingers, help);
             Presenter.Show(default, window.RenderWidth, window.RenderHeight);
+            PixelsShown += (long)window.RenderWidth * window.RenderHeight;
         }
+        WindowPixels += (long)window.RenderWidth * window.RenderHeight;
         m_Shown = signature;
         m_ShownAt = now;
         // Start-up's large frees are behind by now; from here the heap keeps what each frame frees for the next.
@@ -145,7 +153,9 @@ public sealed class FrameDrawer : IDisposable
                 showAll = true;
             }
         }
-        if (!Presenter.Show(showAll ? m_Damage.WholeWindow : m_Damage.Rects, window.RenderWidth, window.RenderHeight)) m_Changes.Forget();
+        var shown = showAll ? m_Damage.WholeWindow : m_Damage.Rects;
+        foreach (var part in shown) PixelsShown += part.Area;
+        if (!Presenter.Show(shown, window.RenderWidth, window.RenderHeight)) m_Changes.Forget();
     }
 
     // Apart from the frame's own method: the callback's captured state would be allocated on every frame.

@@ -104,13 +104,16 @@ public static class WindowedRun
                 IFramePump pump = BenchProbe.RealTimeScripts
                     ? new PacedPump(frame, prep.Touch, new FixedStepLoop(step, clock), clock, ctx.Shutdown)
                     : new Pump(frame, prep.Touch, step, ctx.Shutdown);
-                return ctx.Finish(new ScriptRunner(world, prep.Touch, pump, step, ctx.OutputFolder).Run(script));
+                var outcome = new ScriptRunner(world, prep.Touch, pump, step, ctx.OutputFolder).Run(script);
+                BenchProbe.ReportPresented(drawer);
+                return ctx.Finish(outcome);
             }
             // The loop keeps its own time; raylib's frame limiter would only add a second wait.
             Raylib.SetTargetFPS(0);
             var loop = new FixedStepLoop(options.FixedStep, clock);
             using var presses = X11ButtonPresses.TryOpen();
             loop.Run(new LiveFrames(frame, prep.Touch, presses, ctx.Shutdown, probe, clock));
+            BenchProbe.ReportPresented(drawer);
             ctx.Logger.LogDebug("{Steps} steps in {Frames} frames: {Drawn} drawn, {Skipped} unchanged or hidden; {Dropped:F2} s of stalls not made up",
                 loop.Steps, loop.Frames, drawer.FramesDrawn, drawer.FramesSkipped, loop.DroppedSeconds);
             return ExitCodes.Success;
