@@ -31,28 +31,53 @@ public sealed class DamageTracker
     /// <summary>The window no longer shows the last frame (it was drawn over, or lost): the next one is whole.</summary>
     public void Forget() => m_HasLast = false;
 
+    /// <summary>How far ahead a thing is looked for in the other list when the lists part: a thing that appears or
+    /// goes shifts the rest by a few places, and the rest should still pair up.</summary>
+    private const int LookAhead = 16;
+
     private static void Compare(List<DamageEntry> last, List<DamageEntry> next, DamageRegion region)
     {
-        var start = 0;
-        while (start < last.Count && start < next.Count && last[start] == next[start]) start++;
-        int lastEnd = last.Count, nextEnd = next.Count;
-        while (lastEnd > start && nextEnd > start && last[lastEnd - 1] == next[nextEnd - 1])
+        // What both lists hold in the same order is drawn the same; everything else damages its old and new places.
+        int i = 0, j = 0;
+        while (i < last.Count && j < next.Count)
         {
-            lastEnd--;
-            nextEnd--;
-        }
-        if (lastEnd - start == nextEnd - start)
-        {
-            // Same count between: pair them up, so two far-apart changes stay two small pieces.
-            for (var i = start; i < lastEnd; i++)
+            if (last[i] == next[j])
             {
-                if (last[i] == next[i]) continue;
-                region.Add(last[i].Bounds);
-                region.Add(next[i].Bounds);
+                i++;
+                j++;
+                continue;
             }
-            return;
+            var gone = Find(last, i, next[j]);
+            var come = Find(next, j, last[i]);
+            if (gone > 0 && (come < 0 || gone <= come))
+            {
+                for (var k = i; k < i + gone; k++) region.Add(last[k].Bounds);
+                i += gone;
+            }
+            else if (come > 0)
+            {
+                for (var k = j; k < j + come; k++) region.Add(next[k].Bounds);
+                j += come;
+            }
+            else
+            {
+                region.Add(last[i++].Bounds);
+                region.Add(next[j++].Bounds);
+            }
+            if (region.IsFull) return;
         }
-        for (var i = start; i < lastEnd; i++) region.Add(last[i].Bounds);
-        for (var i = start; i < nextEnd; i++) region.Add(next[i].Bounds);
+        for (; i < last.Count; i++) region.Add(last[i].Bounds);
+        for (; j < next.Count; j++) region.Add(next[j].Bounds);
+    }
+
+    /// <summary>How many places after <paramref name="from"/> <paramref name="entry"/> comes in <paramref name="list"/>; -1 if not near.</summary>
+    private static int Find(List<DamageEntry> list, int from, DamageEntry entry)
+    {
+        var end = Math.Min(list.Count, from + 1 + LookAhead);
+        for (var k = from + 1; k < end; k++)
+        {
+            if (list[k] == entry) return k - from;
+        }
+        return -1;
     }
 }

@@ -89,4 +89,22 @@ public sealed class DamageTrackerTests
         var damage = Frame(swapped).Rects.ToArray();
         Assert.Equal([new PixelRect(0, 0, 100, 100)], damage);
     }
+
+    [Theory]
+    [InlineData("appears")]
+    [InlineData("goes")]
+    public void A_thing_that_appears_or_goes_beside_a_far_change_leaves_the_things_between_alone(string change)
+    {
+        // A spark fading out low in the list while a button far above wiggles: only those two places are drawn.
+        var spark = (9, new PixelRect(300, 300, 20, 20));
+        (int, PixelRect)[] with = [s_Scene[0], spark, .. s_Scene[1..]];
+        (int, PixelRect)[] without = [.. s_Scene];
+        var moved = (4, new PixelRect(520, 100, 30, 30));
+        Frame(change == "appears" ? without : with);
+        (int, PixelRect)[] next = change == "appears" ? [.. with[..^1], moved] : [.. without[..^1], moved];
+        var damage = Frame(next).Rects.ToArray();
+        Assert.Equal(2, damage.Length);
+        Assert.Contains(new PixelRect(300, 300, 20, 20), damage);
+        Assert.Contains(new PixelRect(500, 100, 50, 30), damage);
+    }
 }
