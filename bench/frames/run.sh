@@ -9,7 +9,8 @@
 #   bench/frames/run.sh [runs] [seconds] [screens...]   (default 2 runs of 6 s on every screen)
 # Game options can be added with KNOTWIT_BENCH_GAME_ARGS (for example "--antialias msaa"); the empty window
 # asks for the same hints (4x multisampling only when the game does), or for KNOTWIT_BENCH_EMPTY_ARGS (msaa).
-# KNOTWIT_BENCH_CPUS=12-14 pins the measured programs to those cores; KNOTWIT_BENCH_NO_BUILD=1 uses what is built.
+# KNOTWIT_BENCH_CPUS=12-14 pins the measured programs to those cores; KNOTWIT_BENCH_NO_BUILD=1 uses what is built;
+# KNOTWIT_BENCH_GAME=path measures another build of the game.
 set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
 root="$(cd "$here/../.." && pwd)"
@@ -37,7 +38,7 @@ if [ -z "${KNOTWIT_BENCH_NO_BUILD:-}" ]; then
   dotnet build -c Release "$root/src/Knotwit.Desktop" -v q -nologo >/dev/null
   dotnet build -c Release "$root/bench/startup/EmptyWindow" -v q -nologo >/dev/null
 fi
-game="$root/src/Knotwit.Desktop/bin/Release/net10.0/knotwit"
+game="${KNOTWIT_BENCH_GAME:-$root/src/Knotwit.Desktop/bin/Release/net10.0/knotwit}"
 empty="$root/bench/startup/EmptyWindow/bin/Release/net10.0/empty-window"
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT

@@ -6,7 +6,8 @@
 # When the published game is there (artifacts/publish/knotwit, see the README) it is measured as well, against
 # the empty window published the same way (NativeAOT, into artifacts/publish-empty-window): its ratio is to that.
 #   bench/startup/run.sh [runs]        (default 15 runs of each)
-# KNOTWIT_BENCH_CPUS=12-14 pins the measured programs to those cores; KNOTWIT_BENCH_NO_BUILD=1 uses what is built.
+# KNOTWIT_BENCH_CPUS=12-14 pins the measured programs to those cores; KNOTWIT_BENCH_NO_BUILD=1 uses what is built;
+# KNOTWIT_BENCH_GAME=path measures another build of the game.
 set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
 root="$(cd "$here/../.." && pwd)"
@@ -18,7 +19,7 @@ if [ -z "${DISPLAY:-}" ] && [ -z "${KNOTWIT_BENCH_INNER:-}" ]; then
   KNOTWIT_BENCH_INNER=1 exec xvfb-run -a -s "-screen 0 1280x1400x24" "$0" "$@"
 fi
 
-game="$root/src/Knotwit.Desktop/bin/Release/net10.0/knotwit"
+game="${KNOTWIT_BENCH_GAME:-$root/src/Knotwit.Desktop/bin/Release/net10.0/knotwit}"
 published="$root/artifacts/publish/knotwit"
 empty="$here/EmptyWindow/bin/Release/net10.0/empty-window"
 empty_published="$root/artifacts/publish-empty-window/empty-window"

@@ -22,6 +22,10 @@ public sealed class FrameDrawer : IDisposable
     private readonly OverlayRenderer m_Overlay;
     private readonly DamageTracker m_Changes = new();
     private readonly DamageRegion m_Damage = new();
+    // What lies under a see-through cover over the whole screen (a scene's fade-in), kept between frames.
+    private readonly DamageTracker m_UnderChanges = new();
+    private readonly DamageRegion m_UnderDamage = new();
+    private RenderTexture2D? m_Under;
 
     public FrameDrawer(string? fontPath, FontAtlas.Raster? preparedFont, FontAtlas.Raster? preparedDisplay, ILogger logger, Antialias antialias = HostOptions.DefaultAntialias)
     {
@@ -123,61 +127,127 @@ public sealed class FrameDrawer : IDisposable
         var layer = Prepare(world, window);
         var canvas = window.Canvas;
         var commands = m_Collector.Commands;
-        m_Changes.Begin();
-        m_Canvas.ListDrawn(commands, canvas, window.RenderHeight, layer.First, m_Changes);
-        foreach (var f in fingers) m_Changes.Add(f.GetHashCode(), OverlayRenderer.FingerReach(f, canvas));
-        if (help) m_Changes.Add(1, OverlayRenderer.HelpReach(canvas));
         var key = HashCode.Combine(canvas, window.RenderWidth, window.RenderHeight, layer.Background, layer.First, m_Fonts.Generation, m_Display.Generation);
         m_Damage.Reset(window.RenderWidth, window.RenderHeight);
-        m_Changes.Finish(key, m_Damage);
-        if (m_Damage.IsFull) DrawWhole(layer, window, fingers, help);
+        var cover = CanvasRenderer.TranslucentCover(commands, world.Screen);
+        if (cover > layer.First && window.RenderWidth > 0 && window.RenderHeight > 0)
+        {
+            DrawUnderCover(layer, window, fingers, help, cover, key);
+            showAll = true;
+        }
         else
         {
-            var inCanvas = new PixelRect(canvas.X, canvas.Y, canvas.Width, canvas.Height);
-            foreach (var part in m_Damage.Rects)
-            {
-                // Each part is drawn as the whole frame would draw it: bars (where it reaches past the canvas),
-                // background, then everything over it.
-                Scissor(part, window.RenderHeight);
-                if (!layer.FillsWindow && part.Intersect(inCanvas) != part) m_Gl.FillRect(part, s_Bars);
-                m_Canvas.Draw(commands, canvas, window.RenderHeight, layer.Background, fill: true, layer.First, only: part);
-                Scissor(part, window.RenderHeight);
-                m_Overlay.Fingers(fingers, canvas);
-                if (help) m_Overlay.Help(canvas);
-                m_Gl.Restore();
-                Rlgl.DisableScissorTest();
-            }
-            if (Check is { } check)
-            {
-                CheckAgainstWhole(check, layer, window, fingers.ToArray(), help);
-                showAll = true;
-            }
+            m_Changes.Begin();
+            m_Canvas.ListDrawn(commands, canvas, window.RenderHeight, layer.First, m_Changes);
+            foreach (var f in fingers) m_Changes.Add(f.GetHashCode(), OverlayRenderer.FingerReach(f, canvas));
+            if (help) m_Changes.Add(1, OverlayRenderer.HelpReach(canvas));
+            m_Changes.Finish(key, m_Damage);
+            DrawParts(layer, window, m_Damage, fingers, help, commands.Count);
+        }
+        if (Check is { } check && !m_Damage.IsFull)
+        {
+            CheckAgainstWhole(check, layer, window, fingers.ToArray(), help);
+            showAll = true;
         }
         var shown = showAll ? m_Damage.WholeWindow : m_Damage.Rects;
         foreach (var part in shown) PixelsShown += part.Area;
         if (!Presenter.Show(shown, window.RenderWidth, window.RenderHeight)) m_Changes.Forget();
     }
 
+    /// <summary>The parts of <paramref name="damage"/> drawn as the whole frame would draw them there: bars (where a
+    /// part reaches past the canvas), background, the commands before <paramref name="end"/>, then the overlays.</summary>
+    private void DrawParts(Layer layer, DesktopWindow window, DamageRegion damage, ReadOnlySpan<Vector2> fingers, bool help, int end)
+    {
+        if (damage.IsFull)
+        {
+            DrawWhole(layer, window, fingers, help, end);
+            return;
+        }
+        var canvas = window.Canvas;
+        var inCanvas = new PixelRect(canvas.X, canvas.Y, canvas.Width, canvas.Height);
+        foreach (var part in damage.Rects)
+        {
+            Scissor(part, window.RenderHeight);
+            if (!layer.FillsWindow && part.Intersect(inCanvas) != part) m_Gl.FillRect(part, s_Bars);
+            m_Canvas.Draw(m_Collector.Commands, canvas, window.RenderHeight, layer.Background, fill: true, layer.First, only: part, end: end);
+            Scissor(part, window.RenderHeight);
+            m_Overlay.Fingers(fingers, canvas);
+            if (help) m_Overlay.Help(canvas);
+            m_Gl.Restore();
+            Rlgl.DisableScissorTest();
+        }
+    }
+
+    /// <summary>A frame whose last command is a see-through cover over the whole screen: what lies under it is
+    /// kept in a texture and drawn again only where it changed; the frame is that texture copied whole, the
+    /// cover blended over it as a whole frame blends it, and the overlays. One pass of the window and one blended
+    /// pass, in place of every layer of the screen while the cover fades.</summary>
+    private void DrawUnderCover(Layer layer, DesktopWindow window, ReadOnlySpan<Vector2> fingers, bool help, int cover, int key)
+    {
+        int width = window.RenderWidth, height = window.RenderHeight;
+        if (m_Under is not { } under || under.Texture.Width != width || under.Texture.Height != height)
+        {
+            if (m_Under is { } old) Raylib.UnloadRenderTexture(old);
+            under = LoadColorTarget(width, height);
+            m_Under = under;
+            m_UnderChanges.Forget();
+        }
+        var commands = m_Collector.Commands;
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginTextureMode(under);
+        CanvasRenderer.BeginPixelSpace(width, height, upsideDown: true);
+        m_UnderChanges.Begin();
+        m_Canvas.ListDrawn(commands, window.Canvas, height, layer.First, m_UnderChanges, end: cover);
+        m_UnderDamage.Reset(width, height);
+        m_UnderChanges.Finish(key, m_UnderDamage);
+        DrawParts(layer, window, m_UnderDamage, fingers: default, help: false, cover);
+        Raylib.EndTextureMode();
+        CanvasRenderer.BeginPixelSpace(width, height);
+        m_Gl.CopyWhole(under.Texture);
+        m_Canvas.Draw(commands, window.Canvas, height, layer.Background, fill: false, first: cover);
+        m_Overlay.Fingers(fingers, window.Canvas);
+        if (help) m_Overlay.Help(window.Canvas);
+        m_Gl.Restore();
+        // The back buffer holds the cover too, which the tracker's list does not know: the next frame is whole.
+        m_Changes.Forget();
+    }
+
     // Apart from the frame's own method: the callback's captured state would be allocated on every frame.
     private void CheckAgainstWhole(PartialFrameCheck check, Layer layer, DesktopWindow window, Vector2[] fingers, bool help) =>
         check.Check(FramesDrawn, () => DrawWhole(layer, window, fingers, help));
 
-    /// <summary>The bars, the collected commands and the overlays, over the whole window.</summary>
-    private void DrawWhole(Layer layer, DesktopWindow window, ReadOnlySpan<Vector2> fingers, bool help)
+    /// <summary>The bars, the collected commands (those before <paramref name="end"/>; -1: all) and the overlays, over the whole window.</summary>
+    private void DrawWhole(Layer layer, DesktopWindow window, ReadOnlySpan<Vector2> fingers, bool help, int end = -1)
     {
         Raylib.ClearBackground(Opaque(layer.FillsWindow ? layer.Background : s_Bars));
         if (window.RenderWidth <= 0 || window.RenderHeight <= 0) return;
-        m_Canvas.Draw(m_Collector.Commands, window.Canvas, window.RenderHeight, layer.Background, fill: !layer.FillsWindow, layer.First);
+        m_Canvas.Draw(m_Collector.Commands, window.Canvas, window.RenderHeight, layer.Background, fill: !layer.FillsWindow, layer.First, end: end);
         m_Overlay.Fingers(fingers, window.Canvas);
         if (help) m_Overlay.Help(window.Canvas);
         m_Gl.Restore();
+    }
+
+    /// <summary>A colour target without the depth buffer raylib's render textures carry: nothing here tests depth.</summary>
+    private static unsafe RenderTexture2D LoadColorTarget(int width, int height)
+    {
+        var fbo = Rlgl.LoadFramebuffer();
+        Rlgl.EnableFramebuffer(fbo);
+        var texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(fbo, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferComplete(fbo);
+        Rlgl.DisableFramebuffer();
+        return new RenderTexture2D
+        {
+            Id = fbo,
+            Texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
     }
 
     private static void Scissor(PixelRect part, int renderHeight)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(part.X, renderHeight - part.Bottom, part.Width, part.Height);
+        CanvasRenderer.Scissor(part.X, renderHeight - part.Bottom, part.Width, part.Height);
     }
 
     private readonly record struct Layer(Engine.Color Background, bool FillsWindow, int First);
@@ -208,6 +278,7 @@ public sealed class FrameDrawer : IDisposable
     public void Dispose()
     {
         Check?.Report();
+        if (m_Under is { } under) Raylib.UnloadRenderTexture(under);
         m_Textures.Dispose();
         m_Gl.Dispose();
         m_Fonts.Dispose();

@@ -40,14 +40,21 @@ public sealed class CanvasRenderer
         m_Tessellator = new Tessellator { FringePixels = fringePixels };
     }
 
+    private static int s_UpsideDownHeight;
+
     /// <summary>Sets raylib's projection to render pixels (origin top-left) for the whole framebuffer.</summary>
-    public static void BeginPixelSpace(int renderWidth, int renderHeight)
+    /// <param name="upsideDown">For a render texture: its rows are then laid out top row first, as the window's are,
+    /// so the driver rasterises every pixel as it would in the window (otherwise some soft edges come out a
+    /// step apart). Scissor boxes follow.</param>
+    public static void BeginPixelSpace(int renderWidth, int renderHeight, bool upsideDown = false)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(0, 0, renderWidth, renderHeight);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, renderWidth, renderHeight, 0, 0, 1);
+        if (upsideDown) Rlgl.Ortho(0, renderWidth, 0, renderHeight, 0, 1);
+        else Rlgl.Ortho(0, renderWidth, renderHeight, 0, 0, 1);
+        s_UpsideDownHeight = upsideDown ? renderHeight : 0;
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         // Mirrored placements flip the winding; nothing here is a closed 3D surface.
@@ -76,12 +83,24 @@ public sealed class CanvasRenderer
 
     /// <summary>True when the first thing drawn is an opaque plain rectangle over the whole screen: the
     /// camera colour under it would never be seen.</summary>
-    public static bool IsCovered(IReadOnlyList<DrawCommand> commands, ScreenInfo screen)
+    public static bool IsCovered(IReadOnlyList<DrawCommand> commands, ScreenInfo screen) =>
+        commands.Count > 0 && commands[0].Color.A == 255 && IsPlainScreenRect(commands[0], screen, outlined: true);
+
+    /// <summary>The index of the last command when it is a see-through plain rectangle over the whole screen (a fade
+    /// over everything, as when a scene comes in): a frame is then what lies under it, with that one rectangle
+    /// blended over. -1 otherwise.</summary>
+    public static int TranslucentCover(IReadOnlyList<DrawCommand> commands, ScreenInfo screen)
     {
-        if (commands.Count == 0) return false;
-        var cmd = commands[0];
-        if (cmd.Kind != DrawKind.Image || cmd.HasClip || cmd.Color.A != 255 || cmd.Source is not Image img) return false;
-        if (img.Picture is not null || img.CornerRadius > 0 || img.Object.GetComponent<UiTransition>() is { IsPlaying: true }) return false;
+        if (commands.Count < 2) return -1;
+        var last = commands[^1];
+        return last.Color.A is > 0 and < 255 && IsPlainScreenRect(last, screen, outlined: false) ? commands.Count - 1 : -1;
+    }
+
+    /// <param name="outlined">Whether an outline may be there (a covering rectangle's outline lies off the screen).</param>
+    private static bool IsPlainScreenRect(in DrawCommand cmd, ScreenInfo screen, bool outlined)
+    {
+        if (cmd.Kind != DrawKind.Image || cmd.HasClip || cmd.Source is not Image img) return false;
+        if (img.Picture is not null || img.CornerRadius > 0 || (!outlined && img.Outline is { A: > 0 }) || img.Object.GetComponent<UiTransition>() is { IsPlaying: true }) return false;
         var m = RenderMath.Flatten(cmd.ToScreen);
         // Only an upright rectangle: a turned one leaves corners uncovered.
         if (MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f) return false;
@@ -97,7 +116,8 @@ public sealed class CanvasRenderer
     /// <param name="fill">Whether to clear the canvas to it first (not when the window's clear already did).</param>
     /// <param name="first">The first command to draw: 1 when the first is the opaque rectangle the background stands for.</param>
     /// <param name="only">Draws into this part of the window alone (render pixels), and only what reaches it; null for all.</param>
-    public void Draw(IReadOnlyList<DrawCommand> commands, CanvasRect canvas, int renderHeight, Color background, bool fill, int first = 0, PixelRect? only = null)
+    /// <param name="end">The command after the last to draw; -1 for all of them.</param>
+    public void Draw(IReadOnlyList<DrawCommand> commands, CanvasRect canvas, int renderHeight, Color background, bool fill, int first = 0, PixelRect? only = null, int end = -1)
     {
         if (canvas.IsEmpty) return;
         var engineToRender = canvas.EngineToRender;
@@ -116,7 +136,8 @@ public sealed class CanvasRenderer
 
         m_Text.ResetLargest();
         SceneObject? glowDone = null;
-        for (var i = first; i < commands.Count; i++)
+        if (end < 0) end = commands.Count;
+        for (var i = first; i < end; i++)
         {
             var cmd = commands[i];
             var box = full;
@@ -306,12 +327,13 @@ public sealed class CanvasRenderer
 
     /// <summary>Lists what <see cref="Draw"/> would draw, each with its fingerprint and the pixels it may touch
     /// (cut to its scissor box), for finding what changed since the last frame.</summary>
-    public void ListDrawn(IReadOnlyList<DrawCommand> commands, CanvasRect canvas, int renderHeight, int first, DamageTracker into)
+    public void ListDrawn(IReadOnlyList<DrawCommand> commands, CanvasRect canvas, int renderHeight, int first, DamageTracker into, int end = -1)
     {
         if (canvas.IsEmpty) return;
         var engineToRender = canvas.EngineToRender;
         var full = (canvas.X, renderHeight - canvas.Y - canvas.Height, canvas.Width, canvas.Height);
-        for (var i = first; i < commands.Count; i++)
+        if (end < 0) end = commands.Count;
+        for (var i = first; i < end; i++)
         {
             var cmd = commands[i];
             var box = full;
@@ -337,7 +359,11 @@ public sealed class CanvasRenderer
     private void SetScissor((int X, int Y, int W, int H) box)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.Scissor(box.X, box.Y, box.W, box.H);
+        Scissor(box.X, box.Y, box.W, box.H);
         m_Scissor = box;
     }
+
+    /// <summary>A scissor box in framebuffer pixels from the bottom of the window, in the pixel space set last.</summary>
+    public static void Scissor(int x, int y, int width, int height) =>
+        Rlgl.Scissor(x, s_UpsideDownHeight > 0 ? s_UpsideDownHeight - y - height : y, width, height);
 }

@@ -92,6 +92,31 @@ public sealed class GlEmit : IDisposable
         Rlgl.End();
     }
 
+    /// <summary>A render texture the size of the window, drawn upside down (top row first), copied over all of it
+    /// as it is (no blending: its alpha is what blending left there, not a coverage).</summary>
+    public void CopyWhole(Texture2D texture)
+    {
+        Plain(false);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.TexCoord2f(0, 0);
+        Rlgl.Vertex2f(0, 0);
+        Rlgl.TexCoord2f(0, 1);
+        Rlgl.Vertex2f(0, texture.Height);
+        Rlgl.TexCoord2f(1, 1);
+        Rlgl.Vertex2f(texture.Width, texture.Height);
+        Rlgl.TexCoord2f(1, 0);
+        Rlgl.Vertex2f(texture.Width, 0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        if (!m_BlendOff) Rlgl.EnableColorBlend();
+    }
+
     /// <summary>Starts textured quads; follow with <see cref="Quad"/> calls and <see cref="EndQuads"/>.</summary>
     public void BeginQuads(Texture2D texture, Color color)
     {
