@@ -93,11 +93,32 @@ public sealed class FrameDrawer : IDisposable
         WindowPixels += (long)window.RenderWidth * window.RenderHeight;
         m_Shown = signature;
         m_ShownAt = now;
+        m_Canvas.Pictures.NextFrame();
+        if (FramesDrawn + 1 == m_LetGoAt) LetGoOfClosedScreen();
         // Start-up's large frees are behind by now; from here the heap keeps what each frame frees for the next.
         if (++FramesDrawn == NativeHeap.StartupFrames) NativeHeap.KeepFreedMemory();
         if (FramesDrawn == 1) m_Gl.StartShortcuts();
         if (DrawDelayMs > 0) Thread.Sleep(DrawDelayMs);
         return true;
+    }
+
+    private long m_LetGoAt = -1;
+    private long m_SceneFrame;
+
+    /// <summary>A new screen replaced the last one: once it has been drawn, what only the last one drew is let go.</summary>
+    public void SceneChanged()
+    {
+        m_SceneFrame = m_Canvas.Pictures.Frame + 1;
+        m_LetGoAt = FramesDrawn + 1 + LetGoFrames;
+    }
+
+    /// <summary>Drawn frames of a new screen before what the old one drew is let go (the new one's pictures are in use by then).</summary>
+    private const int LetGoFrames = 3;
+
+    private void LetGoOfClosedScreen()
+    {
+        m_Canvas.Pictures.ForgetDrawnBefore(m_SceneFrame);
+        NativeHeap.ReleaseFreed();
     }
 
     /// <summary>Reads the window's events without drawing (a minimised window shows nothing); the next

@@ -92,6 +92,7 @@ public static class WindowedRun
             world.MakeCurrent();
             world.Services.Add<IScreenCapture>(new WindowScreenCapture(drawer, window, world));
             world.Services.Add<IClipboard>(new RaylibClipboard());
+            world.SceneLoaded += _ => drawer.SceneChanged();
             var frame = new FrameStep(world, window, drawer, prep);
             var probe = BenchProbe.FromEnvironment();
             drawer.DrawDelayMs = BenchProbe.DrawDelayMs;

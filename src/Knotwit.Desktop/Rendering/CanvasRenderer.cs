@@ -13,8 +13,6 @@ namespace Knotwit.Desktop.Rendering;
 /// </summary>
 public sealed class CanvasRenderer
 {
-    private const int MaxCachedPictures = 512;
-
     /// <summary>Pictures up to this many vertices are bounded vertex by vertex; larger ones by box and circle.</summary>
     private const int ExactReachVertices = 2048;
     private static readonly Color s_GlowColor = new(255, 205, 90);
@@ -25,7 +23,7 @@ public sealed class CanvasRenderer
     private readonly TextureCache m_Textures;
     private readonly Tessellator m_Tessellator;
     private readonly Mesh m_Scratch = new();
-    private readonly Dictionary<(Picture, int), Mesh> m_Pictures = new();
+    private readonly PictureMeshes m_Pictures;
     private (int X, int Y, int W, int H) m_Scissor;
 
     /// <summary>The soft band along edges when the game smooths them itself, in pixels.</summary>
@@ -38,7 +36,11 @@ public sealed class CanvasRenderer
         m_Text = text;
         m_Textures = textures;
         m_Tessellator = new Tessellator { FringePixels = fringePixels };
+        m_Pictures = new PictureMeshes(m_Tessellator);
     }
+
+    /// <summary>The tessellated pictures, kept between frames.</summary>
+    public PictureMeshes Pictures => m_Pictures;
 
     private static int s_UpsideDownHeight;
 
@@ -192,20 +194,7 @@ public sealed class CanvasRenderer
             GlEmit.EndQuads();
             return;
         }
-        m_Gl.Mesh(MeshOf(picture, RenderMath.Scale(toRender)), toRender, tint);
-    }
-
-    /// <summary>Pictures are tessellated once per half-octave of on-screen scale and kept.</summary>
-    private Mesh MeshOf(Picture picture, float pixelsPerUnit)
-    {
-        var bucket = (int)MathF.Ceiling(MathF.Log2(MathF.Max(pixelsPerUnit, 1e-3f)) * 2);
-        if (m_Pictures.TryGetValue((picture, bucket), out var mesh)) return mesh;
-        if (m_Pictures.Count >= MaxCachedPictures) m_Pictures.Clear();
-        mesh = new Mesh();
-        var ppu = MathF.Pow(2, bucket / 2f);
-        foreach (var shape in picture.Shapes) m_Tessellator.AddShape(mesh, shape, ppu, Color.White);
-        m_Pictures[(picture, bucket)] = mesh;
-        return mesh;
+        m_Gl.Mesh(m_Pictures.Of(picture, RenderMath.Scale(toRender)), toRender, tint);
     }
 
     /// <summary>A soft ring behind an element whose transition is pulsing, brightest at the top of the pulse.</summary>
@@ -293,7 +282,7 @@ public sealed class CanvasRenderer
         var toRender = Matrix3x2.CreateScale(fit) * m;
         (Vector2 Min, Vector2 Max) box = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         if (picture.TexturePath is not null) box = RenderMath.PlacedBox(-picture.Size / 2, picture.Size / 2, toRender);
-        var mesh = MeshOf(picture, RenderMath.Scale(toRender));
+        var mesh = m_Pictures.Of(picture, RenderMath.Scale(toRender));
         if (mesh.VertexCount == 0) return box;
         if (mesh.VertexCount <= ExactReachVertices)
         {
