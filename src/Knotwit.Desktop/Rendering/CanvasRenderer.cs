@@ -88,14 +88,20 @@ public sealed class CanvasRenderer
     public static bool IsCovered(IReadOnlyList<DrawCommand> commands, ScreenInfo screen) =>
         commands.Count > 0 && commands[0].Color.A == 255 && IsPlainScreenRect(commands[0], screen, outlined: true);
 
-    /// <summary>The index of the last command when it is a see-through plain rectangle over the whole screen (a fade
-    /// over everything, as when a scene comes in): a frame is then what lies under it, with that one rectangle
-    /// blended over. -1 otherwise.</summary>
+    /// <summary>Commands looked through from the end for a see-through cover: what lies over a cover is drawn whole on every frame.</summary>
+    private const int CoverSearch = 16;
+
+    /// <summary>The index of a see-through plain rectangle over the whole screen near the end of the list (a fade over
+    /// everything, as when a scene comes in, with at most a few things such as a banner over it): a frame is then
+    /// what lies under it, with that rectangle blended over and those few things drawn after it. -1 when none.</summary>
     public static int TranslucentCover(IReadOnlyList<DrawCommand> commands, ScreenInfo screen)
     {
-        if (commands.Count < 2) return -1;
-        var last = commands[^1];
-        return last.Color.A is > 0 and < 255 && IsPlainScreenRect(last, screen, outlined: false) ? commands.Count - 1 : -1;
+        for (var i = commands.Count - 1; i >= 1 && i >= commands.Count - CoverSearch; i--)
+        {
+            var cmd = commands[i];
+            if (cmd.Color.A is > 0 and < 255 && IsPlainScreenRect(cmd, screen, outlined: false)) return i;
+        }
+        return -1;
     }
 
     /// <param name="outlined">Whether an outline may be there (a covering rectangle's outline lies off the screen).</param>
