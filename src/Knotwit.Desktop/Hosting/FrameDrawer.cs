@@ -160,10 +160,12 @@ public sealed class FrameDrawer : IDisposable
         {
             m_Changes.Begin();
             m_Canvas.ListDrawn(commands, canvas, window.RenderHeight, layer.First, m_Changes);
-            foreach (var f in fingers) m_Changes.Add(f.GetHashCode(), OverlayRenderer.FingerReach(f, canvas));
-            if (help) m_Changes.Add(1, OverlayRenderer.HelpReach(canvas));
+            foreach (var f in fingers) m_Changes.Add(f.GetHashCode(), OverlayRenderer.FingerReach(f, canvas), commands.Count);
+            if (help) m_Changes.Add(1, OverlayRenderer.HelpReach(canvas), commands.Count);
             m_Changes.Finish(key, m_Damage);
-            DrawParts(layer, window, m_Damage, fingers, help, commands.Count);
+            var still = StillPart(m_Changes.FirstChanged, layer.First, commands.Count);
+            if (still > 0 && !m_Damage.IsFull && !m_Damage.IsEmpty) DrawOverStill(layer, window, fingers, help, still, key);
+            else DrawParts(layer, window, m_Damage, fingers, help, commands.Count);
         }
         if (Check is { } check && !m_Damage.IsFull)
         {
@@ -199,11 +201,70 @@ public sealed class FrameDrawer : IDisposable
         }
     }
 
-    /// <summary>A frame whose last command is a see-through cover over the whole screen: what lies under it is
-    /// kept in a texture and drawn again only where it changed; the frame is that texture copied whole, the
-    /// cover blended over it as a whole frame blends it, and the overlays. One pass of the window and one blended
-    /// pass, in place of every layer of the screen while the cover fades.</summary>
+    /// <summary>A frame with a see-through cover over the whole screen: what lies under it is kept in a texture
+    /// and drawn again only where it changed; the frame is that texture copied whole, the cover blended over it
+    /// as a whole frame blends it, what lies over the cover, and the overlays. One pass of the window and one
+    /// blended pass, in place of every layer of the screen while the cover fades.</summary>
     private void DrawUnderCover(Layer layer, DesktopWindow window, ReadOnlySpan<Vector2> fingers, bool help, int cover, int key)
+    {
+        var under = UpdateUnder(layer, window, cover, key);
+        m_Gl.CopyWhole(under.Texture);
+        m_Canvas.Draw(m_Collector.Commands, window.Canvas, window.RenderHeight, layer.Background, fill: false, first: cover);
+        m_Overlay.Fingers(fingers, window.Canvas);
+        if (help) m_Overlay.Help(window.Canvas);
+        m_Gl.Restore();
+        // The back buffer holds the cover too, which the tracker's list does not know: the next frame is whole.
+        m_Changes.Forget();
+    }
+
+    /// <summary>Drawn things below this many from the first are not worth keeping in a texture: a part copied
+    /// from it costs about what drawing them again does.</summary>
+    private const int MinStill = 4;
+
+    /// <summary>Frames a lower still part is kept for before it rises to what changed: the part that moves
+    /// changes from frame to frame (two things moving in turn), and each change redraws the texture there.</summary>
+    private const int StillFrames = 30;
+
+    private int m_Still = int.MaxValue;
+    private int m_StillAge;
+
+    /// <summary>The commands, from the first, that stay as they were in recent frames; 0 when too few are still.</summary>
+    private int StillPart(int firstChanged, int first, int count)
+    {
+        if (firstChanged < 0) return 0;
+        if (firstChanged <= m_Still || ++m_StillAge > StillFrames)
+        {
+            m_Still = firstChanged;
+            m_StillAge = 0;
+        }
+        var still = Math.Min(m_Still, count);
+        return still - first >= MinStill ? still : 0;
+    }
+
+    /// <summary>A frame whose changes lie over things that stay: those are kept in a texture (drawn again only where
+    /// they changed), and each changed part of the window is that texture's part copied, then the commands from
+    /// <paramref name="still"/> on and the overlays drawn there.</summary>
+    private void DrawOverStill(Layer layer, DesktopWindow window, ReadOnlySpan<Vector2> fingers, bool help, int still, int key)
+    {
+        var under = UpdateUnder(layer, window, still, key);
+        var canvas = window.Canvas;
+        foreach (var part in m_Damage.Rects)
+        {
+            Scissor(part, window.RenderHeight);
+            m_Gl.CopyWhole(under.Texture);
+            m_Canvas.Draw(m_Collector.Commands, canvas, window.RenderHeight, layer.Background, fill: false, first: still, only: part);
+            Scissor(part, window.RenderHeight);
+            m_Overlay.Fingers(fingers, canvas);
+            if (help) m_Overlay.Help(canvas);
+            m_Gl.Restore();
+            Rlgl.DisableScissorTest();
+        }
+    }
+
+    /// <summary>Brings the kept texture up to the commands before <paramref name="end"/>, drawn as a whole frame
+    /// draws them (bars and background included), redrawing only where they changed since it was last brought up;
+    /// leaves pixel space set up for the window.</summary>
+    private RenderTexture2D UpdateUnder(Layer layer, DesktopWindow window, int end, int key)
     {
         int width = window.RenderWidth, height = window.RenderHeight;
         if (m_Under is not { } under || under.Texture.Width != width || under.Texture.Height != height)
@@ -213,24 +274,17 @@ public sealed class FrameDrawer : IDisposable
             m_Under = under;
             m_UnderChanges.Forget();
         }
-        var commands = m_Collector.Commands;
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(under);
         CanvasRenderer.BeginPixelSpace(width, height, upsideDown: true);
         m_UnderChanges.Begin();
-        m_Canvas.ListDrawn(commands, window.Canvas, height, layer.First, m_UnderChanges, end: cover);
+        m_Canvas.ListDrawn(m_Collector.Commands, window.Canvas, height, layer.First, m_UnderChanges, end: end);
         m_UnderDamage.Reset(width, height);
         m_UnderChanges.Finish(key, m_UnderDamage);
-        DrawParts(layer, window, m_UnderDamage, fingers: default, help: false, cover);
+        DrawParts(layer, window, m_UnderDamage, fingers: default, help: false, end);
         Raylib.EndTextureMode();
         CanvasRenderer.BeginPixelSpace(width, height);
-        m_Gl.CopyWhole(under.Texture);
-        m_Canvas.Draw(commands, window.Canvas, height, layer.Background, fill: false, first: cover);
-        m_Overlay.Fingers(fingers, window.Canvas);
-        if (help) m_Overlay.Help(window.Canvas);
-        m_Gl.Restore();
-        // The back buffer holds the cover too, which the tracker's list does not know: the next frame is whole.
-        m_Changes.Forget();
+        return under;
     }
 
     // Apart from the frame's own method: the callback's captured state would be allocated on every frame.

@@ -335,7 +335,7 @@ public sealed class CanvasRenderer
             if (cmd.HasClip && !Clip(cmd, canvas, renderHeight, full, out box)) continue;
             var reach = DamageReach(cmd, RenderMath.Flatten(cmd.ToScreen) * engineToRender).Intersect(TopDown(box, renderHeight));
             if (reach.IsEmpty) continue;
-            into.Add(FrameSignature.Of(cmd), reach);
+            into.Add(FrameSignature.Of(cmd), reach, i);
         }
     }
 
