@@ -77,8 +77,11 @@ public sealed record HostOptions
     /// <summary>Larger than any font a game would use; a file past it is not read.</summary>
     public const int MaxFontBytes = 64 * 1024 * 1024;
 
+    /// <summary>The launcher's name, as the README and --help call it.</summary>
+    public const string CommandName = "knotwit";
+
     /// <summary>What --version prints: the version the start screen shows.</summary>
-    public static string Version => $"{KnotwitGame.Title} {UI.VersionUI.Version.TrimStart('v')}";
+    public static string Version => $"{KnotwitGame.Title} {GameVersion.Text}";
 
     public static ParseOutcome Parse(IReadOnlyList<string> args)
     {
@@ -140,7 +143,8 @@ public sealed record HostOptions
     /// <summary>The command line's options, with parsers that name the option and the fault.</summary>
     private sealed class Definitions
     {
-        public readonly RootCommand Root = new("Knotwit, a riddle game of short levels.");
+        /// <summary>Named as the player runs it, whatever the file the process started from.</summary>
+        public readonly Command Root = new(CommandName, "Knotwit, a riddle game of short levels.");
 
         public readonly Option<string?> DataDir = new("--data-dir")
         {
@@ -255,7 +259,7 @@ public sealed record HostOptions
             foreach (var o in new Option[]
             {
                 DataDir, Window, Fullscreen, Antialias, Redraw, Font, Seed, Clock, LogLevel, Headless, Script, Trace, StepSeconds,
-                Ads, StoreFails, Store, StoreLink, AnalyticsFails, ReviewFails,
+                Ads, StoreFails, Store, StoreLink, AnalyticsFails, ReviewFails, new HelpOption(), new VersionOption(),
             })
             {
                 Root.Options.Add(o);

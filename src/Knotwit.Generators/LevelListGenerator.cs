@@ -8,39 +8,109 @@ using Microsoft.CodeAnalysis.CSharp.Syntax;
 namespace Knotwit.Generators;
 
 /// <summary>
-/// Writes the list of the game's level classes (every concrete class derived from the level base class) into the
-/// level catalogue while the game builds, so the catalogue needs no assembly scan at run time and a trimmed or
-/// ahead-of-time build keeps every level. The catalogue still checks the numbers the classes state.
+/// Makes the game's level classes into the level catalogue while the game builds. Each level's number comes
+/// from its name (<c>Level_091</c> is level 91): its <c>LevelId</c> and <c>LevelNu</c> and its template's
+/// <c>Kit</c> are written for it, and the catalogue's list (class, template, hint and win-screen text) is
+/// written in number order, so nothing at run time scans the assembly and a trimmed or ahead-of-time build
+/// keeps every level. A wrong name, a number taken twice, a hole in the numbers, or a level without its
+/// template, hint or win text stops the build at the level's file.
 /// </summary>
 [Generator(LanguageNames.CSharp)]
 public sealed class LevelListGenerator : IIncrementalGenerator
 {
-    private const string BaseLevel = "Knotwit.Levels.BaseLevel";
-    private const string TemplateInterface = "Knotwit.Levels.ILevelTemplate";
+    private const string ConstantsType = "Knotwit.Helpers.Constants";
 
     public void Initialize(IncrementalGeneratorInitializationContext context)
     {
         var classes = context.SyntaxProvider.CreateSyntaxProvider(
                 static (node, _) => node is ClassDeclarationSyntax { BaseList: not null },
-                static (ctx, _) => ctx.SemanticModel.GetDeclaredSymbol(ctx.Node) as INamedTypeSymbol)
-            .Where(static t => t is { IsAbstract: false, IsGenericType: false } && DerivesFrom(t, BaseLevel))
-            .Select(static (t, _) => new LevelClass(
-                t!.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat),
-                t.AllInterfaces.Any(i => i.ToDisplayString() == TemplateInterface)))
+                static (ctx, _) => LevelInfo.Of(ctx.SemanticModel.GetDeclaredSymbol(ctx.Node) as INamedTypeSymbol))
+            .Where(static l => l is not null)
             .Collect();
-        context.RegisterSourceOutput(classes, static (spc, found) => spc.AddSource("LevelCatalog.Classes.g.cs", Write(found)));
+        var levelCount = context.CompilationProvider.Select(static (c, _) => LevelCount(c));
+        context.RegisterSourceOutput(classes.Combine(levelCount), static (spc, pair) => Emit(spc, pair.Left!, pair.Right));
     }
 
-    private static bool DerivesFrom(INamedTypeSymbol type, string baseName)
+    /// <summary>The highest level number the game knows (its <c>Constants.LevelCount</c>), when it has one.</summary>
+    private static int? LevelCount(Compilation compilation) =>
+        compilation.GetTypeByMetadataName(ConstantsType)?.GetMembers("LevelCount").OfType<IFieldSymbol>()
+            .FirstOrDefault(f => f.IsConst)?.ConstantValue as int?;
+
+    private static void Emit(SourceProductionContext spc, ImmutableArray<LevelInfo?> found, int? levelCount)
     {
-        for (var t = type.BaseType; t is not null; t = t.BaseType)
+        // A partial class is found once for each of its declarations that names a base.
+        var levels = found.GroupBy(l => l!.FullName).Select(g => g.First()!).OrderBy(l => l.FullName, System.StringComparer.Ordinal).ToList();
+        var byNumber = new SortedDictionary<int, LevelInfo>();
+        foreach (var level in levels)
         {
-            if (t.ToDisplayString() == baseName) return true;
+            if (Check(spc, level, levelCount) is not { } number) continue;
+            if (byNumber.TryGetValue(number, out var other))
+            {
+                spc.ReportDiagnostic(Diagnostic.Create(LevelDiagnostics.Duplicate, level.Location, number, Plain(other.FullName), Plain(level.FullName)));
+                continue;
+            }
+            byNumber[number] = level;
+            if (level.IsPartial) spc.AddSource(Plain(level.FullName) + ".g.cs", WriteLevel(level, number));
         }
-        return false;
+        ReportHoles(spc, byNumber);
+        spc.AddSource("LevelCatalog.Classes.g.cs", WriteCatalogue(byNumber));
     }
 
-    private static string Write(ImmutableArray<LevelClass> found)
+    /// <summary>Reports what is wrong with one level on its own; its number, when it has one.</summary>
+    private static int? Check(SourceProductionContext spc, LevelInfo level, int? levelCount)
+    {
+        void Report(DiagnosticDescriptor d, params object[] args) => spc.ReportDiagnostic(Diagnostic.Create(d, level.Location, args));
+        if (!level.IsPartial) Report(LevelDiagnostics.NotPartial, level.Name);
+        if (!level.HasTemplate) Report(LevelDiagnostics.NoTemplate, level.Name);
+        if (!level.HasHint) Report(LevelDiagnostics.NoHint, level.Name);
+        if (!level.HasWinText) Report(LevelDiagnostics.NoWinText, level.Name);
+        if (level.Number is not { } number)
+        {
+            Report(LevelDiagnostics.BadName, level.Name);
+            return null;
+        }
+        if (number < 1 || (levelCount is { } max && number > max))
+        {
+            Report(LevelDiagnostics.OutOfRange, level.Name, number, levelCount ?? 999);
+            return null;
+        }
+        return number;
+    }
+
+    /// <summary>Each missing number is reported at the file of the first level above it.</summary>
+    private static void ReportHoles(SourceProductionContext spc, SortedDictionary<int, LevelInfo> byNumber)
+    {
+        if (byNumber.Count == 0) return;
+        var highest = byNumber.Keys.Last();
+        for (var n = 1; n < highest; n++)
+        {
+            if (byNumber.ContainsKey(n)) continue;
+            var next = byNumber.First(p => p.Key > n).Value;
+            spc.ReportDiagnostic(Diagnostic.Create(LevelDiagnostics.Missing, next.Location, n, highest));
+        }
+    }
+
+    private static string WriteLevel(LevelInfo level, int number)
+    {
+        var sb = new StringBuilder();
+        sb.AppendLine("// <auto-generated/> by Knotwit.Generators.LevelListGenerator");
+        sb.AppendLine("#nullable enable");
+        if (level.Namespace is not null) sb.Append("namespace ").Append(level.Namespace).AppendLine(";");
+        sb.AppendLine();
+        sb.Append("partial class ").AppendLine(level.Name);
+        sb.AppendLine("{");
+        sb.Append("    protected override int LevelId { get; set; } = ").Append(number).AppendLine(";");
+        sb.Append("    protected override int LevelNu { get; set; } = ").Append(number).AppendLine(";");
+        sb.AppendLine();
+        sb.AppendLine("    /// <summary>Makes this level's root under <paramref name=\"parent\"/> and returns the kit bound to it.</summary>");
+        sb.Append("    private static global::Knotwit.Levels.LevelBuilder Kit(global::Knotwit.Engine.World world, global::Knotwit.Engine.SceneObject? parent, out ")
+            .Append(level.Name).AppendLine(" level) =>");
+        sb.AppendLine("        global::Knotwit.Levels.LevelKit.For(world, parent, out level);");
+        sb.AppendLine("}");
+        return sb.ToString();
+    }
+
+    private static string WriteCatalogue(SortedDictionary<int, LevelInfo> byNumber)
     {
         var sb = new StringBuilder();
         sb.AppendLine("// <auto-generated/> by Knotwit.Generators.LevelListGenerator");
@@ -48,26 +118,20 @@ public sealed class LevelListGenerator : IIncrementalGenerator
         sb.AppendLine();
         sb.AppendLine("public static partial class LevelCatalog");
         sb.AppendLine("{");
-        sb.AppendLine("    /// <summary>Every level class of the game, as found when it was built.</summary>");
+        sb.AppendLine("    /// <summary>Every level class of the game, in number order, as found when it was built.</summary>");
         sb.AppendLine("    public static global::System.Collections.Generic.IReadOnlyList<LevelClass> Compiled { get; } =");
         sb.AppendLine("    [");
-        // Partial classes are declared in several files; each is listed once, in a fixed order.
-        foreach (var c in new SortedSet<LevelClass>(found, LevelClass.ByName))
+        foreach (var level in byNumber.Values)
         {
-            sb.Append("        LevelClass.").Append(c.HasTemplate ? "Of" : "WithoutTemplate").Append('<').Append(c.Name).AppendLine(">(),");
+            var name = level.FullName;
+            sb.Append("        LevelClass.").Append(level.HasTemplate ? "Of" : "WithoutTemplate").Append('<').Append(name).Append(">(")
+                .Append(level.HasHint ? name + "." + LevelInfo.HintField : "\"\"").Append(", ")
+                .Append(level.HasWinText ? name + "." + LevelInfo.WinTextField : "\"\"").AppendLine("),");
         }
         sb.AppendLine("    ];");
         sb.AppendLine("}");
         return sb.ToString();
     }
 
-    private sealed class LevelClass(string name, bool hasTemplate) : System.IEquatable<LevelClass>
-    {
-        public static readonly IComparer<LevelClass> ByName = Comparer<LevelClass>.Create((a, b) => string.CompareOrdinal(a.Name, b.Name));
-        public string Name { get; } = name;
-        public bool HasTemplate { get; } = hasTemplate;
-        public bool Equals(LevelClass? other) => other is not null && other.Name == Name && other.HasTemplate == HasTemplate;
-        public override bool Equals(object? obj) => Equals(obj as LevelClass);
-        public override int GetHashCode() => Name.GetHashCode();
-    }
+    private static string Plain(string fullName) => fullName.StartsWith("global::") ? fullName.Substring("global::".Length) : fullName;
 }

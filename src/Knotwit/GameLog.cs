@@ -10,4 +10,7 @@ internal static partial class GameLog
 
     [LoggerMessage(Level = LogLevel.Debug, Message = "Level win event sent for level {LevelId}")]
     public static partial void LogLevelWinEvent(this ILogger logger, int levelId);
+
+    [LoggerMessage(Level = LogLevel.Warning, Message = "{Problem} Its hint and skip controls do nothing.")]
+    public static partial void LogLowerBarWithoutPartners(this ILogger logger, string problem);
 }

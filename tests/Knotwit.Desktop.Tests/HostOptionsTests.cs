@@ -100,7 +100,20 @@ public class HostOptionsTests
         Assert.True(r.VersionRequested);
         Assert.Null(r.Options);
         Assert.Empty(r.Errors);
-        Assert.Equal("Knotwit " + Knotwit.UI.VersionUI.Version[1..], HostOptions.Version);
+        Assert.Equal("Knotwit " + Support.Repository.Version, HostOptions.Version);
+    }
+
+    [Fact]
+    public void The_build_stamps_its_one_version_on_the_assemblies_and_the_start_screen()
+    {
+        foreach (var assembly in new[] { typeof(HostOptions).Assembly, typeof(KnotwitGame).Assembly, typeof(Engine.World).Assembly })
+        {
+            var info = assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false)
+                .Cast<System.Reflection.AssemblyInformationalVersionAttribute>().Single().InformationalVersion;
+            // The SDK may append "+commit".
+            Assert.Equal(Support.Repository.Version, info.Split('+')[0]);
+        }
+        Assert.Equal(Knotwit.UI.VersionUI.Version, "v" + Support.Repository.Version);
     }
 
     [Theory]
@@ -136,6 +149,10 @@ public class HostOptionsTests
         var r = HostOptions.Parse(["--help"]);
         Assert.True(r.HelpRequested);
         Assert.Empty(r.Errors);
+        // Named as the README names the command, not after the file the test host or dotnet run started.
+        var usage = new StringWriter();
+        HostOptions.WriteUsage(usage);
+        Assert.Contains("Usage:\n  knotwit [options]", usage.ToString().ReplaceLineEndings("\n"), StringComparison.Ordinal);
     }
 
     [Theory]

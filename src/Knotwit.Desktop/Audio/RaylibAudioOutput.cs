@@ -154,6 +154,37 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         else if (v.Alias is { } a && a.Owner == voice) Raylib.SetSoundVolume(a.Sound, volume);
     }
 
+    private readonly List<Sound> m_Paused = new();
+    private bool m_IsPaused;
+
+    /// <summary>Holds every voice where it is (the player is away); <see cref="Resume"/> plays them on from there.</summary>
+    public void Pause()
+    {
+        if (m_IsPaused) return;
+        m_IsPaused = true;
+        foreach (var v in m_Voices.Values)
+        {
+            if (v.IsMusic) Raylib.PauseMusicStream(v.Music);
+            else if (v.Alias is { } a && Raylib.IsSoundPlaying(a.Sound))
+            {
+                Raylib.PauseSound(a.Sound);
+                m_Paused.Add(a.Sound);
+            }
+        }
+    }
+
+    public void Resume()
+    {
+        if (!m_IsPaused) return;
+        m_IsPaused = false;
+        foreach (var v in m_Voices.Values)
+        {
+            if (v.IsMusic) Raylib.ResumeMusicStream(v.Music);
+        }
+        foreach (var sound in m_Paused) Raylib.ResumeSound(sound);
+        m_Paused.Clear();
+    }
+
     /// <summary>Once a frame: feeds the looping streams and forgets finished one-shots.</summary>
     public void Update()
     {

@@ -46,6 +46,10 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Minimised or hidden: nothing drawn would be seen.</summary>
     public bool IsMinimized => Raylib.IsWindowMinimized() || Raylib.IsWindowHidden();
 
+    /// <summary>The player is elsewhere: the window lost the focus to another, or is minimised. Only a focus-out
+    /// that arrived counts: a window never given the focus (no window manager) is not away.</summary>
+    public bool IsAway => !Raylib.IsWindowFocused() || IsMinimized;
+
     /// <summary>How much raylib itself prints, following the game's log level; set before any raylib call.</summary>
     public static void SetRaylibLogLevel(LogLevel level) => Raylib.SetTraceLogLevel(level switch
     {
@@ -82,18 +86,45 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Whether the last layout has the full size the window was shown at (not an old, smaller one).</summary>
     public bool LaidOutAtShownSize => RenderWidth >= m_Shown.Width && RenderHeight >= m_Shown.Height;
 
-    /// <summary>Sizes, places and shows the window as the options say.</summary>
-    public void Show(HostOptions options)
+    /// <summary>Sizes, places and shows the window as the options say, else as it was left
+    /// (<paramref name="remembered"/>), else at the default size.</summary>
+    public void Show(HostOptions options, WindowPlacement? remembered = null)
     {
         if (!m_Ready) throw new InvalidOperationException(m_Reason);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(HostOptions.MinimumWindow.Width, HostOptions.MinimumWindow.Height);
-        var size = Place(options.Window);
+        var size = Place(options.Window, options.Window is null ? remembered : null);
         m_Shown = size;
         WaitForSize(size);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        if (options.Fullscreen) ToggleFullscreen();
+        if (WindowMemory.StartsFullscreen(options, remembered)) ToggleFullscreen();
         UpdateLayout();
+    }
+
+    private WindowPlacement? m_Windowed;
+
+    /// <summary>The window as it is now, to open it so next time; in fullscreen, the window it returns to.</summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            if (IsFullscreen && m_Windowed is { } windowed) return windowed with { Fullscreen = true };
+            var at = Raylib.GetWindowPosition();
+            return new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), IsFullscreen);
+        }
+    }
+
+    private static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    private static List<MonitorArea> Monitors()
+    {
+        var monitors = new List<MonitorArea>();
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var origin = Raylib.GetMonitorPosition(i);
+            monitors.Add(new MonitorArea((int)origin.X, (int)origin.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        return monitors;
     }
 
     /// <summary>A resize reaches raylib as an event from the window system; the first frame must see it, or it
@@ -111,9 +142,17 @@ public sealed class DesktopWindow : IDisposable
         }
     }
 
-    /// <summary>The asked size, else the canvas fitted into 90% of the monitor's height; centred on the monitor.</summary>
-    private static WindowSize Place(WindowSize? asked)
+    /// <summary>The asked size, else the remembered window where it still fits, else the canvas fitted into 90% of
+    /// the monitor's height; centred on the monitor unless remembered.</summary>
+    private static WindowSize Place(WindowSize? asked, WindowPlacement? remembered)
     {
+        if (asked is null && remembered is { } r && WindowMemory.Restore(r, Monitors()) is { } restored)
+        {
+            if (Raylib.GetScreenWidth() != restored.Size.Width || Raylib.GetScreenHeight() != restored.Size.Height)
+                Raylib.SetWindowSize(restored.Size.Width, restored.Size.Height);
+            Raylib.SetWindowPosition(restored.X, restored.Y);
+            return restored.Size;
+        }
         var monitor = Raylib.GetCurrentMonitor();
         var mw = Raylib.GetMonitorWidth(monitor);
         var mh = Raylib.GetMonitorHeight(monitor);
@@ -158,9 +197,21 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Borderless fullscreen at the desktop's resolution, and back.</summary>
     public void ToggleFullscreen()
     {
+        var leaving = IsFullscreen;
+        if (!leaving)
+        {
+            var at = Raylib.GetWindowPosition();
+            m_Windowed = new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
+        }
         Raylib.ToggleBorderlessWindowed();
+        // Raylib returns to where it last placed the window itself, not where it was moved since or opened.
+        if (leaving && m_Windowed is { } w)
+        {
+            Raylib.SetWindowSize(w.Width, w.Height);
+            Raylib.SetWindowPosition(w.X, w.Y);
+        }
         m_Placed = true;
-        Logger.LogDebug("Fullscreen {State}", Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "on" : "off");
+        Logger.LogDebug("Fullscreen {State}", IsFullscreen ? "on" : "off");
     }
 
     public void Dispose()

@@ -1,4 +1,5 @@
 using Knotwit.Engine;
+using Knotwit.Platform;
 
 namespace Knotwit.Desktop.Hosting;
 
@@ -6,5 +7,10 @@ namespace Knotwit.Desktop.Hosting;
 /// The real game by default; tests pass a small game of their own.</summary>
 public sealed record GameEntry(Action<World> Register, Func<World, string> FirstScene)
 {
-    public static GameEntry Knotwit { get; } = new(KnotwitGame.Register, KnotwitGame.FirstScene);
+    /// <summary>The game with the desktop's stand-ins for the outside services the run did not register.</summary>
+    public static GameEntry Knotwit { get; } = new(world =>
+    {
+        LocalServices.AddMissing(world);
+        KnotwitGame.Register(world);
+    }, KnotwitGame.FirstScene);
 }

@@ -35,6 +35,7 @@ public static class Launcher
         {
             window?.Dispose();
             begun.FolderLock?.Dispose();
+            if (begun.ScratchFolder is { } unused) RemoveQuietly(unused);
             begun.Report!(stdout, stderr);
             return begun.ExitCode;
         }
@@ -63,6 +64,16 @@ public static class Launcher
             ctx.Trace?.Dispose();
             // Last: the game has written everything it keeps in the folder.
             begun.FolderLock?.Dispose();
+            if (begun.ScratchFolder is { } scratch) RemoveQuietly(scratch);
+        }
+    }
+
+    private static void RemoveQuietly(string folder)
+    {
+        try { Directory.Delete(folder, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left in the temporary folder, which the system clears.
         }
     }
 
@@ -70,6 +81,9 @@ public static class Launcher
     private sealed record Begun(RunContext? Context, WindowedRun.Preparation? Preparation, int ExitCode, Action<TextWriter, TextWriter>? Report)
     {
         public DataFolderLock? FolderLock { get; init; }
+
+        /// <summary>The script's own data folder when it was given none; removed after the run.</summary>
+        public string? ScratchFolder { get; init; }
     }
 
     private static Begun Begin(string[] args, GameEntry game, bool prepareWindowedRun, TextWriter stderr)
@@ -108,6 +122,15 @@ public static class Launcher
             return new Begun(null, null, ExitCodes.RunFailed, (_, e) => e.WriteLine("knotwit: " + DesktopWindow.NoDisplay));
         }
 
+        // A script sets coins and progress as it likes: without a folder of its own it must never play the
+        // player's save, so it gets a fresh one that goes when the run ends.
+        string? scratch = null;
+        if (options.ScriptPath is not null && options.DataDir is null)
+        {
+            scratch = Directory.CreateTempSubdirectory("knotwit-script-").FullName;
+            options = options with { DataDir = scratch };
+        }
+
         // Before anything is written anywhere: a second copy on the same folder touches nothing.
         var folder = GameSession.DataFolderFor(options);
         var locking = DataFolderLock.TryAcquire(folder, out var folderLock, out var lockProblem);
@@ -123,17 +146,21 @@ public static class Launcher
             try { trace = JsonTraceWriter.Create(tracePath, failed: message => stderr.WriteLine("knotwit: " + message)); }
             catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
-                return new Begun(null, null, ExitCodes.BadInput, (_, e) => e.WriteLine($"knotwit: cannot write the trace {tracePath}: {fault.Message}")) { FolderLock = folderLock };
+                return new Begun(null, null, ExitCodes.BadInput, (_, e) => e.WriteLine($"knotwit: cannot write the trace {tracePath}: {fault.Message}")) { FolderLock = folderLock, ScratchFolder = scratch };
             }
         }
 
         var loggers = Task.Run(() => HostLogging.Create(options.LogLevel, trace));
         var ctx = new RunContext(options, script, loggers, trace, game, ShutdownSignal.Listen());
+        if (scratch is not null)
+        {
+            ctx.Logger.LogInformation("No --data-dir: the script plays a fresh data folder, {Folder}, removed when the run ends", scratch);
+        }
         if (locking == DataFolderLock.Outcome.Unavailable)
         {
             ctx.Logger.LogWarning("The data folder {Folder} cannot be locked ({Problem}); running on without the lock.", folder, lockProblem);
         }
         var preparation = prepareWindowedRun && !options.Headless ? WindowedRun.Prepare(ctx) : null;
-        return new Begun(ctx, preparation, ExitCodes.Success, null) { FolderLock = folderLock };
+        return new Begun(ctx, preparation, ExitCodes.Success, null) { FolderLock = folderLock, ScratchFolder = scratch };
     }
 }

@@ -78,7 +78,8 @@ public static class WindowedRun
         {
             DesktopWindow.SetRaylibLogLevel(options.LogLevel);
             using var window = early ?? DesktopWindow.OpenHidden(options.Window, options.Antialias);
-            window.Show(options);
+            // Free play opens where the player left it; a script always opens as its options say.
+            window.Show(options, ctx.Script is null ? ctx.Desktop.Window : null);
             using var drawer = new FrameDrawer(prep.FontPath.Result, prep.FontRaster.Result, prep.DisplayRaster.Result, ctx.Logger, options.Antialias);
             window.Logger = ctx.Logger;
             // Multisampled buffers are resolved by the swap: those frames stay whole.
@@ -115,6 +116,8 @@ public static class WindowedRun
             using var presses = X11ButtonPresses.TryOpen();
             loop.Run(new LiveFrames(frame, prep.Touch, presses, ctx.Shutdown, probe, clock));
             BenchProbe.ReportPresented(drawer);
+            ctx.Desktop.Window = window.Placement;
+            ctx.Desktop.Save();
             ctx.Logger.LogDebug("{Steps} steps in {Frames} frames: {Drawn} drawn, {Skipped} unchanged or hidden; {Dropped:F2} s of stalls not made up",
                 loop.Steps, loop.Frames, drawer.FramesDrawn, drawer.FramesSkipped, loop.DroppedSeconds);
             return ExitCodes.Success;
@@ -150,6 +153,7 @@ public static class WindowedRun
         private int m_FingerCount;
         private readonly HelpPanelState m_Help = new();
         private bool m_ProbeDone;
+        private bool m_Away;
 
         public bool KeepGoing => !m_ProbeDone && !frame.Window.CloseRequested && !frame.World.QuitHasBeenRequested && !shutdown.Requested;
 
@@ -158,6 +162,11 @@ public static class WindowedRun
             probe?.BeginFrame();
             var window = frame.Window;
             window.UpdateLayout();
+            if (window.IsAway != m_Away)
+            {
+                m_Away = !m_Away;
+                frame.SetAway(m_Away);
+            }
             RaylibInput.Read(m_Input, presses, window.Canvas, window.PixelScale, wallSeconds > 0 ? wallSeconds : HostOptions.DefaultStepSeconds);
             m_Input.WindowPlacedByHost = window.TakePlacementChange();
             m_Help.Filter(m_Input);
@@ -167,7 +176,11 @@ public static class WindowedRun
             m_FingerCount = m_Emulator.FingerPositions(m_Fingers);
         }
 
-        public void Step(float stepSeconds) => frame.Step(stepSeconds);
+        /// <summary>While the player is away the world's time stands still: timers, countdowns, the wheel.</summary>
+        public void Step(float stepSeconds)
+        {
+            if (!m_Away) frame.Step(stepSeconds);
+        }
 
         public void EndFrame()
         {
@@ -200,6 +213,16 @@ public static class WindowedRun
         }
 
         public void Present(ReadOnlySpan<Vector2> fingers, bool help) => drawer.Present(world, window, fingers, help);
+
+        /// <summary>The player left the window or came back: the sound holds or plays on where it was.</summary>
+        public void SetAway(bool away)
+        {
+            var sound = prep.Audio.Inner as RaylibAudioOutput;
+            if (away) sound?.Pause();
+            else sound?.Resume();
+            world.Trace.Write("window", ("away", away));
+            world.Logger.LogDebug(away ? "The window is away: the game is paused" : "The window is back: the game plays on");
+        }
 
         /// <summary>Draws only a changed picture, and none at all while the window is minimised.</summary>
         public void PresentIfChanged(ReadOnlySpan<Vector2> fingers, bool help, double now)

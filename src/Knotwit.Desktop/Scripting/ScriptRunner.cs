@@ -1,6 +1,7 @@
 using System.Numerics;
 using Knotwit.Desktop.Tracing;
 using Knotwit.Engine;
+using Microsoft.Extensions.Logging;
 
 namespace Knotwit.Desktop.Scripting;
 
@@ -165,6 +166,12 @@ public sealed class ScriptRunner
     {
         var capture = m_World.Services.Get<IScreenCapture>() ?? throw new StepFailure("this run has no screen capture");
         var full = Path.IsPathRooted(path) ? path : Path.GetFullPath(Path.Combine(m_OutputFolder, path));
+        // A headless run checks what happens, not how it looks: the same script plays both ways.
+        if (capture is Hosting.HeadlessScreenCapture)
+        {
+            m_World.Logger.LogWarning("Screenshot {Path} skipped: {Reason}", full, Hosting.HeadlessScreenCapture.Reason);
+            return;
+        }
         if (!capture.TryCapture(full, out var error)) throw new StepFailure($"screenshot {full} failed: {error}");
     }
 

@@ -86,6 +86,11 @@ public abstract class Component
     public void CancelInvoke() => World.Scheduler.CancelAll(this);
     public bool IsInvoking(string methodName) => World.Scheduler.IsPending(this, methodName);
 
+    /// <summary>Runs <paramref name="work"/> once after <paramref name="seconds"/>, on the main thread at the point
+    /// of the frame where delayed calls run. Cancel it through the handle; it is cancelled when the object is
+    /// destroyed, and by <see cref="CancelInvoke()"/>.</summary>
+    public ScheduledCall Schedule(Action work, float seconds) => World.Scheduler.Schedule(this, work, seconds);
+
     /// <summary>Starts a stepped routine owned by this component; it ends with the object.</summary>
     public Routine StartRoutine(IEnumerator steps) => World.Routines.Start(this, steps);
     public void StopRoutine(Routine routine) => routine.Stop();

@@ -3,8 +3,8 @@ using System.Collections;
 namespace Knotwit.Engine;
 
 /// <summary>A stepped routine: a C# iterator that yields <c>null</c> (next frame), <see cref="WaitForSeconds"/>,
-/// <see cref="WaitForEndOfFrame"/> or <see cref="WaitUntil"/>. It ends when the iterator ends, when stopped,
-/// or when its owner is destroyed.</summary>
+/// <see cref="WaitForEndOfFrame"/> or <see cref="WaitUntil"/>; yielding anything else throws. It ends when the
+/// iterator ends, when stopped, or when its owner is destroyed.</summary>
 public sealed class Routine
 {
     internal Routine(Component owner, IEnumerator steps)

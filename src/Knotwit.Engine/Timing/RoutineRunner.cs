@@ -80,8 +80,11 @@ public sealed class RoutineRunner
                 r.Until = u.Condition;
                 break;
             default:
-                r.Phase = RoutinePhase.Frame;
-                break;
+                // Waiting a frame for something unknown would hide the mistake until the game misbehaves.
+                r.IsDone = true;
+                throw new InvalidOperationException(
+                    $"A routine of {r.Owner} yielded a {r.Steps.Current.GetType().Name}, which a routine cannot wait for: " +
+                    "yield null (the next frame), Wait.Seconds, Wait.EndOfFrame or Wait.Until.");
         }
     }
 

@@ -3,8 +3,8 @@ using System.Reflection;
 
 namespace Knotwit.Engine;
 
-/// <summary>Delayed calls by method name. Runs due calls on the main thread at point 6 of the frame,
-/// in due order; calls whose owner has been destroyed are dropped.</summary>
+/// <summary>Delayed calls, by method name or as typed work. Runs due calls on the main thread at point 6 of the
+/// frame, in due order; calls whose owner has been destroyed are dropped.</summary>
 public sealed class Scheduler
 {
     private const double Tolerance = 1e-6;
@@ -18,7 +18,10 @@ public sealed class Scheduler
     private struct Entry
     {
         public Component Owner;
-        public MethodInfo Method;
+        /// <summary>The method of a call by name; null for typed work.</summary>
+        public MethodInfo? Method;
+        /// <summary>Typed work; null for a call by name.</summary>
+        public Action? Work;
         public double Due;
         public long Sequence;
         public bool Done;
@@ -37,13 +40,21 @@ public sealed class Scheduler
     internal void Schedule(Component owner, string methodName, float seconds)
     {
         var method = Resolve(owner.GetType(), methodName);
-        m_Entries.Add(new Entry
-        {
-            Owner = owner,
-            Method = method,
-            Due = m_World.Clock.Time + Math.Max(0, seconds),
-            Sequence = m_Sequence++,
-        });
+        Add(new Entry { Owner = owner, Method = method }, seconds);
+    }
+
+    internal ScheduledCall Schedule(Component owner, Action work, float seconds)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        return new ScheduledCall(this, Add(new Entry { Owner = owner, Work = work }, seconds));
+    }
+
+    private long Add(Entry entry, float seconds)
+    {
+        entry.Due = m_World.Clock.Time + Math.Max(0, seconds);
+        entry.Sequence = m_Sequence++;
+        m_Entries.Add(entry);
+        return entry.Sequence;
     }
 
     private static MethodInfo Resolve([DynamicallyAccessedMembers(Component.Members)] Type type, string name)
@@ -67,7 +78,7 @@ public sealed class Scheduler
         for (var i = 0; i < m_Entries.Count; i++)
         {
             var e = m_Entries[i];
-            if (ReferenceEquals(e.Owner, owner) && e.Method.Name == methodName) { e.Done = true; m_Entries[i] = e; }
+            if (ReferenceEquals(e.Owner, owner) && e.Method?.Name == methodName) { e.Done = true; m_Entries[i] = e; }
         }
     }
 
@@ -84,7 +95,28 @@ public sealed class Scheduler
     {
         foreach (var e in m_Entries)
         {
-            if (!e.Done && ReferenceEquals(e.Owner, owner) && e.Method.Name == methodName) return true;
+            if (!e.Done && ReferenceEquals(e.Owner, owner) && e.Method?.Name == methodName) return true;
+        }
+        return false;
+    }
+
+    internal void Cancel(long sequence)
+    {
+        for (var i = 0; i < m_Entries.Count; i++)
+        {
+            var e = m_Entries[i];
+            if (e.Sequence != sequence) continue;
+            e.Done = true;
+            m_Entries[i] = e;
+            return;
+        }
+    }
+
+    internal bool IsPending(long sequence)
+    {
+        foreach (var e in m_Entries)
+        {
+            if (e.Sequence == sequence) return !e.Done && e.Owner.IsAlive;
         }
         return false;
     }
@@ -108,7 +140,12 @@ public sealed class Scheduler
             entry.Done = true;
             m_Entries[best] = entry;
             if (!entry.Owner.IsAlive || entry.Owner.Object.IsDestroyPendingInHierarchy) continue;
-            try { entry.Method.Invoke(entry.Owner, null); }
+            if (entry.Work is { } work)
+            {
+                work();
+                continue;
+            }
+            try { entry.Method!.Invoke(entry.Owner, null); }
             catch (TargetInvocationException tie) when (tie.InnerException is not null)
             {
                 System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(tie.InnerException).Throw();

@@ -22,7 +22,7 @@ public sealed class AdsManager : Singleton<AdsManager>
         public Action? OnRewarded;
     }
 
-    private static Run? State => World.Current?.Services.GetOrAdd<Run>();
+    private static Run? State => RunState<Run>.Current;
 
     // Created once and reused for every registration.
     private static readonly Action<AdEventKind, string?> s_InterstitialHandler = InterstitialEvent;
@@ -52,7 +52,7 @@ public sealed class AdsManager : Singleton<AdsManager>
 
     public override void Start()
     {
-        var run = World.Services.GetOrAdd<Run>();
+        var run = RunState<Run>.Of(World);
         if (run.Initialized || run.InitRequested) return;
         var service = World.Services.Get<IAdService>();
         if (service is null) return;
@@ -120,7 +120,7 @@ public sealed class AdsManager : Singleton<AdsManager>
 
     private void OnInitialize(bool success, string? error)
     {
-        World.Services.GetOrAdd<Run>().Initialized = success;
+        RunState<Run>.Of(World).Initialized = success;
         if (!success)
         {
             Log.LogInformation("Advert service did not start: {Error}", error);
@@ -176,7 +176,7 @@ public sealed class AdsManager : Singleton<AdsManager>
         {
             case AdEventKind.Error:
                 Log.LogDebug("Banner error: {Error}", error);
-                if (IsAlive) Invoke(nameof(SetBannerHandler), 5f);
+                if (IsAlive) Schedule(SetBannerHandler, 5f);
                 break;
             case AdEventKind.Opened: Log.LogDebug("Banner opened"); break;
             case AdEventKind.Closed: Log.LogDebug("Banner closed"); break;

@@ -9,7 +9,7 @@ public sealed class SceneTrans : Component
 
     public override void Awake() => SceneTransAni?.SetActive(true);
 
-    public override void Start() => Invoke(nameof(StopAnim), 0.6f);
+    public override void Start() => Schedule(StopAnim, 0.6f);
 
     private void StopAnim() => SceneTransAni?.SetActive(false);
 }

@@ -20,6 +20,7 @@ internal sealed class DragHome(Component owner)
     private Vector3 m_PickUp;
     private Routine? m_Glide;
     private readonly List<Collider2D> m_Colliders = new();
+    private RectTransform? m_Area;
 
     public void PickUp(SceneObject item)
     {
@@ -34,7 +35,7 @@ internal sealed class DragHome(Component owner)
     /// level, it is the level's to place and stays.</param>
     public void Release(SceneObject item, Vector2 pointer, bool placedByLevel = false)
     {
-        if ((placedByLevel && IsCentreInArea(owner.World, item)) || IsInArea(owner.World, item, pointer) || LevelWon(owner))
+        if ((placedByLevel && IsCentreInArea(item)) || IsInArea(item, pointer) || LevelWon(owner))
         {
             item.DrawOnTop = false;
             return;
@@ -56,11 +57,16 @@ internal sealed class DragHome(Component owner)
     }
 
     /// <summary>True when the pointer and the item's centre both lie in the level area (always, in a scene without one).</summary>
-    public static bool IsInArea(World world, SceneObject item, Vector2 pointer)
-    {
-        if (world.FindWithTag(Tags.LevelArea)?.GetComponent<RectTransform>() is not { IsAlive: true } area) return true;
-        return area.ContainsScreenPoint(pointer) && area.ContainsWorldPoint(item.Position);
-    }
+    public static bool IsInArea(World world, SceneObject item, Vector2 pointer) =>
+        InArea(world.Tagged<RectTransform>(Tags.LevelArea), item, pointer);
+
+    private bool IsInArea(SceneObject item, Vector2 pointer) => InArea(Area(), item, pointer);
+
+    private static bool InArea(RectTransform? area, SceneObject item, Vector2 pointer) =>
+        area is not { IsAlive: true } || (area.ContainsScreenPoint(pointer) && area.ContainsWorldPoint(item.Position));
+
+    /// <summary>The level area, looked up on first use and kept while it lives: a glide asks every frame.</summary>
+    private RectTransform? Area() => owner.World.Kept(ref m_Area, Tags.LevelArea);
 
     private static bool LevelWon(Component owner) =>
         (owner.Object.GetComponentInParent<BaseLevel>() ?? owner.World.FindObjectOfType<BaseLevel>()) is { Won: true };
@@ -82,7 +88,7 @@ internal sealed class DragHome(Component owner)
             else
             {
                 // The level's own return has it: on top until it is back over the level, touching nothing until it rests.
-                if (item.DrawOnTop && IsCentreInArea(owner.World, item)) item.DrawOnTop = false;
+                if (item.DrawOnTop && IsCentreInArea(item)) item.DrawOnTop = false;
                 if (!item.DrawOnTop && item.LocalPosition == last) break;
             }
             last = item.LocalPosition;
@@ -93,6 +99,5 @@ internal sealed class DragHome(Component owner)
         m_Glide = null;
     }
 
-    private static bool IsCentreInArea(World world, SceneObject item) =>
-        world.FindWithTag(Tags.LevelArea)?.GetComponent<RectTransform>() is not { IsAlive: true } area || area.ContainsWorldPoint(item.Position);
+    private bool IsCentreInArea(SceneObject item) => Area() is not { } area || area.ContainsWorldPoint(item.Position);
 }

@@ -10,7 +10,7 @@ internal static class DragMath
 {
     public const string CanvasTag = Tags.UICanvas;
 
-    public static Canvas? FindCanvas(World world) => world.FindWithTag(CanvasTag)?.GetComponent<Canvas>();
+    public static Canvas? FindCanvas(World world) => world.Tagged<Canvas>(CanvasTag);
 
     public static Vector2 CanvasDelta(Vector2 pixels, Canvas? canvas)
     {

@@ -53,5 +53,5 @@ public sealed class FxSoundController : Singleton<FxSoundController>
         if (clip is not null) AudioSource?.PlayOneShot(clip);
     }
 
-    public static FxSoundController? Find(World world) => world.FindWithTag(TagName)?.GetComponent<FxSoundController>();
+    public static FxSoundController? Find(World world) => world.Tagged<FxSoundController>(TagName);
 }

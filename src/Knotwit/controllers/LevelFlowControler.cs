@@ -25,7 +25,7 @@ public sealed class LevelFlowControler : Component
     {
         var prefs = World.Prefs;
         var current = prefs.GetInt(Constants.CurrentLevel, 1);
-        var next = LevelCatalog.IndexAfter(prefs.GetInt(Constants.PlayerLastLevel, 1));
+        var next = LevelCatalog.Of(World).IndexAfter(prefs.GetInt(Constants.PlayerLastLevel, 1));
         m_NextIndex = next;
         if (next < 0)
         {
@@ -43,14 +43,14 @@ public sealed class LevelFlowControler : Component
             World.LoadScene(SceneNames.Level);
             return;
         }
-        Invoke(nameof(LoadLevel), 0.2f);
+        Schedule(LoadLevel, 0.2f);
         AdsManager.ShowLoadedInterstitial();
     }
 
     /// <summary>The start screen's play button: continue after the last level won or skipped (level 1 when none is).</summary>
     public void loadInLastWinLevel()
     {
-        var next = LevelCatalog.IndexAfter(PlayerProgress.ContinueIndex(World.Prefs));
+        var next = LevelCatalog.Of(World).IndexAfter(PlayerProgress.ContinueIndex(World.Prefs));
         if (next < 0)
         {
             SceneManagarHelper.Instance.Load_LevelListScene();

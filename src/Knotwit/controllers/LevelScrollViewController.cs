@@ -39,7 +39,7 @@ public sealed class LevelScrollViewController : Component
         ScrollPosition = Scrollbar.Value;
         if (Scrollbar.Value == 1 && NextButton is not null) NextButton.Interactable = false;
         if (PreviousButton is not null) PreviousButton.Interactable = true;
-        Invoke(nameof(CloseAni), 0.6f);
+        Schedule(CloseAni, 0.6f);
     }
 
     public void Decrement()
@@ -50,7 +50,7 @@ public sealed class LevelScrollViewController : Component
         ScrollPosition = Scrollbar.Value;
         if (Scrollbar.Value == 0 && PreviousButton is not null) PreviousButton.Interactable = false;
         if (NextButton is not null) NextButton.Interactable = true;
-        Invoke(nameof(CloseAni), 0.6f);
+        Schedule(CloseAni, 0.6f);
     }
 
     private void CloseAni() => TransAni?.SetActive(false);

@@ -35,7 +35,7 @@ public sealed class LevelSkipController : Component
     /// <summary>Loads the level after the last one won or skipped; past the last level, the ending.</summary>
     public void LoadNextLevel()
     {
-        var next = LevelCatalog.IndexAfter(World.Prefs.GetInt(Constants.PlayerLastLevel, 1));
+        var next = LevelCatalog.Of(World).IndexAfter(World.Prefs.GetInt(Constants.PlayerLastLevel, 1));
         if (next < 0)
         {
             SceneManagarHelper.Instance.Load_LevelListScene();
@@ -46,5 +46,5 @@ public sealed class LevelSkipController : Component
     }
 
     public static LevelSkipController? Find(World world) =>
-        world.FindWithTag(Tags.LevelSkipHalder)?.GetComponent<LevelSkipController>();
+        world.Tagged<LevelSkipController>(Tags.LevelSkipHalder);
 }

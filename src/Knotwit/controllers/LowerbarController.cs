@@ -37,13 +37,14 @@ public sealed class LowerbarController : Component
         try
         {
             // In this order; a missing partner leaves it and the ones after it empty.
-            m_PopupController = Partner<PopupController>(Tags.PopupHalder);
-            m_BoolKeeper = Partner<BoolKeeper>(Tags.BoolKeeper);
-            m_LevelSkipController = Partner<LevelSkipController>(Tags.LevelSkipHalder);
+            m_PopupController = this.RequireTagged<PopupController>(Tags.PopupHalder);
+            m_BoolKeeper = this.RequireTagged<BoolKeeper>(Tags.BoolKeeper);
+            m_LevelSkipController = this.RequireTagged<LevelSkipController>(Tags.LevelSkipHalder);
         }
-        catch (InvalidOperationException)
+        catch (MissingPartnerException e)
         {
             // A bar without its partners opens no popups.
+            Log.LogLowerBarWithoutPartners(e.Message);
         }
     }
 
@@ -146,7 +147,7 @@ public sealed class LowerbarController : Component
         world.LoadScene(SceneNames.SpinWheel);
     }
 
-    public static LowerbarController? Find(World world) => world.FindWithTag(TagName)?.GetComponent<LowerbarController>();
+    public static LowerbarController? Find(World world) => world.Tagged<LowerbarController>(TagName);
 
     private int ReadCoins() => CoinBalance.Read(World.Prefs);
 
@@ -156,7 +157,4 @@ public sealed class LowerbarController : Component
         World.Prefs.SetInt(Constants.Coin, coins);
         if (UpperBarController.HasInstance) UpperBarController.Instance.CoinUpdate();
     }
-
-    private T Partner<T>(string tag) where T : class =>
-        World.FindWithTag(tag)?.GetComponent<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} tagged \"{tag}\".");
 }

@@ -23,5 +23,5 @@ public sealed class BoolKeeper : Component
     /// <summary>A hint or skip popup is open; the lower bar's hint and skip buttons wait while it is set.</summary>
     public bool HintCheck;
 
-    public static BoolKeeper? Find(World world) => world.FindWithTag(Tags.BoolKeeper)?.GetComponent<BoolKeeper>();
+    public static BoolKeeper? Find(World world) => world.Tagged<BoolKeeper>(Tags.BoolKeeper);
 }

@@ -17,12 +17,12 @@ public sealed class LevelList : Component
     /// <summary>Zero-based template index of the level to show in the running world: index i holds level i + 1.</summary>
     public static int LevelId
     {
-        get => World.Current?.Services.GetOrAdd<Run>().LevelId ?? 0;
+        get => RunState<Run>.Current?.LevelId ?? 0;
         set => Choose(World.Current ?? throw new InvalidOperationException("No world is running to choose a level in."), value);
     }
 
     /// <summary>Chooses the template index that <paramref name="world"/>'s next level scene shows.</summary>
-    public static void Choose(World world, int index) => world.Services.GetOrAdd<Run>().LevelId = index;
+    public static void Choose(World world, int index) => RunState<Run>.Of(world).LevelId = index;
 
     public SceneObject? Parent;
     public List<Template> Levels = new();
@@ -38,7 +38,7 @@ public sealed class LevelList : Component
             if (i < 0 || i >= Levels.Count) return;
             Instance = World.Instantiate(Levels[i], Parent);
         }
-        catch (Exception e) when (World.Services.GetOrAdd<LevelBuildPolicy>() is not { Rethrow: true })
+        catch (Exception e) when (World.Services.Get<LevelBuildPolicy>() is not { Rethrow: true })
         {
             // A broken level must not leave the player on an empty screen: back to the list of levels.
             Log.LogLevelInstantiationFailed(LevelId + 1, e);

@@ -11,11 +11,11 @@ internal sealed class MainThreadQueue : Component
     }
 
     /// <summary>The running world's queue, set by the newest one to wake.</summary>
-    public static MainThreadQueue? Wkr => World.Current?.Services.GetOrAdd<Slot>().Queue;
+    public static MainThreadQueue? Wkr => RunState<Slot>.Current?.Queue;
 
     private readonly Queue<Action> m_Jobs = new();
 
-    public override void Awake() => World.Services.GetOrAdd<Slot>().Queue = this;
+    public override void Awake() => RunState<Slot>.Of(World).Queue = this;
 
     /// <summary>May be called from any thread.</summary>
     public void AddJob(Action job)
@@ -39,7 +39,7 @@ internal sealed class MainThreadQueue : Component
 
     public override void OnDestroy()
     {
-        var slot = World.Services.GetOrAdd<Slot>();
+        var slot = RunState<Slot>.Of(World);
         if (ReferenceEquals(slot.Queue, this)) slot.Queue = null;
     }
 }

@@ -34,10 +34,10 @@ public sealed class Purchaser : Component, IStoreListener
         public bool Initializing;
     }
 
-    private static Run? State => World.Current?.Services.GetOrAdd<Run>();
+    private static Run? State => RunState<Run>.Current;
     private Run m_Run = null!;
 
-    public override void Awake() => m_Run = World.Services.GetOrAdd<Run>();
+    public override void Awake() => m_Run = RunState<Run>.Of(World);
 
     public override void Start()
     {
@@ -139,7 +139,7 @@ public sealed class Purchaser : Component, IStoreListener
 
         var prefs = World.Prefs;
         if (WasCredited(prefs, args.TransactionId)) return PurchaseProcessingResult.Complete;
-        var coins = World.FindWithTag(Tags.PlayerManager)?.GetComponent<CoinManagerHelper>();
+        var coins = World.Tagged<CoinManagerHelper>(Tags.PlayerManager);
         if (coins is null)
         {
             Log.LogWarning("Purchase {Transaction} of {Product} arrived with no PlayerManager to credit it; the store keeps it for later.", args.TransactionId, id);

@@ -21,7 +21,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
         get
         {
             var world = World.Current ?? throw new InvalidOperationException($"No world is running to hold a {typeof(T).Name}.");
-            var slot = world.Services.GetOrAdd<Slot>();
+            var slot = RunState<Slot>.Of(world);
             if (slot.Instance is { IsAlive: true } registered) return registered;
             slot.Instance = null;
             var found = world.FindObjectOfType<T>();
@@ -33,11 +33,11 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
     }
 
     /// <summary>True when an instance is registered and alive, without finding or creating one.</summary>
-    public static bool HasInstance => World.Current?.Services.GetOrAdd<Slot>().Instance is { IsAlive: true };
+    public static bool HasInstance => RunState<Slot>.Current?.Instance is { IsAlive: true };
 
     public override void Awake()
     {
-        var slot = World.Services.GetOrAdd<Slot>();
+        var slot = RunState<Slot>.Of(World);
         if (slot.Instance is { IsAlive: true } registered && !ReferenceEquals(registered, this))
         {
             World.Destroy(Object);

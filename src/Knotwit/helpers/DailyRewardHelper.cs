@@ -36,7 +36,7 @@ public sealed class DailyRewardHelper : Component
 
     public override void Start()
     {
-        GiftBoxAnim = World.FindWithTag(GiftButtonTag)?.GetComponent<Animator>();
+        GiftBoxAnim = World.Tagged<Animator>(GiftButtonTag);
         m_LowerbarController = LowerbarController.Find(World);
         var prefs = World.Prefs;
         GetReward = prefs.GetString(Constants.GetReward);
@@ -99,7 +99,7 @@ public sealed class DailyRewardHelper : Component
         RewardClaimed = prefs.GetString(Constants.RewardClaimed);
     }
 
-    public static DailyRewardHelper? Find(World world) => world.FindWithTag(TagName)?.GetComponent<DailyRewardHelper>();
+    public static DailyRewardHelper? Find(World world) => world.Tagged<DailyRewardHelper>(TagName);
 
     private string Today() => Time.Now.ToString(DateFormat, CultureInfo.CurrentCulture);
 }

@@ -1,4 +1,5 @@
 using Knotwit.Controllers;
+using Knotwit.Core;
 using Knotwit.Engine;
 
 namespace Knotwit;
@@ -10,7 +11,7 @@ public sealed class HintClose : Component
     private SpinWheelHelper? m_SpinScript;
 
     public override void Start() =>
-        m_SpinScript = World.FindWithTag(SpinWheelHelper.TagName)?.GetComponent<SpinWheelHelper>();
+        m_SpinScript = World.Tagged<SpinWheelHelper>(SpinWheelHelper.TagName);
 
     public void closepopup()
     {

@@ -21,11 +21,6 @@ public sealed partial class ReviewInLevel : BaseLevel, ILevelTemplate
     private BoolKeeper? m_BoolKeeper;
     public IARHelper? IARHelper;
 
-    public ReviewInLevel() => LevelId = LevelNu = 5;
-
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-
     /// <summary>Stars chosen so far, 0 when none.</summary>
     public int Rating => m_BoolKeeper?.Rating ?? m_Rating;
 
@@ -33,7 +28,7 @@ public sealed partial class ReviewInLevel : BaseLevel, ILevelTemplate
     {
         BaseStart();
         m_BoolKeeper = BoolKeeper.Find(World);
-        IARHelper = World.FindWithTag(Helpers.IARHelper.TagName)?.GetComponent<IARHelper>();
+        IARHelper = World.Tagged<IARHelper>(Helpers.IARHelper.TagName);
         if (m_BoolKeeper is not null) m_BoolKeeper.Rating = 0;
         ShowStars(0);
     }

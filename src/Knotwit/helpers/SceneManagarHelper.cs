@@ -14,8 +14,8 @@ public sealed class SceneManagarHelper : Singleton<SceneManagarHelper>
     public void Load_tempScene() => World.LoadScene(SceneNames.Temp);
 
     /// <summary>The win scene follows one second later; the level stays on screen meanwhile.</summary>
-    public void LevelWin() => Invoke(nameof(Load_WinScene), 1f);
+    public void LevelWin() => Schedule(Load_WinScene, 1f);
 
     public static SceneManagarHelper? Find(Engine.World world) =>
-        world.FindWithTag(Tags.SceneManager)?.GetComponent<SceneManagarHelper>();
+        world.Tagged<SceneManagarHelper>(Tags.SceneManager);
 }

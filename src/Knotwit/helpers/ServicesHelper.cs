@@ -20,7 +20,7 @@ public sealed class ServicesHelper : Singleton<ServicesHelper>
     private object? m_ServicesApp;
 
     /// <summary>True once the service has started in the running world.</summary>
-    public static bool Logged => World.Current?.Services.GetOrAdd<Run>().Logged ?? false;
+    public static bool Logged => RunState<Run>.Current?.Logged ?? false;
 
     public object? ServicesApp => m_ServicesApp;
 
@@ -28,7 +28,7 @@ public sealed class ServicesHelper : Singleton<ServicesHelper>
 
     private void InitServices()
     {
-        var run = World.Services.GetOrAdd<Run>();
+        var run = RunState<Run>.Of(World);
         // One check at a time: a helper of a later scene that starts while a check runs leaves it to that check.
         if (Interlocked.CompareExchange(ref run.State, Run.Checking, Run.Idle) != Run.Idle) return;
         var service = GameServices.Analytics(World);

@@ -38,6 +38,7 @@ public sealed class SpinWheelHelper : Component
     public SceneObject? PopUpBg;
     private float m_RandomIndex;
     private bool m_Subscribed;
+    private FxSoundController? m_Fx;
 
     /// <summary>The wheel is turning after a reward.</summary>
     public bool Rewarded => m_Rewarded;
@@ -93,7 +94,7 @@ public sealed class SpinWheelHelper : Component
     /// <summary>The no-thanks control: on to the next level. The level before the wheel, won or skipped, is on record already.</summary>
     public void nothanks() => LevelSkipController?.LoadNextLevel();
 
-    public void BtnActive() => Invoke(nameof(ActiveBtns), ControlsReturnAfter);
+    public void BtnActive() => Schedule(ActiveBtns, ControlsReturnAfter);
 
     public void ActiveBtns()
     {
@@ -144,6 +145,6 @@ public sealed class SpinWheelHelper : Component
         openPopup();
         if (coins <= 0) return;
         CoinBalance.Add(World.Prefs, coins);
-        FxSoundController.Find(World)?.FxSound_winCoin();
+        World.Kept(ref m_Fx, FxSoundController.TagName)?.FxSound_winCoin();
     }
 }

@@ -1,15 +1,12 @@
-using System.Numerics;
-using Knotwit.Engine;
 using Knotwit.Helpers;
 using Knotwit.Platform;
-using Knotwit.UI;
 
 namespace Knotwit.Levels;
 
 /// <summary>
 /// The frame every level shares. Creation: "CurrentLevel" and "LevelNumber" are stored and the title reads
 /// "level N". First frame: S1 find the scene loader, S2 the level-start event. <see cref="LevelWin"/> and
-/// <see cref="LevelFail"/> are each level's own; most run <see cref="StandardWin"/> and <see cref="StandardFail"/>:
+/// <see cref="LevelFail"/> run <see cref="StandardWin"/> and <see cref="StandardFail"/> unless a level overrides them:
 /// W1 custom win event, W2 level-end "win", W3 "PlayerLastLevel", W4 "WonlevelNumber", W5 clap, W6 tick,
 /// W7 the solution overlay (only some levels), W8 the win scene one second later;
 /// F1 level-end "fail", F2 the cross.
@@ -32,8 +29,13 @@ public abstract class BaseLevel : Component
     /// <summary>Set by every template: sends the per-level win event.</summary>
     public AnalyticsHelper? AnalyticHelper;
 
+    /// <summary>The solution overlay, hidden in the template; the standard win shows it (W7) when the level
+    /// has one.</summary>
+    public SceneObject? CorrectAnswer;
+
     protected BaseLevel() { }
 
+    /// <summary>Written for every level class when the game builds, from the number in its name.</summary>
     protected abstract int LevelId { get; set; }
     protected abstract int LevelNu { get; set; }
 
@@ -71,8 +73,11 @@ public abstract class BaseLevel : Component
     /// <summary>S1 alone: find the scene loader.</summary>
     protected void BaseStart() => SceneManagerHelper = SceneManagarHelper.Find(World);
 
-    public abstract void LevelWin();
-    public abstract void LevelFail();
+    /// <summary>The standard win, with the solution overlay when the level has one; a level that departs
+    /// overrides it.</summary>
+    public virtual void LevelWin() => StandardWin(CorrectAnswer);
+
+    public virtual void LevelFail() => StandardFail();
 
     // ---- the standard sequences and their named points ---------------------
 

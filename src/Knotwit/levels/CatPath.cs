@@ -1,5 +1,3 @@
-using Knotwit.Engine;
-
 namespace Knotwit.Levels;
 
 /// <summary>One of level 1's paths: its id (the letter on its button) and its way points in order.</summary>

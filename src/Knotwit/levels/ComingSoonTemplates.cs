@@ -1,6 +1,3 @@
-using Knotwit.Engine;
-using Knotwit.UI;
-
 namespace Knotwit.Levels;
 
 /// <summary>Level numbers above the last riddle show a "more levels coming soon" screen with the way back

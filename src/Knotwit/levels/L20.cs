@@ -1,5 +1,3 @@
-using Knotwit.Engine;
-
 namespace Knotwit.Levels;
 
 /// <summary>Turns its object slowly about its own centre: <see cref="Val"/> degrees every frame (per frame, not per

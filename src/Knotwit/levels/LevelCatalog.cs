@@ -1,34 +1,37 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Knotwit.Engine;
 using Knotwit.Helpers;
 
 namespace Knotwit.Levels;
 
 /// <summary>
 /// The levels in play order, from the level classes of the game (each builds its own template; the build lists
-/// them in <see cref="Compiled"/>). Index i
-/// builds level i + 1. The catalogue refuses to start when a class's name, its two numbers and its place
-/// disagree, when two classes claim one number or when a number below the highest is missing; every number
-/// above the highest level up to <see cref="Constants.LevelCount"/> shows the coming-soon screen.
+/// them in <see cref="Compiled"/> and refuses a set whose names and numbers do not make 1, 2, 3, …). Index i
+/// builds level i + 1. At start the catalogue checks again what only a run can see: the numbers each class
+/// states once made, its template, and its place. Every number above the highest level up to
+/// <see cref="Constants.LevelCount"/> shows the coming-soon screen.
 /// </summary>
 public static partial class LevelCatalog
 {
-    /// <summary>One level: its number, its class and its template.</summary>
-    public sealed record Entry(int Number, Type Type, Template Build);
+    /// <summary>One level: its number, its class, its template, its hint and its win-screen text.</summary>
+    public sealed record Entry(int Number, Type Type, Template Build, string Hint = "", string WinText = "");
 
-    private static readonly Lazy<IReadOnlyList<Entry>> s_Levels = new(() => Check(Compiled));
-    private static readonly Lazy<IReadOnlyList<Template>> s_Templates = new(() => Road(Levels));
+    private static readonly Lazy<LevelRoad> s_Game = new(() => new LevelRoad(Check(Compiled)));
+
+    /// <summary>The game's own levels.</summary>
+    public static LevelRoad Game => s_Game.Value;
+
+    /// <summary>The levels a world plays: its own set when it was given one (a test adding a level), else the game's.</summary>
+    public static LevelRoad Of(World world) => world.Services.Get<LevelRoad>() ?? Game;
 
     /// <summary>The playable levels, 1 to <see cref="Highest"/>.</summary>
-    public static IReadOnlyList<Entry> Levels => s_Levels.Value;
+    public static IReadOnlyList<Entry> Levels => Game.Levels;
 
-    public static int Highest => Levels.Count;
+    /// <summary>The last level: its win ends the road.</summary>
+    public static int Highest => Game.Highest;
 
-    /// <summary>The template index to open after the level passed last: the next level, or, past the levels that
-    /// exist, the ending (the coming-soon screen after the last one, never a later number); -1 when every level
-    /// number has been played and no screen follows.</summary>
-    public static int IndexAfter(int lastPassed) => IndexAfter(lastPassed, Highest);
+    /// <inheritdoc cref="LevelRoad.IndexAfter"/>
+    public static int IndexAfter(int lastPassed) => Game.IndexAfter(lastPassed);
 
     public static int IndexAfter(int lastPassed, int highest)
     {
@@ -37,14 +40,14 @@ public static partial class LevelCatalog
     }
 
     /// <summary>The template of every level number the game knows, playable or coming soon.</summary>
-    public static IReadOnlyList<Template> Templates => s_Templates.Value;
+    public static IReadOnlyList<Template> Templates => Game.Templates;
 
     /// <summary>Checks <paramref name="classes"/> as a set of levels and returns them in number order.</summary>
     /// <exception cref="InvalidOperationException">naming the level at fault.</exception>
     public static IReadOnlyList<Entry> Check(IEnumerable<LevelClass> classes)
     {
         var byNumber = new SortedDictionary<int, Entry>();
-        foreach (var (type, create, build) in classes)
+        foreach (var (type, create, build, hint, winText) in classes)
         {
             if (build is null)
                 throw new InvalidOperationException($"Level class {type.Name} builds no template: it must implement {nameof(ILevelTemplate)}.");
@@ -58,7 +61,7 @@ public static partial class LevelCatalog
                 throw new InvalidOperationException($"Level class {type.Name} claims number {number}, not the {named} of its name.");
             if (byNumber.TryGetValue(number, out var other))
                 throw new InvalidOperationException($"Level {number} is claimed by both {other.Type.Name} and {type.Name}.");
-            byNumber[number] = new Entry(number, type, build);
+            byNumber[number] = new Entry(number, type, build, hint, winText);
         }
         var expected = 1;
         foreach (var n in byNumber.Keys)

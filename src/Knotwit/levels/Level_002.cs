@@ -1,14 +1,14 @@
 using System.Collections;
-using System.Numerics;
-using Knotwit.Art;
-using Knotwit.Engine;
 
 namespace Knotwit.Levels;
 
 /// <summary>Level 2: a mouse walks in to the cheese; once it stands still, the tin dragged down over it wins.
 /// Moving the tin earlier scares the mouse home; it comes back 1.5 s after it got there.</summary>
-public sealed class Level_002 : BaseLevel, ILevelTemplate
+public sealed partial class Level_002 : BaseLevel, ILevelTemplate
 {
+    public const string HintText = "Cover the mouse with the tin when it comes to eat the cheese";
+    public const string WinText = "Thank you so much. The mice was such a trouble";
+
     /// <summary>The tin's local y at or below which it covers the mouse.</summary>
     public const float RatClosedY = -196;
     public const float RatWalkSpeed = 250;
@@ -31,11 +31,6 @@ public sealed class Level_002 : BaseLevel, ILevelTemplate
     /// <summary>"Move" is on its way for the current flight: scheduled once the mouse is home, also when it was
     /// still at home as the tin moved again (else it would never walk in again).</summary>
     private bool m_MovePending;
-
-    public Level_002() => LevelId = LevelNu = 2;
-
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
 
     public override void Awake()
     {
@@ -99,25 +94,20 @@ public sealed class Level_002 : BaseLevel, ILevelTemplate
         m_MovePending = false;
     }
 
-    public override void LevelWin() => StandardWin();
-    public override void LevelFail() => StandardFail();
-
-    // ---- the template ----------------------------------------------------
-
     public static SceneObject Build(World world, SceneObject? parent)
     {
-        var level = LevelKit.Root<Level_002>(world, parent, out var root);
-        LevelKit.Question(world, root, "A mouse keeps stealing the cheese. Catch it!");
-        LevelKit.Art(world, root, "Floor", Scenery.Floor, 0, -385);
-        LevelKit.Art(world, root, "MouseHole", Scenery.MouseHole, 315, -297);
-        LevelKit.Art(world, root, "Cheese", Food.Cheese, -190, -312, 0.8f);
-        level.RatTransform = LevelKit.Art(world, root, "RatTransform", Mouse.Walking, 550, -290, 0.8f).Object;
+        var k = Kit(world, parent, out var level);
+        k.Question("A mouse keeps stealing the cheese. Catch it!");
+        k.Art("Floor", Scenery.Floor, 0, -385);
+        k.Art("MouseHole", Scenery.MouseHole, 315, -297);
+        k.Art("Cheese", Food.Cheese, -190, -312, 0.8f);
+        level.RatTransform = k.Art("RatTransform", Mouse.Walking, 550, -290, 0.8f).Object;
 
-        var tin = LevelKit.Draggable(world, root, "TinTransform", Things.Tin, Level_002.TinPosition, scale: 1.25f);
+        var tin = k.Draggable("TinTransform", Things.Tin, Level_002.TinPosition, scale: 1.25f);
         tin.ForceX = true;
         tin.OnDragging.AddListener(level.OnTinDragging);
         tin.OnDrop.AddListener(level.ResetTinPosition);
         level.TinTransform = tin.Object;
-        return root;
+        return k.Root;
     }
 }

@@ -1,14 +1,12 @@
-using System.Numerics;
-using Knotwit.Art;
-using Knotwit.Engine;
-using Knotwit.UI;
-
 namespace Knotwit.Levels;
 
 /// <summary>Level 3: a fish, an apple and a biscuit; only the fish dropped on the cat wins. Letting go of the
 /// apple or the biscuit is a wrong answer, and it slides back. Fed, the cat is happy.</summary>
-public sealed class Level_003 : BaseLevel, ILevelTemplate, IDropHandler
+public sealed partial class Level_003 : BaseLevel, ILevelTemplate, IDropHandler
 {
+    public const string HintText = "Feed the fish to the cat";
+    public const string WinText = "That cat only eats fish";
+
     public const string FishTag = "DraggableFish";
     public const float ReturnSpeed = 1000;
 
@@ -20,11 +18,6 @@ public sealed class Level_003 : BaseLevel, ILevelTemplate, IDropHandler
     public SceneObject? AppleTransform;
     public SceneObject? BiscuitTransform;
     public Image? Cat;
-
-    public Level_003() => LevelId = LevelNu = 3;
-
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
 
     public override void Awake()
     {
@@ -44,30 +37,25 @@ public sealed class Level_003 : BaseLevel, ILevelTemplate, IDropHandler
 
     public void ResetBiscuitPosition() => FailAndGlideHome(BiscuitTransform, BiscuitPosition, ReturnSpeed);
 
-    public override void LevelWin() => StandardWin();
-
     protected override void AfterTick()
     {
         if (Cat is not null) Cat.Picture = Art.Cat.Happy;
     }
-    public override void LevelFail() => StandardFail();
-
-    // ---- the template ----------------------------------------------------
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
-        var level = LevelKit.Root<Level_003>(world, parent, out var root);
-        LevelKit.Question(world, root, "The cat is hungry. Feed it!");
-        level.Cat = LevelKit.Target(world, root, "Cat", Art.Cat.Hungry, 0, 90, 1.3f);
-        UiKit.Panel(world, root, "Mat", 0, -300, 640, 190, Palette.PaperDark, Theme.PanelRadius);
+        var k = Kit(world, parent, out var level);
+        k.Question("The cat is hungry. Feed it!");
+        level.Cat = k.Target("Cat", Art.Cat.Hungry, 0, 90, 1.3f);
+        k.Panel("Mat", 0, -300, 640, 190, Palette.PaperDark, Theme.PanelRadius);
 
-        level.FishTransform = LevelKit.Draggable(world, root, "FishTransform", Food.Fish, Level_003.FishPosition, Level_003.FishTag, 1.2f).Object;
-        var apple = LevelKit.Draggable(world, root, "AppleTransform", Food.Apple, Level_003.ApplePosition, scale: 1.2f);
+        level.FishTransform = k.Draggable("FishTransform", Food.Fish, Level_003.FishPosition, Level_003.FishTag, 1.2f).Object;
+        var apple = k.Draggable("AppleTransform", Food.Apple, Level_003.ApplePosition, scale: 1.2f);
         apple.OnDrop.AddListener(level.ResetApplePosition);
         level.AppleTransform = apple.Object;
-        var biscuit = LevelKit.Draggable(world, root, "BiscuitTransform", Food.Biscuit, Level_003.BiscuitPosition, scale: 1.2f);
+        var biscuit = k.Draggable("BiscuitTransform", Food.Biscuit, Level_003.BiscuitPosition, scale: 1.2f);
         biscuit.OnDrop.AddListener(level.ResetBiscuitPosition);
         level.BiscuitTransform = biscuit.Object;
-        return root;
+        return k.Root;
     }
 }

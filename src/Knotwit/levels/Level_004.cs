@@ -1,22 +1,15 @@
-using Knotwit.Art;
-using Knotwit.Engine;
-
 namespace Knotwit.Levels;
 
 /// <summary>Level 4: pull the elephant's trunk out of its face, then press the answer button.
 /// The level's trigger area covers the face; the trunk counts as removed only while it is off the face.</summary>
-public sealed class Level_004 : BaseLevel, ILevelTemplate, ITriggerEnter2D, ITriggerExit2D
+public sealed partial class Level_004 : BaseLevel, ILevelTemplate, ITriggerEnter2D, ITriggerExit2D
 {
+    public const string HintText = "Remove the elephant’s trunk";
+    public const string WinText = "He is beautiful";
+
     public const string NoseTag = "eleNose";
 
-    public SceneObject? CorrectAnswer;
-
     private bool m_NoseRemoved;
-
-    public Level_004() => LevelId = LevelNu = 4;
-
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
 
     public void OnTriggerExit2D(Collider2D other) => m_NoseRemoved = other.Object.Tag == NoseTag;
 
@@ -33,24 +26,19 @@ public sealed class Level_004 : BaseLevel, ILevelTemplate, ITriggerEnter2D, ITri
         else LevelFail();
     }
 
-    public override void LevelWin() => StandardWin(CorrectAnswer);
-    public override void LevelFail() => StandardFail();
-
-    // ---- the template ----------------------------------------------------
-
     public static SceneObject Build(World world, SceneObject? parent)
     {
-        var level = LevelKit.Root<Level_004>(world, parent, out var root);
-        LevelKit.Question(world, root, "Make the elephant beautiful!");
-        LevelKit.Art(world, root, "Elephant", Elephant.Body, 0, 60);
-        LevelKit.Trigger(root, 220, 220, 0, 90);
+        var k = Kit(world, parent, out var level);
+        k.Question("Make the elephant beautiful!");
+        k.Art("Elephant", Elephant.Body, 0, 60);
+        LevelKit.Trigger(k.Root, 220, 220, 0, 90);
 
         var at = Elephant.TrunkOffset;
-        var trunk = LevelKit.Draggable(world, root, "Trunk", Elephant.Trunk, LevelKit.P(at.X, 60 + at.Y), Level_004.NoseTag, lifted: false, grip: new(44, -40));
+        var trunk = k.Draggable("Trunk", Elephant.Trunk, LevelKit.P(at.X, 60 + at.Y), Level_004.NoseTag, lifted: false, grip: new(44, -40));
         LevelKit.Trigger(trunk.Object, Elephant.Trunk.Size.X, Elephant.Trunk.Size.Y);
 
-        LevelKit.AnswerButton(world, root, "checkNose", "Done", 0, -380, level.checkNose);
-        level.CorrectAnswer = LevelKit.Solution(world, root, 0, 60, 400);
-        return root;
+        k.AnswerButton("checkNose", "Done", 0, -380, level.checkNose);
+        level.CorrectAnswer = k.Solution(0, 60, 400);
+        return k.Root;
     }
 }

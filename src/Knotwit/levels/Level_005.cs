@@ -1,12 +1,15 @@
-using Knotwit.Engine;
-using Knotwit.UI;
+using Knotwit.Levels;
 
 namespace Knotwit.Helpers;
 
 /// <summary>Level 5's template, the rating break: a question, five star buttons (One_Star … Five_Star, each
 /// holding its star image Star_1 … Star_5) and the RateUs submit button. Its rules live in helpers/ReviewInLevel.cs.</summary>
+[LevelNumber(5)]
 public sealed partial class ReviewInLevel
 {
+    public const string HintText = "If you’ve been enjoying our game, we’d really appreciate it if you could leave us a 5 star rating.";
+    public const string WinText = "Thank you for rating us. we love you...";
+
     private const float StarSize = 112;
     private const float StarPitch = 126;
 

@@ -1,15 +1,13 @@
-using System.Numerics;
-using Knotwit.Art;
-using Knotwit.Engine;
-using Knotwit.UI;
-
 namespace Knotwit.Levels;
 
 /// <summary>Level 12: the pin dropped on the right man's neck draws blood and brings out the vampire; tapping
 /// the vampire then wins (the template binds it). A pin let go anywhere else, or a wrong tap, sends the pin home.
 /// The level object sits where the pin goes on the neck: a pin dropped there is set onto the level's position.</summary>
-public sealed class Level_012 : BaseLevel, ILevelTemplate, IDropHandler
+public sealed partial class Level_012 : BaseLevel, ILevelTemplate, IDropHandler
 {
+    public const string HintText = "Poke the neck of the man in the right with the pin";
+    public const string WinText = "He’s a dangerous vampire";
+
     public const string PinTag = "DraggablePin";
     public const float PinReturnSpeed = 800;
 
@@ -23,11 +21,6 @@ public sealed class Level_012 : BaseLevel, ILevelTemplate, IDropHandler
     public SceneObject? VampireMan;
 
     private bool m_LevelWin;
-
-    public Level_012() => LevelId = LevelNu = 12;
-
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
 
     /// <summary>A drop over the level (the template leaves only the neck to catch it).</summary>
     public void OnDrop(PointerEventData e)
@@ -56,13 +49,7 @@ public sealed class Level_012 : BaseLevel, ILevelTemplate, IDropHandler
 
     private void ReturnPin() => GlideHome(DraggablePinTransform, EndDraggablePin, PinReturnSpeed);
 
-    public override void LevelWin() => StandardWin();
-
-    public override void LevelFail() => StandardFail();
-
     protected override void AfterCross() => ReturnPin();
-
-    // ---- the template ----------------------------------------------------
 
     private const float PinScale = 1.2f;
     private static readonly Vector2 ManAt = new(150, -100);
@@ -73,21 +60,21 @@ public sealed class Level_012 : BaseLevel, ILevelTemplate, IDropHandler
     private static readonly Vector3 PinOnNeck = new(NeckAt - Things.PinPoint * PinScale, 0);
     public static SceneObject Build(World world, SceneObject? parent)
     {
-        var level = LevelKit.Root<Level_012>(world, parent, out var root);
-        root.LocalPosition = PinOnNeck;
-        var stage = UiKit.Element(world, root, "Stage", -PinOnNeck.X, -PinOnNeck.Y, 720, 1280);
+        var k = Kit(world, parent, out var level);
+        k.Root.LocalPosition = PinOnNeck;
+        var stage = k.Element("Stage", -PinOnNeck.X, -PinOnNeck.Y, 720, 1280);
 
-        LevelKit.Question(world, stage, "Find the vampire. He can’t resist blood!");
-        LevelKit.Art(world, stage, "Floor", Scenery.Floor, 0, -330);
-        level.VampireMan = LevelKit.Blocker(world, stage, "VampireMan", Cast.VampireMan, -150, -100).Object;
-        level.Vampire = LevelKit.Hidden(LevelKit.Tappable(world, stage, "Vampire", Cast.Vampire, -150, -100, level.LevelWin).Object);
-        level.Man = LevelKit.Tappable(world, stage, "Man", Cast.Man, ManAt.X, ManAt.Y, level.LevelFail).Object.GetComponent<Image>();
+        k.In(stage).Question("Find the vampire. He can’t resist blood!");
+        k.In(stage).Art("Floor", Scenery.Floor, 0, -330);
+        level.VampireMan = k.In(stage).Blocker("VampireMan", Cast.VampireMan, -150, -100).Object;
+        level.Vampire = LevelKit.Hidden(k.In(stage).Tappable("Vampire", Cast.Vampire, -150, -100, level.LevelWin).Object);
+        level.Man = k.In(stage).Tappable("Man", Cast.Man, ManAt.X, ManAt.Y, level.LevelFail).Object.GetComponent<Image>();
         level.ManHitSprite = Cast.ManHit;
-        LevelKit.TargetArea(world, stage, "Neck", NeckAt.X - 12, NeckAt.Y, 90, 60);
+        k.In(stage).TargetArea("Neck", NeckAt.X - 12, NeckAt.Y, 90, 60);
 
-        var pin = LevelKit.Draggable(world, stage, "DraggablePinTransform", Things.Pin, Level_012.EndDraggablePin, Level_012.PinTag, PinScale);
+        var pin = k.In(stage).Draggable("DraggablePinTransform", Things.Pin, Level_012.EndDraggablePin, Level_012.PinTag, PinScale);
         pin.OnDrop.AddListener(level.OnPinDrop);
         level.DraggablePinTransform = pin.Object;
-        return root;
+        return k.Root;
     }
 }

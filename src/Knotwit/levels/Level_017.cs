@@ -1,14 +1,12 @@
-using System.Numerics;
-using Knotwit.Art;
-using Knotwit.Engine;
-using Knotwit.UI;
-
 namespace Knotwit.Levels;
 
 /// <summary>Level 17: there is no dog in the picture, only in the question; the dog food let go over the question's
 /// word "dog" wins. The fish and the apple, and the dog food let go anywhere else, are wrong and glide back.</summary>
-public sealed class Level_017 : BaseLevel, ILevelTemplate, IDropHandler
+public sealed partial class Level_017 : BaseLevel, ILevelTemplate, IDropHandler
 {
+    public const string HintText = "Drag the dog food and leave it in top of the word dog in the question";
+    public const string WinText = "Great job";
+
     /// <summary>The dog food's tag (the drop handler judges the dragged thing by it).</summary>
     public const string DogTextTag = "DogText";
     public const float ReturnSpeed = 500;
@@ -24,11 +22,6 @@ public sealed class Level_017 : BaseLevel, ILevelTemplate, IDropHandler
     public SceneObject? DogWord;
 
     private bool m_Win;
-
-    public Level_017() => LevelId = LevelNu = 17;
-
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
 
     public override void Awake()
     {
@@ -62,15 +55,10 @@ public sealed class Level_017 : BaseLevel, ILevelTemplate, IDropHandler
         else FailAndGlideHome(PlateTransform, PlatePosition, ReturnSpeed);
     }
 
-    public override void LevelWin() => StandardWin();
-    public override void LevelFail() => StandardFail();
-
-    // ---- the template ----------------------------------------------------
-
     public static SceneObject Build(World world, SceneObject? parent)
     {
-        var level = LevelKit.Root<Level_017>(world, parent, out var root);
-        var words = LevelKit.QuestionLine(world, root, LevelKit.QuestionY, "The ", "dog", " is hungry. Feed it!");
+        var k = Kit(world, parent, out var level);
+        var words = k.QuestionLine(LevelKit.QuestionY, "The ", "dog", " is hungry. Feed it!");
         var dog = words[1];
         dog.RaycastTarget = true;
         // A pointer-sized catch round the short word; the text stays centred where it was.
@@ -78,22 +66,22 @@ public sealed class Level_017 : BaseLevel, ILevelTemplate, IDropHandler
         rect.Size = new Vector2(MathF.Max(rect.Size.X, 120), 90);
         level.DogWord = dog.Object;
 
-        LevelKit.Art(world, root, "Sun", Scenery.Sun, 40, 290);
-        LevelKit.Art(world, root, "Grass", Scenery.Grass, 0, -40);
-        LevelKit.Art(world, root, "Bush", Scenery.Bush, 20, 20, 0.7f);
-        LevelKit.Art(world, root, "Kennel", DogHouse.Kennel, -160, 110, 1.2f);
-        LevelKit.Art(world, root, "Cat", Cat.Sitting, 200, 70);
-        UiKit.Panel(world, root, "Mat", 0, -235, 680, 190, Palette.PaperDark, Theme.PanelRadius);
+        k.Art("Sun", Scenery.Sun, 40, 290);
+        k.Art("Grass", Scenery.Grass, 0, -40);
+        k.Art("Bush", Scenery.Bush, 20, 20, 0.7f);
+        k.Art("Kennel", DogHouse.Kennel, -160, 110, 1.2f);
+        k.Art("Cat", Cat.Sitting, 200, 70);
+        k.Panel("Mat", 0, -235, 680, 190, Palette.PaperDark, Theme.PanelRadius);
 
-        var fish = LevelKit.Draggable(world, root, "FishTransform", Food.Fish, Level_017.FishPosition);
+        var fish = k.Draggable("FishTransform", Food.Fish, Level_017.FishPosition);
         fish.OnDrop.AddListener(level.ResetFishPosition);
         level.FishTransform = fish.Object;
-        var apple = LevelKit.Draggable(world, root, "AppleTransform", Food.Apple, Level_017.ApplePosition);
+        var apple = k.Draggable("AppleTransform", Food.Apple, Level_017.ApplePosition);
         apple.OnDrop.AddListener(level.ResetApplePosition);
         level.AppleTransform = apple.Object;
-        var plate = LevelKit.Draggable(world, root, "PlateTransform", DogHouse.DogFood, Level_017.PlatePosition, Level_017.DogTextTag);
+        var plate = k.Draggable("PlateTransform", DogHouse.DogFood, Level_017.PlatePosition, Level_017.DogTextTag);
         plate.OnDrop.AddListener(level.ResetPlatePosition);
         level.PlateTransform = plate.Object;
-        return root;
+        return k.Root;
     }
 }

@@ -1,17 +1,13 @@
-using System.Numerics;
-using Knotwit.Art;
-using Knotwit.Controllers;
-using Knotwit.Core;
-using Knotwit.Engine;
-using Knotwit.UI;
-
 namespace Knotwit.Levels;
 
 /// <summary>Level 21: her brother's balloon is bigger; a two-finger pinch (the wheel, or Ctrl and drag, in the
 /// window) makes hers grow, and past 1.5 times its size she has the biggest and the level is won. The scale stays
 /// within 0.8 and 2; one finger or three do nothing, and nothing changes after the win or behind an open popup.</summary>
-public sealed class Level_021 : BaseLevel, ILevelTemplate
+public sealed partial class Level_021 : BaseLevel, ILevelTemplate
 {
+    public const string HintText = "Scale the balloon";
+    public const string WinText = "Yeah";
+
     public const float WinScale = 1.5f;
 
     /// <summary>What the pinch scales: the balloon, about the end of its string.</summary>
@@ -30,16 +26,12 @@ public sealed class Level_021 : BaseLevel, ILevelTemplate
 
     public Level_021()
     {
-        LevelId = LevelNu = 21;
         m_ZoomOutMin = 0.8f;
         m_ZoomOutMax = 2;
         m_ZoomSpeed = 0.001f;
         m_Min = Vector3.One;
         m_Max = new Vector3(2);
     }
-
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
 
     /// <summary>The scale set by the last pinch step.</summary>
     public Vector3 LastScale => m_ScaleChange2;
@@ -75,16 +67,11 @@ public sealed class Level_021 : BaseLevel, ILevelTemplate
         Image.LocalScale = m_ScaleChange2;
     }
 
-    public override void LevelWin() => StandardWin();
-    public override void LevelFail() => StandardFail();
-
     protected override void AfterLevelEnd()
     {
         Good?.SetActive(true);
         Bad?.SetActive(false);
     }
-
-    // ---- the template ----------------------------------------------------
 
     private const float KidScale = 0.9f;
     private const float KidY = -190;
@@ -94,23 +81,23 @@ public sealed class Level_021 : BaseLevel, ILevelTemplate
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
-        var level = LevelKit.Root<Level_021>(world, parent, out var root);
-        LevelKit.Question(world, root, "Her brother’s balloon is bigger. Give her the biggest one!");
-        LevelKit.Art(world, root, "Cloud", Scenery.Cloud, 240, 330, 0.7f);
-        LevelKit.Art(world, root, "Grass", Scenery.Grass, 0, -385);
+        var k = Kit(world, parent, out var level);
+        k.Question("Her brother’s balloon is bigger. Give her the biggest one!");
+        k.Art("Cloud", Scenery.Cloud, 240, 330, 0.7f);
+        k.Art("Grass", Scenery.Grass, 0, -385);
 
         var brotherHand = BrotherAt + People.RaisedHand * KidScale;
-        LevelKit.Art(world, root, "BrotherBalloon", BalloonKids.BlueBalloon, brotherHand.X,
+        k.Art("BrotherBalloon", BalloonKids.BlueBalloon, brotherHand.X,
             brotherHand.Y + BalloonKids.StringEnd * BrotherBalloonScale, BrotherBalloonScale);
-        LevelKit.Art(world, root, "Brother", BalloonKids.Brother, BrotherAt.X, BrotherAt.Y, KidScale);
+        k.Art("Brother", BalloonKids.Brother, BrotherAt.X, BrotherAt.Y, KidScale);
 
         // The balloon grows about the girl's hand, where its string ends.
         var hand = GirlAt + People.RaisedHand * KidScale;
-        var image = UiKit.Element(world, root, "Image", hand.X, hand.Y, Balloon.Width, Balloon.Height);
-        LevelKit.Art(world, image, "Balloon", Balloon.OnString, 0, BalloonKids.StringEnd);
+        var image = k.Element("Image", hand.X, hand.Y, Balloon.Width, Balloon.Height);
+        k.In(image).Art("Balloon", Balloon.OnString, 0, BalloonKids.StringEnd);
         level.Image = image;
-        level.Bad = LevelKit.Art(world, root, "Bad", BalloonKids.GirlSad, GirlAt.X, GirlAt.Y, KidScale).Object;
-        level.Good = LevelKit.Hidden(LevelKit.Art(world, root, "Good", BalloonKids.GirlHappy, GirlAt.X, GirlAt.Y, KidScale).Object);
-        return root;
+        level.Bad = k.Art("Bad", BalloonKids.GirlSad, GirlAt.X, GirlAt.Y, KidScale).Object;
+        level.Good = LevelKit.Hidden(k.Art("Good", BalloonKids.GirlHappy, GirlAt.X, GirlAt.Y, KidScale).Object);
+        return k.Root;
     }
 }

@@ -1,25 +1,17 @@
-using Knotwit.Art;
-using Knotwit.Engine;
-using Knotwit.UI;
-
 namespace Knotwit.Levels;
 
 /// <summary>Level 27: 17 sheep, and all but 7 run away; how many are left? The keyboard's confirm key goes straight
 /// to <see cref="LevelWin"/>, which checks the typed text first: anything but "7" is only a fail. Catching a
 /// runaway sheep is a wrong answer too.</summary>
-public sealed class Level_027 : BaseLevel, ILevelTemplate
+public sealed partial class Level_027 : KeyboardLevel, ILevelTemplate
 {
-    public const string CorrectAnswer = "7";
+    public const string HintText = "7";
+    public const string WinText = "You got that right";
 
-    /// <summary>The on-screen keyboard's display: the typed answer.</summary>
-    public TextLabel? TextIn;
+    public new const string CorrectAnswer = "7";
+
     /// <summary>What the win shows: the seven sheep still in the pen, counted.</summary>
     public SceneObject? CorrectAnswerC;
-
-    public Level_027() => LevelId = LevelNu = 27;
-
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
 
     /// <summary>Bound to the keyboard's confirm key: the answer check comes before any part of the win.</summary>
     public override void LevelWin()
@@ -32,10 +24,6 @@ public sealed class Level_027 : BaseLevel, ILevelTemplate
         StandardWin(CorrectAnswerC);
     }
 
-    public override void LevelFail() => StandardFail();
-
-    // ---- the template ----------------------------------------------------
-
     private const float PenX = -110, PenWidth = 460;
     private const float BackFenceY = 150, FrontFenceY = -75;
 
@@ -44,38 +32,38 @@ public sealed class Level_027 : BaseLevel, ILevelTemplate
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
-        var level = LevelKit.Root<Level_027>(world, parent, out var root);
-        LevelKit.QuestionLine(world, root, 455, "17 sheep. All but 7 run away.");
-        LevelKit.QuestionLine(world, root, 405, "How many are left?");
+        var k = Kit(world, parent, out var level);
+        k.QuestionLine(455, "17 sheep. All but 7 run away.");
+        k.QuestionLine(405, "How many are left?");
 
-        LevelKit.Art(world, root, "Field", Scenery.Grass, 0, -110);
-        UiKit.Panel(world, root, "Pen", PenX, (BackFenceY + FrontFenceY) / 2, PenWidth - 10, BackFenceY - FrontFenceY, Palette.Leaf.WithAlpha(110), 24);
-        LevelKit.Art(world, root, "BackFence", SheepPen.Fence("BackFence", PenWidth), PenX, BackFenceY);
+        k.Art("Field", Scenery.Grass, 0, -110);
+        k.Panel("Pen", PenX, (BackFenceY + FrontFenceY) / 2, PenWidth - 10, BackFenceY - FrontFenceY, Palette.Leaf.WithAlpha(110), 24);
+        k.Art("BackFence", SheepPen.Fence("BackFence", PenWidth), PenX, BackFenceY);
         for (var i = 0; i < s_Penned.Length; i++)
-            LevelKit.Art(world, root, "Sheep_" + (i + 1), SheepPen.Sheep, s_Penned[i].X, s_Penned[i].Y);
-        LevelKit.Art(world, root, "FrontFence", SheepPen.FenceWithOpenGate("FrontFence", PenWidth), PenX, FrontFenceY);
+            k.Art("Sheep_" + (i + 1), SheepPen.Sheep, s_Penned[i].X, s_Penned[i].Y);
+        k.Art("FrontFence", SheepPen.FenceWithOpenGate("FrontFence", PenWidth), PenX, FrontFenceY);
 
-        LevelKit.Tappable(world, root, "LevelFail_1", SheepPen.RunningSheep, 235, -30, level.LevelFail);
-        LevelKit.Tappable(world, root, "LevelFail_2", SheepPen.RunningSheep, 280, 80, level.LevelFail, 0.85f);
-        LevelKit.Tappable(world, root, "LevelFail_3", SheepPen.RunningSheep, 305, 180, level.LevelFail, 0.7f);
+        k.Tappable("LevelFail_1", SheepPen.RunningSheep, 235, -30, level.LevelFail);
+        k.Tappable("LevelFail_2", SheepPen.RunningSheep, 280, 80, level.LevelFail, 0.85f);
+        k.Tappable("LevelFail_3", SheepPen.RunningSheep, 305, 180, level.LevelFail, 0.7f);
 
-        level.TextIn = OnScreenKeyboard.Build(world, root, level.LevelWin).TextShow;
-        level.CorrectAnswerC = Solution(world, root);
-        return root;
+        level.TextIn = OnScreenKeyboard.Build(world, k.Root, level.LevelWin).TextShow;
+        level.CorrectAnswerC = Solution(k);
+        return k.Root;
     }
 
     /// <summary>The sheep in the pen counted: a number over each, up to 7.</summary>
-    private static SceneObject Solution(World world, SceneObject root)
+    private static SceneObject Solution(LevelBuilder k)
     {
-        var o = UiKit.Element(world, root, "CorrectAnswerC", 0, 0, 720, 1280);
+        var o = k.Element("CorrectAnswerC", 0, 0, 720, 1280);
         for (var i = 0; i < s_Penned.Length; i++)
         {
             var (x, y) = s_Penned[i];
-            var badge = UiKit.Panel(world, o, "Count_" + (i + 1), x - 4, y + 6, 44, 44, Palette.White, 22);
+            var badge = k.In(o).Panel("Count_" + (i + 1), x - 4, y + 6, 44, 44, Palette.White, 22);
             badge.Outline = Palette.Sun;
             badge.OutlineWidth = 5;
             var last = i == s_Penned.Length - 1;
-            UiKit.Label(world, badge.Object, "Text", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 0, 0, 44, 44,
+            k.In(badge.Object).Label("Text", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 0, 0, 44, 44,
                 Theme.Small, last ? Palette.CoralDark : Palette.Line, bold: true);
         }
         return LevelKit.Hidden(o);

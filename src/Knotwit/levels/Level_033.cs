@@ -1,24 +1,11 @@
-using Knotwit.Art;
-using Knotwit.Engine;
-using Knotwit.UI;
-
 namespace Knotwit.Levels;
 
 /// <summary>Level 33: a wall of letter O tiles with one C among them; the C is bound to <see cref="LevelWin"/>,
 /// every O to <see cref="LevelFail"/>.</summary>
-public sealed class Level_033 : BaseLevel, ILevelTemplate
+public sealed partial class Level_033 : BaseLevel, ILevelTemplate
 {
-    public SceneObject? CorrectAnswer;
-
-    public Level_033() => LevelId = LevelNu = 33;
-
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-
-    public override void LevelWin() => StandardWin(CorrectAnswer);
-    public override void LevelFail() => StandardFail();
-
-    // ---- the template ----------------------------------------------------
+    public const string HintText = "C";
+    public const string WinText = "You’re a genius ";
 
     private const int Columns = 6;
     private const int Rows = 7;
@@ -29,9 +16,9 @@ public sealed class Level_033 : BaseLevel, ILevelTemplate
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
-        var level = LevelKit.Root<Level_033>(world, parent, out var root);
-        LevelKit.Question(world, root, "Find the odd one out!");
-        var wall = UiKit.Panel(world, root, "Wall", 0, 20, Columns * Pitch + 40, Rows * Pitch + 40, Palette.PaperDark, Theme.PanelRadius).Object;
+        var k = Kit(world, parent, out var level);
+        k.Question("Find the odd one out!");
+        var wall = k.Panel("Wall", 0, 20, Columns * Pitch + 40, Rows * Pitch + 40, Palette.PaperDark, Theme.PanelRadius).Object;
         var fails = 0;
         for (var row = 0; row < Rows; row++)
         {
@@ -40,18 +27,18 @@ public sealed class Level_033 : BaseLevel, ILevelTemplate
                 var (x, y) = TileAt(row, column);
                 if (row == CRow && column == CColumn)
                 {
-                    LevelKit.Tappable(world, wall, "LevelWin", LetterTiles.C, x, y, level.LevelWin);
+                    k.In(wall).Tappable("LevelWin", LetterTiles.C, x, y, level.LevelWin);
                 }
                 else
                 {
-                    LevelKit.Tappable(world, wall, "LevelFail_" + ++fails, LetterTiles.O, x, y, level.LevelFail);
+                    k.In(wall).Tappable("LevelFail_" + ++fails, LetterTiles.O, x, y, level.LevelFail);
                 }
             }
         }
         // Over the tiles, so the glow is not hidden by the letters after the C.
         var (cx, cy) = TileAt(CRow, CColumn);
-        level.CorrectAnswer = LevelKit.Solution(world, wall, cx, cy, 150);
-        return root;
+        level.CorrectAnswer = k.In(wall).Solution(cx, cy, 150);
+        return k.Root;
     }
 
     private static (float X, float Y) TileAt(int row, int column) =>

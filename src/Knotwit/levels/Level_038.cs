@@ -1,15 +1,13 @@
-using System.Numerics;
-using Knotwit.Art;
-using Knotwit.Engine;
-using Knotwit.UI;
-
 namespace Knotwit.Levels;
 
 /// <summary>Level 38: the same garden twice with five differences (the girl's pigtails, her mouth, the butterfly,
 /// her bow, the puppy's tail). Each find is marked in both pictures; a find tapped again counts nothing, and the
 /// fifth different find wins at once. The template binds the parts that do not differ to <see cref="LevelFail"/>.</summary>
-public sealed class Level_038 : BaseLevel, ILevelTemplate
+public sealed partial class Level_038 : BaseLevel, ILevelTemplate
 {
+    public const string HintText = "Hair, mouth, butterfly, bow, tail";
+    public const string WinText = "Well done";
+
     public const int FindCount = 5;
 
     /// <summary>The marks of the five finds: mouth, tail, pigtails, butterfly, bow.</summary>
@@ -28,11 +26,6 @@ public sealed class Level_038 : BaseLevel, ILevelTemplate
     private bool m_ClickButterfly;
     private bool m_ClickBoo;
     private int m_ClickCount;
-
-    public Level_038() => LevelId = LevelNu = 38;
-
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
 
     /// <summary>The girl's nose and mouth: she smiles in one picture, not in the other.</summary>
     public void ClickOnNose() => Find(ref m_ClickNose, CorrectAnswer_1);
@@ -57,12 +50,7 @@ public sealed class Level_038 : BaseLevel, ILevelTemplate
         if (m_ClickCount == FindCount) LevelWin();
     }
 
-    public override void LevelWin() => StandardWin();
-    public override void LevelFail() => StandardFail();
-
     private static string CounterText(int found) => found + " of " + FindCount + " found";
-
-    // ---- the template ----------------------------------------------------
 
     private const float PanelWidth = 620;
     private const float PanelHeight = 330;
@@ -87,62 +75,62 @@ public sealed class Level_038 : BaseLevel, ILevelTemplate
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
-        var level = LevelKit.Root<Level_038>(world, parent, out var root);
-        LevelKit.Question(world, root, "Find 5 differences");
-        for (var i = 0; i < PanelY.Length; i++) Garden(world, root, level, i, PanelY[i]);
+        var k = Kit(world, parent, out var level);
+        k.Question("Find 5 differences");
+        for (var i = 0; i < PanelY.Length; i++) Garden(k, level, i, PanelY[i]);
 
         var girlHead = GirlAt + People.HeadCentre * GirlScale;
         var mouth = GirlAt + Girl.MouthAt * GirlScale;
         var bow = GirlAt + Girl.BowAt * GirlScale;
         var tail = PuppyAt + StandingPuppy.TailAt;
-        level.CorrectAnswer_1 = Marks(world, root, "CorrectAnswer_1", mouth, 56);
-        level.CorrectAnswer_2 = Marks(world, root, "CorrectAnswer_2", tail, 76);
-        level.CorrectAnswer_3 = Marks(world, root, "CorrectAnswer_3", girlHead, 150);
-        level.CorrectAnswer_4 = Marks(world, root, "CorrectAnswer_4", ButterflyAt, 104);
-        level.CorrectAnswer_5 = Marks(world, root, "CorrectAnswer_5", bow, 56);
+        level.CorrectAnswer_1 = Marks(k, "CorrectAnswer_1", mouth, 56);
+        level.CorrectAnswer_2 = Marks(k, "CorrectAnswer_2", tail, 76);
+        level.CorrectAnswer_3 = Marks(k, "CorrectAnswer_3", girlHead, 150);
+        level.CorrectAnswer_4 = Marks(k, "CorrectAnswer_4", ButterflyAt, 104);
+        level.CorrectAnswer_5 = Marks(k, "CorrectAnswer_5", bow, 56);
 
-        var pill = UiKit.Panel(world, root, "CounterPill", 0, -360, 300, 64, Palette.White, 32);
+        var pill = k.Panel("CounterPill", 0, -360, 300, 64, Palette.White, 32);
         pill.Outline = Palette.PaperDark;
-        level.Counter = UiKit.Label(world, pill.Object, "Counter", CounterText(0), 0, 0, 280, 60, Theme.Body, Theme.Ink, bold: true);
-        return root;
+        level.Counter = k.In(pill.Object).Label("Counter", CounterText(0), 0, 0, 280, 60, Theme.Body, Theme.Ink, bold: true);
+        return k.Root;
     }
 
     /// <summary>One of the two pictures: the first as it should be, the second with the five differences.</summary>
-    private static void Garden(World world, SceneObject root, Level_038 level, int index, float y)
+    private static void Garden(LevelBuilder k, Level_038 level, int index, float y)
     {
         var first = index == 0;
         var suffix = first ? "" : "_2";
-        var frame = UiKit.Panel(world, root, "Garden" + suffix, 0, y, PanelWidth, PanelHeight, Palette.Sky, Theme.PanelRadius);
+        var frame = k.Panel("Garden" + suffix, 0, y, PanelWidth, PanelHeight, Palette.Sky, Theme.PanelRadius);
         frame.Outline = Palette.SkyDark;
         var o = frame.Object;
-        LevelKit.Art(world, o, "Meadow", Meadow, 0, -PanelHeight / 2 + Meadow.Size.Y / 2);
-        LevelKit.Tappable(world, o, "Sun" + suffix, Scenery.Sun, -240, 100, level.LevelFail, 0.9f);
-        LevelKit.Tappable(world, o, "Cloud" + suffix, Scenery.Cloud, 40, 115, level.LevelFail, 0.7f);
-        LevelKit.Tappable(world, o, "FlowerPot" + suffix, Scenery.FlowerPot, -240, -95, level.LevelFail, 0.8f);
-        LevelKit.Tappable(world, o, "Girl" + suffix, first ? Girl.Smiling : Girl.Plain,
+        k.In(o).Art("Meadow", Meadow, 0, -PanelHeight / 2 + Meadow.Size.Y / 2);
+        k.In(o).Tappable("Sun" + suffix, Scenery.Sun, -240, 100, level.LevelFail, 0.9f);
+        k.In(o).Tappable("Cloud" + suffix, Scenery.Cloud, 40, 115, level.LevelFail, 0.7f);
+        k.In(o).Tappable("FlowerPot" + suffix, Scenery.FlowerPot, -240, -95, level.LevelFail, 0.8f);
+        k.In(o).Tappable("Girl" + suffix, first ? Girl.Smiling : Girl.Plain,
             GirlAt.X, GirlAt.Y, level.LevelFail, GirlScale);
-        LevelKit.Tappable(world, o, "Puppy" + suffix, first ? StandingPuppy.Standing : StandingPuppy.NoTail,
+        k.In(o).Tappable("Puppy" + suffix, first ? StandingPuppy.Standing : StandingPuppy.NoTail,
             PuppyAt.X, PuppyAt.Y, level.LevelFail);
-        LevelKit.Art(world, o, "Butterfly" + suffix, first ? Butterfly.Pink : Butterfly.Blue, ButterflyAt.X, ButterflyAt.Y);
+        k.In(o).Art("Butterfly" + suffix, first ? Butterfly.Pink : Butterfly.Blue, ButterflyAt.X, ButterflyAt.Y);
 
         // The finds, over the parts they change; the small ones last so they take the pointer first.
         var head = GirlAt + People.HeadCentre * GirlScale;
         var mouth = GirlAt + Girl.MouthAt * GirlScale;
         var bow = GirlAt + Girl.BowAt * GirlScale;
         var tail = PuppyAt + StandingPuppy.TailAt;
-        LevelKit.TapArea(world, o, "ClickOnHair" + suffix, head.X, head.Y + 14, 160, 110, level.ClickOnHair);
-        LevelKit.TapArea(world, o, "ClickOnbutterfly" + suffix, ButterflyAt.X, ButterflyAt.Y, 100, 100, level.ClickOnbutterfly);
-        LevelKit.TapArea(world, o, "ClickOnTail" + suffix, tail.X, tail.Y, 70, 80, level.ClickOnTail);
-        LevelKit.TapArea(world, o, "ClickOnNose" + suffix, mouth.X, mouth.Y, 56, 44, level.ClickOnNose);
-        LevelKit.TapArea(world, o, "ClickOnBoo" + suffix, bow.X, bow.Y + 4, 64, 52, level.ClickOnBoo);
+        k.In(o).TapArea("ClickOnHair" + suffix, head.X, head.Y + 14, 160, 110, level.ClickOnHair);
+        k.In(o).TapArea("ClickOnbutterfly" + suffix, ButterflyAt.X, ButterflyAt.Y, 100, 100, level.ClickOnbutterfly);
+        k.In(o).TapArea("ClickOnTail" + suffix, tail.X, tail.Y, 70, 80, level.ClickOnTail);
+        k.In(o).TapArea("ClickOnNose" + suffix, mouth.X, mouth.Y, 56, 44, level.ClickOnNose);
+        k.In(o).TapArea("ClickOnBoo" + suffix, bow.X, bow.Y + 4, 64, 52, level.ClickOnBoo);
     }
 
     /// <summary>A find's mark: a ring round it in both pictures, hidden until it is found.</summary>
-    private static SceneObject Marks(World world, SceneObject root, string name, Vector2 at, float size)
+    private static SceneObject Marks(LevelBuilder k, string name, Vector2 at, float size)
     {
-        var group = UiKit.Element(world, root, name, 0, 0, 720, 1280);
+        var group = k.Element(name, 0, 0, 720, 1280);
         var ring = FoundRing(size);
-        for (var i = 0; i < PanelY.Length; i++) LevelKit.Art(world, group, "Ring_" + (i + 1), ring, at.X, PanelY[i] + at.Y);
+        for (var i = 0; i < PanelY.Length; i++) k.In(group).Art("Ring_" + (i + 1), ring, at.X, PanelY[i] + at.Y);
         return LevelKit.Hidden(group);
     }
 }

@@ -1,24 +1,11 @@
-using System.Numerics;
-using Knotwit.Art;
-using Knotwit.Engine;
-
 namespace Knotwit.Levels;
 
 /// <summary>Level 42: the mouse hides under one of three balls, only its tail showing. The template binds that
 /// ball to <see cref="LevelWin"/> (it lifts to show the mouse) and the other two to <see cref="LevelFail"/>.</summary>
-public sealed class Level_042 : BaseLevel, ILevelTemplate
+public sealed partial class Level_042 : BaseLevel, ILevelTemplate
 {
-    public SceneObject? CorrectAnswer;
-
-    public Level_042() => LevelId = LevelNu = 42;
-
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-
-    public override void LevelWin() => StandardWin(CorrectAnswer);
-    public override void LevelFail() => StandardFail();
-
-    // ---- the template ----------------------------------------------------
+    public const string HintText = "It’s hidden under one of the three balls";
+    public const string WinText = "Great";
 
     public const string LiftState = "Lift";
     private const float FloorY = -250;
@@ -35,30 +22,30 @@ public sealed class Level_042 : BaseLevel, ILevelTemplate
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
-        var level = LevelKit.Root<Level_042>(world, parent, out var root);
-        LevelKit.Question(world, root, "Find the mouse!");
-        LevelKit.Art(world, root, "Floor", Scenery.Floor, 0, FloorY - 60);
-        LevelKit.Art(world, root, "Shelf", Things.Shelf, -150, 160);
-        LevelKit.Art(world, root, "FlowerPot", Scenery.FlowerPot, -190, 240, 0.9f);
-        LevelKit.Art(world, root, "Glass", Things.Glass, -100, 220);
+        var k = Kit(world, parent, out var level);
+        k.Question("Find the mouse!");
+        k.Art("Floor", Scenery.Floor, 0, FloorY - 60);
+        k.Art("Shelf", Things.Shelf, -150, 160);
+        k.Art("FlowerPot", Scenery.FlowerPot, -190, 240, 0.9f);
+        k.Art("Glass", Things.Glass, -100, 220);
 
-        for (var i = 0; i < s_BallX.Length; i++) LevelKit.Art(world, root, "Shadow_" + (i + 1), Marks.LiftShadow, s_BallX[i] + 6, FloorY + 4, 1.6f);
+        for (var i = 0; i < s_BallX.Length; i++) k.Art("Shadow_" + (i + 1), Marks.LiftShadow, s_BallX[i] + 6, FloorY + 4, 1.6f);
         var hideout = s_BallX[MouseBall];
-        LevelKit.Art(world, root, "Mouse", MouseLongTail, hideout + 90, FloorY + 50);
-        level.CorrectAnswer = LevelKit.Solution(world, root, hideout, FloorY + 60, 220);
+        k.Art("Mouse", MouseLongTail, hideout + 90, FloorY + 50);
+        level.CorrectAnswer = k.Solution(hideout, FloorY + 60, 220);
 
         var pictures = new[] { Balls.Red, Balls.Green, Balls.Yellow };
         for (var i = 0; i < s_BallX.Length; i++)
         {
             var at = new Vector3(s_BallX[i], FloorY + Balls.Size / 2, 0);
             var isHideout = i == MouseBall;
-            var ball = LevelKit.Tappable(world, root, "Ball_" + (i + 1), pictures[i], at.X, at.Y, isHideout ? level.LevelWin : level.LevelFail);
+            var ball = k.Tappable("Ball_" + (i + 1), pictures[i], at.X, at.Y, isHideout ? level.LevelWin : level.LevelFail);
             if (!isHideout) continue;
             ball.Object.Name = "LevelWin";
             var lift = ball.Object.AddComponent<Animator>();
             lift.AddState(new AnimationState(LiftState, 0.5f, (o, t) => o.LocalPosition = at + LiftBy * Tween.Apply(Ease.OutBack, t / 0.5f)));
             ball.OnClick.AddListener(() => lift.Play(LiftState));
         }
-        return root;
+        return k.Root;
     }
 }

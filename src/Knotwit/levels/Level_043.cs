@@ -1,17 +1,13 @@
-using System.Numerics;
-using Knotwit.Art;
-using Knotwit.Controllers;
-using Knotwit.Core;
-using Knotwit.Engine;
-using Knotwit.UI;
-
 namespace Knotwit.Levels;
 
 /// <summary>Level 43: three ice creams of one size, and the boy wants a big one. A two-finger pinch (the wheel,
 /// or Ctrl and drag, in the window) grows the third; once it has been more than 1.5 times its size, giving it
 /// wins, even if it was pinched smaller again; giving before that fails. The scale stays within 1 and 2.</summary>
-public sealed class Level_043 : BaseLevel, ILevelTemplate
+public sealed partial class Level_043 : BaseLevel, ILevelTemplate
 {
+    public const string HintText = "Scale the third ice cream";
+    public const string WinText = "I need the big one";
+
     public const float BigEnough = 1.5f;
 
     /// <summary>What the pinch scales: the third ice cream, about its cone's tip.</summary>
@@ -23,11 +19,6 @@ public sealed class Level_043 : BaseLevel, ILevelTemplate
     private readonly Vector3 m_Max = new(2);
     private bool m_Scaled;
     private BoolKeeper? m_BoolKeeper;
-
-    public Level_043() => LevelId = LevelNu = 43;
-
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
 
     /// <summary>The scale set by the last pinch step.</summary>
     public Vector3 LastScale => m_ScaleChange2;
@@ -62,32 +53,27 @@ public sealed class Level_043 : BaseLevel, ILevelTemplate
         else LevelFail();
     }
 
-    public override void LevelWin() => StandardWin();
-    public override void LevelFail() => StandardFail();
-
-    // ---- the template ----------------------------------------------------
-
     private const float ConeTipY = -40;
     private const float ConePitch = 200;
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
-        var level = LevelKit.Root<Level_043>(world, parent, out var root);
-        LevelKit.Question(world, root, "These are all too small. Give me a big ice cream!");
-        LevelKit.Art(world, root, "Floor", Scenery.Floor, 0, -400);
+        var k = Kit(world, parent, out var level);
+        k.Question("These are all too small. Give me a big ice cream!");
+        k.Art("Floor", Scenery.Floor, 0, -400);
 
-        LevelKit.Art(world, root, "StrawberryIceCream", IceCream.Strawberry, -ConePitch, ConeTipY - IceCream.TipY);
-        LevelKit.Art(world, root, "MintIceCream", IceCream.Mint, 0, ConeTipY - IceCream.TipY);
+        k.Art("StrawberryIceCream", IceCream.Strawberry, -ConePitch, ConeTipY - IceCream.TipY);
+        k.Art("MintIceCream", IceCream.Mint, 0, ConeTipY - IceCream.TipY);
         // The third grows upwards from its cone's tip, standing in its holder.
-        var image = UiKit.Element(world, root, "Image", ConePitch, ConeTipY, IceCream.Width, IceCream.Height);
-        LevelKit.Art(world, image, "VanillaIceCream", IceCream.Vanilla, 0, -IceCream.TipY);
+        var image = k.Element("Image", ConePitch, ConeTipY, IceCream.Width, IceCream.Height);
+        k.In(image).Art("VanillaIceCream", IceCream.Vanilla, 0, -IceCream.TipY);
         level.Image = image;
         foreach (var x in new[] { -ConePitch, 0, ConePitch })
-            LevelKit.Art(world, root, "Holder", ConeHolder, x, ConeTipY + 14);
+            k.Art("Holder", ConeHolder, x, ConeTipY + 14);
 
-        LevelKit.Art(world, root, "Boy", Cast.Son, -190, -250);
-        LevelKit.AnswerButton(world, root, "Give", "Give it", 150, -300, level.CheckAnswer);
-        return root;
+        k.Art("Boy", Cast.Son, -190, -250);
+        k.AnswerButton("Give", "Give it", 150, -300, level.CheckAnswer);
+        return k.Root;
     }
 
     /// <summary>The stand that holds a cone upright.</summary>

@@ -1,18 +1,14 @@
-using System.Numerics;
-using Knotwit.Art;
-using Knotwit.Controllers;
-using Knotwit.Core;
-using Knotwit.Engine;
-using Knotwit.UI;
-
 namespace Knotwit.Levels;
 
 /// <summary>Level 45: the elephant is too heavy for the little boat. A two-finger pinch closing in (the wheel, or
 /// Ctrl and drag, in the window) shrinks it; below 0.3 times its size the boat floats and the level is won. The
 /// scale stays within 0.2 and 2; one finger does nothing, and nothing changes after the win or behind an open
 /// popup.</summary>
-public sealed class Level_045 : BaseLevel, ILevelTemplate
+public sealed partial class Level_045 : BaseLevel, ILevelTemplate
 {
+    public const string HintText = "Scale -out the elephant";
+    public const string WinText = "You are a lifesaver";
+
     public const float SmallEnough = 0.3f;
 
     /// <summary>What the pinch scales: the elephant, about its feet on the deck.</summary>
@@ -28,11 +24,6 @@ public sealed class Level_045 : BaseLevel, ILevelTemplate
     public Vector3 Max;
     private bool m_Win;
     private BoolKeeper? m_BoolKeeper;
-
-    public Level_045() => LevelId = LevelNu = 45;
-
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
 
     /// <summary>The scale set by the last pinch step.</summary>
     public Vector3 LastScale => m_CaleChange2;
@@ -67,36 +58,31 @@ public sealed class Level_045 : BaseLevel, ILevelTemplate
         Image.LocalScale = m_CaleChange2;
     }
 
-    public override void LevelWin() => StandardWin();
-    public override void LevelFail() => StandardFail();
-
     protected override void AfterLevelEnd()
     {
         Good?.SetActive(true);
         Bad?.SetActive(false);
     }
 
-    // ---- the template ----------------------------------------------------
-
     private const float DeckY = -170;
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
-        var level = LevelKit.Root<Level_045>(world, parent, out var root);
-        LevelKit.Question(world, root, "The boat is sinking! Help it stay afloat.");
-        LevelKit.Art(world, root, "Cloud", Scenery.Cloud, -220, 300, 0.7f);
-        LevelKit.Art(world, root, "Sun", Scenery.Sun, 240, 320, 0.8f);
-        LevelKit.Art(world, root, "Sea", Rowboat.Sea, 0, DeckY - 110);
+        var k = Kit(world, parent, out var level);
+        k.Question("The boat is sinking! Help it stay afloat.");
+        k.Art("Cloud", Scenery.Cloud, -220, 300, 0.7f);
+        k.Art("Sun", Scenery.Sun, 240, 320, 0.8f);
+        k.Art("Sea", Rowboat.Sea, 0, DeckY - 110);
 
         // The elephant shrinks towards its feet, which stand on the deck.
-        var image = UiKit.Element(world, root, "Image", 0, DeckY, Elephant.Width, Elephant.Height);
-        LevelKit.Art(world, image, "Elephant", Elephant.Body, 0, Elephant.Height / 2 - 8);
-        LevelKit.Art(world, image, "Trunk", Elephant.Trunk, Elephant.TrunkOffset.X, Elephant.Height / 2 - 8 + Elephant.TrunkOffset.Y);
+        var image = k.Element("Image", 0, DeckY, Elephant.Width, Elephant.Height);
+        k.In(image).Art("Elephant", Elephant.Body, 0, Elephant.Height / 2 - 8);
+        k.In(image).Art("Trunk", Elephant.Trunk, Elephant.TrunkOffset.X, Elephant.Height / 2 - 8 + Elephant.TrunkOffset.Y);
         level.Image = image;
 
-        LevelKit.Art(world, root, "Rowboat", Rowboat.Hull, 0, DeckY - Rowboat.DeckY);
-        level.Bad = LevelKit.Art(world, root, "Bad", Rowboat.Sinking, 0, DeckY - 40).Object;
-        level.Good = LevelKit.Hidden(LevelKit.Art(world, root, "Good", Marks.Hearts, 0, 180).Object);
-        return root;
+        k.Art("Rowboat", Rowboat.Hull, 0, DeckY - Rowboat.DeckY);
+        level.Bad = k.Art("Bad", Rowboat.Sinking, 0, DeckY - 40).Object;
+        level.Good = LevelKit.Hidden(k.Art("Good", Marks.Hearts, 0, 180).Object);
+        return k.Root;
     }
 }

@@ -1,16 +1,13 @@
-using System.Numerics;
-using Knotwit.Art;
-using Knotwit.Controllers;
-using Knotwit.Engine;
-using Knotwit.UI;
-
 namespace Knotwit.Levels;
 
 /// <summary>Level 57: two nines made of matchsticks. The first nine's upper left stick moved into the gap of the
 /// second makes 3 and 8 and wins; the level object sits in that gap and sets the stick there. Any stick let go
 /// anywhere else is a wrong answer and glides back at 800.</summary>
-public sealed class Level_057 : BaseLevel, ILevelTemplate, IDropHandler
+public sealed partial class Level_057 : BaseLevel, ILevelTemplate, IDropHandler
 {
+    public const string HintText = "Remove one stick from 1st Nine to make a Three. Place that stick in the 2nd Nine to make an Eight";
+    public const string WinText = "Genius";
+
     public const string StickTag = "DraggableStick";
     public const float ReturnSpeed = 800;
 
@@ -18,11 +15,6 @@ public sealed class Level_057 : BaseLevel, ILevelTemplate, IDropHandler
 
     private bool m_ForceLevelFail;
     public SceneObject? m_DraggableStickTransform;
-
-    public Level_057() => LevelId = LevelNu = 57;
-
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
 
     public override void Awake()
     {
@@ -40,9 +32,6 @@ public sealed class Level_057 : BaseLevel, ILevelTemplate, IDropHandler
     }
 
     /// <summary>Bound to the stick's release, which comes after the drop: once the stick is placed it says nothing.</summary>
-    public override void LevelFail() => StandardFail();
-
-    public override void LevelWin() => StandardWin();
 
     protected override bool AfterFailEvent() => !m_ForceLevelFail;
 
@@ -50,8 +39,6 @@ public sealed class Level_057 : BaseLevel, ILevelTemplate, IDropHandler
 
     /// <summary>Another stick of the first nine let go: wrong, and it goes back to its place.</summary>
     public void ReturnStick(SceneObject stick, Vector3 home) => FailAndGlideHome(stick, home, ReturnSpeed);
-
-    // ---- the template ----------------------------------------------------
 
     private static readonly Vector2 FirstNine = new(-160, 0);
     private static readonly Vector2 SecondNine = new(160, 0);
@@ -70,46 +57,46 @@ public sealed class Level_057 : BaseLevel, ILevelTemplate, IDropHandler
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
-        var level = LevelKit.Root<Level_057>(world, parent, out var root);
-        root.LocalPosition = Gap;
-        var stage = UiKit.Element(world, root, "Stage", -Gap.X, -Gap.Y, 720, 1280);
-        LevelKit.Question(world, stage, "Move one stick to make 3 and 8!");
-        var board = UiKit.Panel(world, stage, "Board", 0, 0, 640, 460, Palette.HairDark, Theme.PanelRadius);
+        var k = Kit(world, parent, out var level);
+        k.Root.LocalPosition = Gap;
+        var stage = k.Element("Stage", -Gap.X, -Gap.Y, 720, 1280);
+        k.In(stage).Question("Move one stick to make 3 and 8!");
+        var board = k.In(stage).Panel("Board", 0, 0, 640, 460, Palette.HairDark, Theme.PanelRadius);
         board.Outline = Palette.Line;
 
-        var first = UiKit.Element(world, stage, "FirstNine", FirstNine.X, FirstNine.Y, 200, 260);
-        var second = UiKit.Element(world, stage, "SecondNine", SecondNine.X, SecondNine.Y, 200, 260);
+        var first = k.In(stage).Element("FirstNine", FirstNine.X, FirstNine.Y, 200, 260);
+        var second = k.In(stage).Element("SecondNine", SecondNine.X, SecondNine.Y, 200, 260);
         first.LocalScale = second.LocalScale = new Vector3(NineScale, NineScale, 1);
         foreach (var (name, at, standing) in s_Nine)
         {
             var picture = standing ? Matches.Standing : Matches.Lying;
-            LevelKit.Art(world, second, name, picture, at.X, at.Y);
+            k.In(second).Art(name, picture, at.X, at.Y);
             var home = new Vector3(at, 0);
             if (name == "UpperLeft")
             {
-                var stick = Stick(world, first, "DraggableStick", picture, home);
+                var stick = Stick(k.In(first), "DraggableStick", picture, home);
                 stick.Object.Tag = StickTag;
                 stick.OnDrop.AddListener(level.LevelFail);
                 level.m_DraggableStickTransform = stick.Object;
             }
             else
             {
-                var stick = Stick(world, first, name, picture, home);
+                var stick = Stick(k.In(first), name, picture, home);
                 var o = stick.Object;
                 stick.OnDrop.AddListener(() => level.ReturnStick(o, home));
             }
         }
         // The gap of the second nine takes the drop.
-        LevelKit.TargetArea(world, stage, "Gap", Gap.X, Gap.Y, 140, 190);
-        return root;
+        k.In(stage).TargetArea("Gap", Gap.X, Gap.Y, 140, 190);
+        return k.Root;
     }
 
     /// <summary>A stick that can be picked up, with room round it for the pointer.</summary>
-    private static DragDrop Stick(World world, SceneObject parent, string name, Picture picture, Vector3 at)
+    private static DragDrop Stick(LevelBuilder k, string name, Picture picture, Vector3 at)
     {
-        var o = UiKit.Panel(world, parent, name, at.X, at.Y, picture.Size.X + 2 * LevelKit.GrabMargin, picture.Size.Y + 2 * LevelKit.GrabMargin,
+        var o = k.Panel(name, at.X, at.Y, picture.Size.X + 2 * LevelKit.GrabMargin, picture.Size.Y + 2 * LevelKit.GrabMargin,
             Color.Clear, hitTest: true).Object;
-        UiKit.Picture(world, o, "Picture", picture, 0, 0, picture.Size.X, picture.Size.Y);
+        k.In(o).Picture("Picture", picture, 0, 0, picture.Size.X, picture.Size.Y);
         o.AddComponent<CanvasGroup>();
         o.AddComponent<ItemSlot>();
         return o.AddComponent<DragDrop>();

@@ -1,14 +1,13 @@
-using Knotwit.Art;
-using Knotwit.Engine;
-using Knotwit.UI;
-
 namespace Knotwit.Levels;
 
 /// <summary>Level 62: five round buttons scattered at different heights, to be pressed from the lowest to the
 /// highest. Each press shows its place in the sequence on the button and locks it; the fifth press ends the
 /// sequence: all five are freed and cleared, and it wins only as 1, 2, 3, 4, 5 (B1 the lowest), else fails.</summary>
-public sealed class Level_062 : BaseLevel, ILevelTemplate
+public sealed partial class Level_062 : BaseLevel, ILevelTemplate
 {
+    public const string HintText = "Click from bottom to top";
+    public const string WinText = "Or we can say bottom to top";
+
     public const int Presses = 5;
 
     /// <summary>The number the next press gets.</summary>
@@ -18,11 +17,6 @@ public sealed class Level_062 : BaseLevel, ILevelTemplate
 
     public Button? B1, B2, B3, B4, B5;
     public TextLabel? m_Object_1, m_Object_2, m_Object_3, m_Object_4, m_Object_5;
-
-    public Level_062() => LevelId = LevelNu = 62;
-
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
 
     /// <summary>The digits pressed so far in this sequence (for tests).</summary>
     public string Pressed => m_TypList;
@@ -73,12 +67,7 @@ public sealed class Level_062 : BaseLevel, ILevelTemplate
 
     private TextLabel?[] Labels() => [m_Object_1, m_Object_2, m_Object_3, m_Object_4, m_Object_5];
 
-    public override void LevelWin() => StandardWin();
-    public override void LevelFail() => StandardFail();
-
     protected override void ShowSolution(SceneObject? correctAnswer) => CorrectList();
-
-    // ---- the template ----------------------------------------------------
 
     private const float Size = 132;
 
@@ -87,9 +76,9 @@ public sealed class Level_062 : BaseLevel, ILevelTemplate
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
-        var level = LevelKit.Root<Level_062>(world, parent, out var root);
-        LevelKit.Question(world, root, "Press all five buttons, from the lowest to the highest!");
-        UiKit.Panel(world, root, "Wall", 0, -40, 640, 720, Palette.PaperDark, Theme.PanelRadius);
+        var k = Kit(world, parent, out var level);
+        k.Question("Press all five buttons, from the lowest to the highest!");
+        k.Panel("Wall", 0, -40, 640, 720, Palette.PaperDark, Theme.PanelRadius);
         Color[] colours = [Palette.Coral, Palette.Teal, Palette.Sun, Palette.SkyDark, Palette.Berry];
         Action[] taps = [level.bt1, level.bt2, level.bt3, level.bt4, level.bt5];
         var buttons = new Button[Presses];
@@ -97,8 +86,8 @@ public sealed class Level_062 : BaseLevel, ILevelTemplate
         for (var i = 0; i < Presses; i++)
         {
             var (x, y) = s_Places[i];
-            UiKit.Panel(world, root, "Shadow_" + (i + 1), x + 4, y - 8, Size, Size, Palette.Shadow, Size / 2);
-            buttons[i] = UiKit.Button(world, root, "B" + (i + 1), "", x, y, Size, Size, taps[i], colours[i]);
+            k.Panel("Shadow_" + (i + 1), x + 4, y - 8, Size, Size, Palette.Shadow, Size / 2);
+            buttons[i] = k.Button("B" + (i + 1), "", x, y, Size, Size, taps[i], colours[i]);
             var img = buttons[i].Object.GetComponent<Image>()!;
             img.CornerRadius = Size / 2;
             img.Outline = Palette.Line;
@@ -107,6 +96,6 @@ public sealed class Level_062 : BaseLevel, ILevelTemplate
         }
         (level.B1, level.B2, level.B3, level.B4, level.B5) = (buttons[0], buttons[1], buttons[2], buttons[3], buttons[4]);
         (level.m_Object_1, level.m_Object_2, level.m_Object_3, level.m_Object_4, level.m_Object_5) = (labels[0], labels[1], labels[2], labels[3], labels[4]);
-        return root;
+        return k.Root;
     }
 }

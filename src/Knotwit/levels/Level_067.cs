@@ -1,9 +1,3 @@
-using System.Numerics;
-using Knotwit.Art;
-using Knotwit.Controllers;
-using Knotwit.Engine;
-using Knotwit.UI;
-
 namespace Knotwit.Levels;
 
 /// <summary>Level 67: "Find thre mistaks here. Did you find them all?" Two words are misspelt, and the third
@@ -11,20 +5,17 @@ namespace Knotwit.Levels;
 /// question's word Find: moved aside, its release shows <see cref="YesText"/>, and tapping it wins. Tapping a
 /// misspelt word rings it (<see cref="selectThre"/>, <see cref="selectMistakes"/>), which is right but not the
 /// answer; the No fails.</summary>
-public sealed class Level_067 : BaseLevel, ILevelTemplate
+public sealed partial class Level_067 : BaseLevel, ILevelTemplate
 {
-    public SceneObject? CorrectAnswer;
+    public const string HintText = "Move The word 'Find' and tap on 'Yes'";
+    public const string WinText = "You Got it";
+
     /// <summary>The ring round "mistaks".</summary>
     public SceneObject? MistakeSelector;
     /// <summary>The ring round "thre".</summary>
     public SceneObject? ThreSelector;
     /// <summary>The Yes under the word Find.</summary>
     public SceneObject? YesText;
-
-    public Level_067() => LevelId = LevelNu = 67;
-
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
 
     public void selectMistakes() => MistakeSelector?.SetActive(true);
 
@@ -47,11 +38,6 @@ public sealed class Level_067 : BaseLevel, ILevelTemplate
         Y = Math.Clamp(at.Y, LevelBottom + WordBoxHeight / 2, LevelTop - WordBoxHeight / 2),
     };
 
-    public override void LevelWin() => StandardWin(CorrectAnswer);
-    public override void LevelFail() => StandardFail();
-
-    // ---- the template ----------------------------------------------------
-
     private const float FirstLineY = 455, SecondLineY = 395;
     private const float BoyX = -60, BoyY = -70;
     private const float WordBoxWidth = 130, WordBoxHeight = 72;
@@ -60,35 +46,35 @@ public sealed class Level_067 : BaseLevel, ILevelTemplate
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
-        var level = LevelKit.Root<Level_067>(world, parent, out var root);
-        var words = LevelKit.QuestionLine(world, root, FirstLineY, "Find ", "thre ", "mistaks ", "here.");
-        LevelKit.QuestionLine(world, root, SecondLineY, "Did you find them all?");
+        var k = Kit(world, parent, out var level);
+        var words = k.QuestionLine(FirstLineY, "Find ", "thre ", "mistaks ", "here.");
+        k.QuestionLine(SecondLineY, "Did you find them all?");
         var (find, thre, mistaks) = (words[0], words[1], words[2]);
 
-        level.ThreSelector = Ring(world, root, "ThreSelector", thre);
-        level.MistakeSelector = Ring(world, root, "MistakeSelector", mistaks);
-        LevelKit.TapWord(world, root, thre, "selectThre", level.selectThre);
-        LevelKit.TapWord(world, root, mistaks, "selectMistakes", level.selectMistakes);
+        level.ThreSelector = Ring(k, "ThreSelector", thre);
+        level.MistakeSelector = Ring(k, "MistakeSelector", mistaks);
+        k.TapWord(thre, "selectThre", level.selectThre);
+        k.TapWord(mistaks, "selectMistakes", level.selectMistakes);
 
         var at = LevelKit.WordCentre(find);
-        var yes = LevelKit.TapArea(world, root, "YesText", at.X, at.Y, 130, 76, level.LevelWin).Object;
-        UiKit.Label(world, yes, "Word_Yes", "Yes", 0, 0, 130, 60, LevelKit.QuestionSize, Palette.TealDark, bold: true);
+        var yes = k.TapArea("YesText", at.X, at.Y, 130, 76, level.LevelWin).Object;
+        k.In(yes).Label("Word_Yes", "Yes", 0, 0, 130, 60, LevelKit.QuestionSize, Palette.TealDark, bold: true);
         level.YesText = LevelKit.Hidden(yes);
-        level.CorrectAnswer = LevelKit.Solution(world, root, at.X, at.Y, 170);
-        Draggable(world, root, find, level);
+        level.CorrectAnswer = k.Solution(at.X, at.Y, 170);
+        Draggable(k, find, level);
 
-        LevelKit.Art(world, root, "Boy", Schoolboys.First, BoyX, BoyY);
-        LevelKit.Art(world, root, "Magnifier", PenMarks.Magnifier, BoyX + 134, BoyY - 13);
-        LevelKit.AnswerButton(world, root, "LevelFail_No", "No", 0, -400, level.LevelFail);
-        return root;
+        k.Art("Boy", Schoolboys.First, BoyX, BoyY);
+        k.Art("Magnifier", PenMarks.Magnifier, BoyX + 134, BoyY - 13);
+        k.AnswerButton("LevelFail_No", "No", 0, -400, level.LevelFail);
+        return k.Root;
     }
 
     /// <summary>Lifts the word Find out of its line into a grab box of its own, looking just as the other words;
     /// moving it is the riddle, so it shows no grip.</summary>
-    private static void Draggable(World world, SceneObject root, TextLabel find, Level_067 level)
+    private static void Draggable(LevelBuilder k, TextLabel find, Level_067 level)
     {
         var at = LevelKit.WordCentre(find);
-        var box = UiKit.Panel(world, root, "FindText", at.X, at.Y, WordBoxWidth, WordBoxHeight, Color.Clear, hitTest: true).Object;
+        var box = k.Panel("FindText", at.X, at.Y, WordBoxWidth, WordBoxHeight, Color.Clear, hitTest: true).Object;
         find.Object.SetParent(box, worldPositionStays: false);
         find.Object.LocalPosition = default;
         find.Alignment = TextAlign.Center;
@@ -98,10 +84,10 @@ public sealed class Level_067 : BaseLevel, ILevelTemplate
         level.FindText = box;
     }
 
-    private static SceneObject Ring(World world, SceneObject root, string name, TextLabel word)
+    private static SceneObject Ring(LevelBuilder k, string name, TextLabel word)
     {
         var at = LevelKit.WordCentre(word);
         var width = word.Text.Trim().Length * LevelKit.QuestionSize * 0.5f + 24;
-        return LevelKit.Hidden(LevelKit.Art(world, root, name, PenMarks.Ring(name, width, 66), at.X, at.Y).Object);
+        return LevelKit.Hidden(k.Art(name, PenMarks.Ring(name, width, 66), at.X, at.Y).Object);
     }
 }

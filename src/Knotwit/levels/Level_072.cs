@@ -1,31 +1,22 @@
-using System.Numerics;
-using Knotwit.Art;
-using Knotwit.Controllers;
-using Knotwit.Engine;
-using Knotwit.UI;
-
 namespace Knotwit.Levels;
 
 /// <summary>Level 72: nobody plays with the dog because he barks all the time. Dragging his bark (the sound
 /// wave in front of his mouth) away and letting it go over the level quiets him, and he turns happy. Pulled down
 /// towards the bars the wave jumps back to his mouth at once.</summary>
-public sealed class Level_072 : BaseLevel, ILevelTemplate, IDropHandler
+public sealed partial class Level_072 : BaseLevel, ILevelTemplate, IDropHandler
 {
+    public const string HintText = "Remove the dog barking sound wave";
+    public const string WinText = "He was just too loud";
+
     public const string BarkTag = "DraggabBarcking";
     /// <summary>At or below this local height the wave is over the lower bar, not the level.</summary>
     public const float SnapBackY = -580;
 
     public static readonly Vector3 BarkPosition = new(68, -178, 0);
 
-    public SceneObject? CorrectAnswer;
     public SceneObject? Sad;
     public SceneObject? Happy;
     public SceneObject? BarkTransform;
-
-    public Level_072() => LevelId = LevelNu = 72;
-
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
 
     public override void Start()
     {
@@ -52,9 +43,6 @@ public sealed class Level_072 : BaseLevel, ILevelTemplate, IDropHandler
         if (e.PointerDrag is { } dragged && dragged.Tag == BarkTag) LevelWin();
     }
 
-    public override void LevelWin() => StandardWin(CorrectAnswer);
-    public override void LevelFail() => StandardFail();
-
     /// <summary>The bark is gone for good and the dog is quiet and happy.</summary>
     protected override void AfterWin()
     {
@@ -63,29 +51,27 @@ public sealed class Level_072 : BaseLevel, ILevelTemplate, IDropHandler
         Sad?.SetActive(false);
     }
 
-    // ---- the template ----------------------------------------------------
-
     private static readonly Vector2 DogAt = new(-130, -190);
     private const float DogScale = 1.4f;
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
-        var level = LevelKit.Root<Level_072>(world, parent, out var root);
+        var k = Kit(world, parent, out var level);
         // Behind everything, so a release anywhere over the level that nothing else keeps reaches the level.
-        LevelKit.TargetArea(world, root, "Yard", 0, 0, 720, 1020);
-        LevelKit.Question(world, root, "Nobody wants to play with this dog. Help him!");
-        LevelKit.Art(world, root, "Grass", Scenery.Grass, 0, -420);
-        LevelKit.Art(world, root, "Cloud", Scenery.Cloud, -180, 250, 0.8f);
-        LevelKit.Art(world, root, "Kennel", Hound.Kennel, 200, 130);
-        LevelKit.Art(world, root, "Ball", Farm.Ball, 230, -350, 1.4f);
+        k.TargetArea("Yard", 0, 0, 720, 1020);
+        k.Question("Nobody wants to play with this dog. Help him!");
+        k.Art("Grass", Scenery.Grass, 0, -420);
+        k.Art("Cloud", Scenery.Cloud, -180, 250, 0.8f);
+        k.Art("Kennel", Hound.Kennel, 200, 130);
+        k.Art("Ball", Farm.Ball, 230, -350, 1.4f);
 
-        level.Sad = LevelKit.Art(world, root, "Sad", Barker.Sad, DogAt.X, DogAt.Y, DogScale).Object;
-        level.Happy = LevelKit.Art(world, root, "Happy", Barker.Happy, DogAt.X, DogAt.Y, DogScale).Object;
+        level.Sad = k.Art("Sad", Barker.Sad, DogAt.X, DogAt.Y, DogScale).Object;
+        level.Happy = k.Art("Happy", Barker.Happy, DogAt.X, DogAt.Y, DogScale).Object;
         // The dog and the air just in front of him keep a bark let go there: it has not been taken away.
-        LevelKit.TargetArea(world, root, "Dog", -45, DogAt.Y, 490, Barker.Height * DogScale).AddComponent<ItemSlot>();
-        level.CorrectAnswer = LevelKit.Solution(world, root, DogAt.X, DogAt.Y + 20, 380);
+        k.TargetArea("Dog", -45, DogAt.Y, 490, Barker.Height * DogScale).AddComponent<ItemSlot>();
+        level.CorrectAnswer = k.Solution(DogAt.X, DogAt.Y + 20, 380);
 
-        var wave = LevelKit.Draggable(world, root, "BarkTransform", Barker.Wave, BarkPosition, BarkTag, lifted: false);
+        var wave = k.Draggable("BarkTransform", Barker.Wave, BarkPosition, BarkTag, lifted: false);
         // That a sound can be picked up is the riddle itself: no grip dots give it away.
         var affordance = wave.Object.GetComponent<DragAffordance>()!;
         world.Destroy(affordance.Grip);
@@ -93,6 +79,6 @@ public sealed class Level_072 : BaseLevel, ILevelTemplate, IDropHandler
         wave.OnDragging.AddListener(level.OnDragging);
         wave.OnDrop.AddListener(level.OnBarkDrop);
         level.BarkTransform = wave.Object;
-        return root;
+        return k.Root;
     }
 }

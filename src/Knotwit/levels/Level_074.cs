@@ -1,16 +1,13 @@
-using System.Numerics;
-using Knotwit.Art;
-using Knotwit.Controllers;
-using Knotwit.Engine;
-using Knotwit.UI;
-
 namespace Knotwit.Levels;
 
 /// <summary>Level 74: make the cat fly. The cat cannot; the ground under it can be pulled away: dragged down and
 /// let go over the level, it leaves the cat in the air. A drag too short to show it, or let go off the level,
 /// slides the ground back up.</summary>
-public sealed class Level_074 : BaseLevel, ILevelTemplate, IDropHandler
+public sealed partial class Level_074 : BaseLevel, ILevelTemplate, IDropHandler
 {
+    public const string HintText = "Drag the ground down";
+    public const string WinText = "Never seen a cat fly before";
+
     public const string GroundTag = "DraggableFlow";
     public const float ReturnSpeed = 900;
     /// <summary>How far the ground must have gone down for the cat to be seen in the air.</summary>
@@ -21,11 +18,6 @@ public sealed class Level_074 : BaseLevel, ILevelTemplate, IDropHandler
     public static readonly Vector3 GroundPosition = new(0, -290, 0);
 
     public SceneObject? Ground;
-
-    public Level_074() => LevelId = LevelNu = 74;
-
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
 
     /// <summary>A drop over the level (the sky behind everything catches it for the level).</summary>
     public void OnDrop(PointerEventData e)
@@ -47,44 +39,39 @@ public sealed class Level_074 : BaseLevel, ILevelTemplate, IDropHandler
         if (!Won) GlideHome(Ground, GroundPosition, ReturnSpeed);
     }
 
-    public override void LevelWin() => StandardWin();
-    public override void LevelFail() => StandardFail();
-
     /// <summary>The ground stays down, so the win shows the cat in the air.</summary>
     protected override void AfterWin()
     {
         if (Ground?.GetComponent<DragDrop>() is { } drag) drag.Enabled = false;
     }
 
-    // ---- the template ----------------------------------------------------
-
     private const float CatScale = 1.2f;
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
-        var level = LevelKit.Root<Level_074>(world, parent, out var root);
-        LevelKit.TargetArea(world, root, "Sky", 0, 5, 720, 1030);
-        LevelKit.Question(world, root, "Help the cat fly!");
-        LevelKit.Art(world, root, "Sun", Scenery.Sun, 230, 250);
-        LevelKit.Art(world, root, "Cloud_1", Scenery.Cloud, -200, 280, 0.8f);
-        LevelKit.Art(world, root, "Cloud_2", Scenery.Cloud, 60, 200, 0.6f);
+        var k = Kit(world, parent, out var level);
+        k.TargetArea("Sky", 0, 5, 720, 1030);
+        k.Question("Help the cat fly!");
+        k.Art("Sun", Scenery.Sun, 230, 250);
+        k.Art("Cloud_1", Scenery.Cloud, -200, 280, 0.8f);
+        k.Art("Cloud_2", Scenery.Cloud, 60, 200, 0.6f);
         // The cat sits on the grass: its shadow, 94 units below its centre, on the ground's top edge.
         var groundTop = GroundPosition.Y + Hillside.Height / 2;
-        LevelKit.Art(world, root, "Cat", Cat.Sitting, 0, groundTop + 94 * CatScale, CatScale);
+        k.Art("Cat", Cat.Sitting, 0, groundTop + 94 * CatScale, CatScale);
 
-        var ground = GroundPiece(world, root);
+        var ground = GroundPiece(k);
         ground.OnDragging.AddListener(level.OnGroundDragging);
         ground.OnDrop.AddListener(level.OnGroundDrop);
         level.Ground = ground.Object;
-        return root;
+        return k.Root;
     }
 
     /// <summary>The ground as one piece that can be pulled, with nothing on it that says so: that is the riddle.</summary>
-    private static DragDrop GroundPiece(World world, SceneObject root)
+    private static DragDrop GroundPiece(LevelBuilder k)
     {
-        var o = UiKit.Panel(world, root, "Ground", GroundPosition.X, GroundPosition.Y, Hillside.Width, Hillside.Height, Color.Clear, hitTest: true).Object;
+        var o = k.Panel("Ground", GroundPosition.X, GroundPosition.Y, Hillside.Width, Hillside.Height, Color.Clear, hitTest: true).Object;
         o.Tag = GroundTag;
-        UiKit.Picture(world, o, "Picture", Hillside.Ground, 0, 0, Hillside.Width, Hillside.Height);
+        k.In(o).Picture("Picture", Hillside.Ground, 0, 0, Hillside.Width, Hillside.Height);
         o.AddComponent<CanvasGroup>();
         o.AddComponent<ItemSlot>();
         var drag = o.AddComponent<DragDrop>();

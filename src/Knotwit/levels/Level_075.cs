@@ -1,33 +1,23 @@
-using System.Numerics;
-using Knotwit.Art;
-using Knotwit.Engine;
-using Knotwit.UI;
-
 namespace Knotwit.Levels;
 
 /// <summary>Level 75: which letter hides under level 75? The blocks in the picture are in plain sight; the one
 /// hiding is under the level's own title. Touching the title lifts it and shows a small w; touching it again
 /// puts it back. Exactly "w" wins (the capital is not the letter typed on the keyboard).</summary>
-public sealed class Level_075 : BaseLevel, ILevelTemplate
+public sealed partial class Level_075 : KeyboardLevel, ILevelTemplate
 {
+    public const string HintText = "Touch on the level 75";
+    public const string WinText = "You have a perceptive mind";
+
     public const string Answer = "w";
     /// <summary>How far the title rises, and how fast.</summary>
     public const float TitleLift = 42;
     public const float TitleSpeed = 400;
 
-    public SceneObject? CorrectAnswer;
-    /// <summary>The on-screen keyboard's display: the typed answer.</summary>
-    public TextLabel? TextIn;
     /// <summary>The letter under the title, shown while the title is lifted.</summary>
     public SceneObject? HiddenLetter;
 
     private Vector3 m_TitleHome;
     private bool m_TitleLifted;
-
-    public Level_075() => LevelId = LevelNu = 75;
-
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
 
     public override void Awake()
     {
@@ -49,38 +39,33 @@ public sealed class Level_075 : BaseLevel, ILevelTemplate
         HiddenLetter?.SetActive(m_TitleLifted);
     }
 
-    public override void LevelWin() => StandardWin(CorrectAnswer);
-    public override void LevelFail() => StandardFail();
-
-    // ---- the template ----------------------------------------------------
-
     private const float BlocksY = 170;
     /// <summary>Where the scene's title is, in the level's units.</summary>
     private const float TitleY = 570;
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
-        var level = LevelKit.Root<Level_075>(world, parent, out var root);
-        level.HiddenLetter = LevelKit.Hidden(UiKit.Label(world, root, "HiddenLetter", "w", 0, TitleY - 16, 80, 70, 54, Palette.CoralDark, bold: true).Object);
-        LevelKit.TapArea(world, root, "LiftTitle", 0, TitleY, 240, 90, level.LiftTitle);
-        LevelKit.Question(world, root, "Which letter hides under level 75?");
+        var k = Kit(world, parent, out var level);
+        level.HiddenLetter = LevelKit.Hidden(k.Label("HiddenLetter", "w", 0, TitleY - 16, 80, 70, 54, Palette.CoralDark, bold: true).Object);
+        k.TapArea("LiftTitle", 0, TitleY, 240, 90, level.LiftTitle);
+        k.Question("Which letter hides under level 75?");
         string[] letters = ["a", "b", "c"];
         for (var i = 0; i < letters.Length; i++)
         {
-            var block = LevelKit.Art(world, root, "Block_" + letters[i], LetterBlock.Block, (i - 1) * 190, BlocksY, 0.95f).Object;
-            UiKit.Label(world, block, "Letter", letters[i], 0, 6, 120, 120, Theme.Display, Palette.TealDark, bold: true);
+            var block = k.Art("Block_" + letters[i], LetterBlock.Block, (i - 1) * 190, BlocksY, 0.95f).Object;
+            k.In(block).Label("Letter", letters[i], 0, 6, 120, 120, Theme.Display, Palette.TealDark, bold: true);
         }
-        level.TextIn = OnScreenKeyboard.Build(world, root, -150, level.CheckAnswar).TextShow;
-        level.CorrectAnswer = Solution(world, root);
-        return root;
+        level.TextIn = OnScreenKeyboard.Build(world, k.Root, -150, level.CheckAnswar).TextShow;
+        level.CorrectAnswer = Solution(k);
+        return k.Root;
     }
 
     /// <summary>Where the letter was.</summary>
-    private static SceneObject Solution(World world, SceneObject root)
+    private static SceneObject Solution(LevelBuilder k)
     {
-        var card = UiKit.Panel(world, root, "CorrectAnswer", 0, BlocksY, 460, 70, Palette.White, Theme.PanelRadius);
+        var card = k.Panel("CorrectAnswer", 0, BlocksY, 460, 70, Palette.White, Theme.PanelRadius);
         card.Outline = Palette.PaperDark;
-        UiKit.Label(world, card.Object, "Reading", "w, under the title", 0, 0, 440, 70, Theme.Heading, Palette.CoralDark, bold: true);
+        k.In(card.Object).Label("Reading", "w, under the title", 0, 0, 440, 70, Theme.Heading, Palette.CoralDark, bold: true);
         return LevelKit.Hidden(card.Object);
     }
 }

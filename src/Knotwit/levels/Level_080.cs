@@ -1,31 +1,22 @@
-using System.Numerics;
-using Knotwit.Art;
-using Knotwit.Controllers;
-using Knotwit.Engine;
-using Knotwit.UI;
-
 namespace Knotwit.Levels;
 
 /// <summary>Level 80: "Give the kid a burger" The snack bar has sold out, so the only burger is the question's
 /// word: dragged onto the kid it wins at once, and the word melts away 0.2 s later. The root carries the kid's
 /// trigger area; let go anywhere else, the word glides back into the question.</summary>
-public sealed class Level_080 : BaseLevel, ILevelTemplate, ITriggerEnter2D
+public sealed partial class Level_080 : BaseLevel, ILevelTemplate, ITriggerEnter2D
 {
+    public const string HintText = "Give the word burger on the question to the kid.";
+    public const string WinText = "Remember that everything is a part of the question.";
+
     public const string BurgerTag = "DraggableBurgerText";
     public const float DestroyDelay = 0.2f;
     public const float TextReturnSpeed = 800;
 
-    public SceneObject? CorrectAnswer;
     /// <summary>The draggable word.</summary>
     public SceneObject? BurgerText;
     public SceneObject? HungryKid;
 
     private Vector3 m_BurgerHome;
-
-    public Level_080() => LevelId = LevelNu = 80;
-
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
 
     public void OnTriggerEnter2D(Collider2D other)
     {
@@ -42,9 +33,6 @@ public sealed class Level_080 : BaseLevel, ILevelTemplate, ITriggerEnter2D
         if (!Won) GlideHome(BurgerText, m_BurgerHome, TextReturnSpeed);
     }
 
-    public override void LevelWin() => StandardWin(CorrectAnswer);
-    public override void LevelFail() => StandardFail();
-
     /// <summary>The fed kid takes the hungry one's place.</summary>
     protected override void ShowSolution(SceneObject? correctAnswer)
     {
@@ -52,30 +40,28 @@ public sealed class Level_080 : BaseLevel, ILevelTemplate, ITriggerEnter2D
         base.ShowSolution(correctAnswer);
     }
 
-    // ---- the template ----------------------------------------------------
-
     private static readonly Vector2 KidAt = new(130, -150);
     private const float KidScale = 1.5f;
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
-        var level = LevelKit.Root<Level_080>(world, parent, out var root);
-        var words = LevelKit.QuestionLine(world, root, LevelKit.QuestionY, "Give the kid a ", "burger");
+        var k = Kit(world, parent, out var level);
+        var words = k.QuestionLine(LevelKit.QuestionY, "Give the kid a ", "burger");
 
-        LevelKit.Art(world, root, "Counter", Burger.Counter, -170, 180, 0.9f);
-        var sign = UiKit.Panel(world, root, "SoldOutSign", -170, 330, 250, 70, Palette.White, Theme.PanelRadius);
+        k.Art("Counter", Burger.Counter, -170, 180, 0.9f);
+        var sign = k.Panel("SoldOutSign", -170, 330, 250, 70, Palette.White, Theme.PanelRadius);
         sign.Outline = Palette.CoralDark;
-        UiKit.Label(world, sign.Object, "SoldOut", "SOLD OUT", 0, 0, 240, 60, Theme.Body, Palette.CoralDark, TextAlign.Center, bold: true);
-        LevelKit.Art(world, root, "Table", Burger.Table, -150, -220, 1.1f);
-        level.HungryKid = LevelKit.Art(world, root, "HungryKid", Burger.HungryKid, KidAt.X, KidAt.Y, KidScale).Object;
-        level.CorrectAnswer = LevelKit.Hidden(LevelKit.Art(world, root, "CorrectAnswer", Burger.FedKid, KidAt.X, KidAt.Y, KidScale).Object);
+        k.In(sign.Object).Label("SoldOut", "SOLD OUT", 0, 0, 240, 60, Theme.Body, Palette.CoralDark, TextAlign.Center, bold: true);
+        k.Art("Table", Burger.Table, -150, -220, 1.1f);
+        level.HungryKid = k.Art("HungryKid", Burger.HungryKid, KidAt.X, KidAt.Y, KidScale).Object;
+        level.CorrectAnswer = LevelKit.Hidden(k.Art("CorrectAnswer", Burger.FedKid, KidAt.X, KidAt.Y, KidScale).Object);
         // The kid is the child's drawing in the lower part of its box: the trigger covers him, not the air above.
-        LevelKit.Trigger(root, 170, 300, KidAt.X, KidAt.Y - 70);
+        LevelKit.Trigger(k.Root, 170, 300, KidAt.X, KidAt.Y - 70);
 
         // The word is the riddle: it looks like the rest of the question, with no grip to give it away.
         var label = words[1];
         var at = LevelKit.WordCentre(label);
-        var word = UiKit.Panel(world, root, "BurgerText", at.X, at.Y, 150, 70, Color.Clear, hitTest: true).Object;
+        var word = k.Panel("BurgerText", at.X, at.Y, 150, 70, Color.Clear, hitTest: true).Object;
         word.Tag = BurgerTag;
         // The label keeps its place and left alignment, so the word stays where the line set it.
         label.Object.SetParent(word, worldPositionStays: false);
@@ -87,6 +73,6 @@ public sealed class Level_080 : BaseLevel, ILevelTemplate, ITriggerEnter2D
         LevelKit.Trigger(word, 110, 44);
         level.BurgerText = word;
         level.m_BurgerHome = word.LocalPosition;
-        return root;
+        return k.Root;
     }
 }

@@ -1,30 +1,16 @@
-using Knotwit.Art;
-using Knotwit.Engine;
-using Knotwit.UI;
-
 namespace Knotwit.Levels;
 
 /// <summary>Level 85: the sum on the board reads "2 + 2" until one sees the 1 peeking from under the sticky note
 /// in front of the first 2; "14" wins.</summary>
-public sealed class Level_085 : BaseLevel, ILevelTemplate
+public sealed partial class Level_085 : KeyboardLevel, ILevelTemplate
 {
+    public const string HintText = "1 is hidden in front of 2 the answer is 14";
+    public const string WinText = "Great";
+
     public const string Answer = "14";
-
-    /// <summary>The on-screen keyboard's display: the typed answer.</summary>
-    public TextLabel? TextIn;
-
-    public Level_085() => LevelId = LevelNu = 85;
-
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
 
     /// <summary>Bound to the keyboard's confirm key; compares exactly.</summary>
     public void CheckAnswar() => CheckTyped(TextIn, Answer);
-
-    public override void LevelWin() => StandardWin();
-    public override void LevelFail() => StandardFail();
-
-    // ---- the template ----------------------------------------------------
 
     private const float BoardY = 180;
     private const float DigitSize = 100;
@@ -34,22 +20,22 @@ public sealed class Level_085 : BaseLevel, ILevelTemplate
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
-        var level = LevelKit.Root<Level_085>(world, parent, out var root);
-        LevelKit.Question(world, root, "What is the answer to the sum on the board?");
-        var board = LevelKit.Art(world, root, "Chalkboard", Chalkboard.Board, 0, BoardY, BoardScale).Object;
+        var k = Kit(world, parent, out var level);
+        k.Question("What is the answer to the sum on the board?");
+        var board = k.Art("Chalkboard", Chalkboard.Board, 0, BoardY, BoardScale).Object;
         // The hidden 1 is drawn before the note so the note covers all but its top.
-        Chalk(world, board, "Digit_1", "1", -168);
-        LevelKit.Art(world, board, "StickyNote", StickyNote.Yellow, -164, DigitY - 34, 0.66f);
-        Chalk(world, board, "Digit_2", "2", -112);
-        Chalk(world, board, "Plus", "+", -35);
-        Chalk(world, board, "Digit_2b", "2", 40);
-        Chalk(world, board, "Equals", "=", 112);
-        Chalk(world, board, "Unknown", "?", 178);
-        LevelKit.Art(world, root, "Eraser", Chalkboard.Eraser, 250, BoardY - 190, 0.8f);
-        level.TextIn = OnScreenKeyboard.Build(world, root, OnScreenKeyboard.DefaultTop, level.CheckAnswar).TextShow;
-        return root;
+        Chalk(k.In(board), "Digit_1", "1", -168);
+        k.In(board).Art("StickyNote", StickyNote.Yellow, -164, DigitY - 34, 0.66f);
+        Chalk(k.In(board), "Digit_2", "2", -112);
+        Chalk(k.In(board), "Plus", "+", -35);
+        Chalk(k.In(board), "Digit_2b", "2", 40);
+        Chalk(k.In(board), "Equals", "=", 112);
+        Chalk(k.In(board), "Unknown", "?", 178);
+        k.Art("Eraser", Chalkboard.Eraser, 250, BoardY - 190, 0.8f);
+        level.TextIn = OnScreenKeyboard.Build(world, k.Root, OnScreenKeyboard.DefaultTop, level.CheckAnswar).TextShow;
+        return k.Root;
     }
 
-    private static void Chalk(World world, SceneObject board, string name, string text, float x) =>
-        UiKit.Label(world, board, name, text, x, DigitY, 76, DigitSize * 1.3f, DigitSize, Palette.White, bold: true);
+    private static void Chalk(LevelBuilder k, string name, string text, float x) =>
+        k.Label(name, text, x, DigitY, 76, DigitSize * 1.3f, DigitSize, Palette.White, bold: true);
 }

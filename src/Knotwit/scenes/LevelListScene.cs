@@ -19,6 +19,7 @@ public static class LevelListScene
         var scenes = SceneManagarHelper.Instance;
         EscapeKey.Presses(world, SceneParts.BackButton(world, canvas, "Load_StartScene", scenes.Load_StartScene));
         var title = SceneParts.Title(world, canvas, "TitleText", "");
+        UiKit.Label(world, canvas, "SolvedCount", "", 0, 500, 420, 44, Theme.Small, Theme.InkSoft).Object.AddComponent<SolvedCountLabel>();
 
         UiKit.Panel(world, canvas, "Board", 0, 60, 660, 800, Theme.PaperDark, Theme.PanelRadius);
         var view = UiKit.Element(world, canvas, "ScrollView", 0, 60, PageWidth, PageHeight + 40);
@@ -56,7 +57,8 @@ public static class LevelListScene
         SceneParts.EntryOverlay(world, canvas);
     }
 
-    /// <summary>The icon the list copies: a tile with the level number; locked tiles keep the grey number.</summary>
+    /// <summary>The icon the list copies: a tile with the level number, a tick in its corner once the level is
+    /// passed; locked tiles keep the grey number.</summary>
     private static SceneObject LevelIconTemplate(World world, SceneObject canvas)
     {
         var icon = UiKit.Element(world, canvas, "LevelIcon", 0, 2000, IconSize, IconSize);
@@ -70,6 +72,9 @@ public static class LevelListScene
         icon.AddComponent<LockedLevelPress>();
         icon.AddComponent<Shake>();
         UiKit.Label(world, icon, "Number", "", 0, 0, IconSize, IconSize, Theme.Heading, Theme.InkSoft, bold: true, display: true);
+        var tick = UiKit.Picture(world, icon, "Solved", Icons.Tick, IconSize / 2 - 12, IconSize / 2 - 12, 40, 40).Object;
+        tick.SetActive(false);
+        icon.AddComponent<SolvedMark>().Mark = tick;
         icon.SetActive(false);
         return icon;
     }

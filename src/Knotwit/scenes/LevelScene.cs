@@ -34,7 +34,7 @@ public static class LevelScene
         var levelRoot = UiKit.Element(world, canvas, "LevelRoot", 0, 0, 720, 1280);
         var list = world.CreateObject("LevelList").AddComponent<LevelList>();
         list.Parent = levelRoot;
-        list.Levels.AddRange(LevelCatalog.Templates);
+        list.Levels.AddRange(LevelCatalog.Of(world).Templates);
 
         SceneParts.BackButton(world, canvas, "Load_LevelListScene", scenes.Load_LevelListScene);
         var title = UiKit.Label(world, canvas, "TitleText", "", 0, 570, 360, 90, Theme.Heading, Theme.InkSoft, bold: true, display: true);

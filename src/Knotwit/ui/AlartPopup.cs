@@ -23,8 +23,12 @@ public sealed class AlartPopup : Singleton<AlartPopup>
         public float CurrentDt;
     }
 
-    private static Run? State => World.Current?.Services.GetOrAdd<Run>();
+    private static Run? State => RunState<Run>.Current;
     private Run m_Run = null!;
+    private ScheduledCall m_Hide;
+    private ScheduledCall m_CheckForTries;
+    // Made once: the idle highlight comes back while the level sits untouched, and a frame allocates nothing then.
+    private Action? m_StopTransition;
 
     public static int CurrentTriesCount => State?.CurrentTriesCount ?? 0;
     public static float TargetDt => State?.TargetDt ?? 5;
@@ -32,7 +36,7 @@ public sealed class AlartPopup : Singleton<AlartPopup>
 
     public override void Awake()
     {
-        m_Run = World.Services.GetOrAdd<Run>();
+        m_Run = RunState<Run>.Of(World);
         base.Awake();
         if (!IsAlive || Object.IsDestroyPending) return;
         m_Run.CurrentDt = 0;
@@ -61,7 +65,7 @@ public sealed class AlartPopup : Singleton<AlartPopup>
         m_Run.CurrentTriesCount = 0;
         Content?.SetActive(true);
         if (StatusImage is not null) StatusImage.Picture = TickSprite;
-        Invoke(nameof(Hide), 1f);
+        m_Hide = Schedule(Hide, 1f);
     }
 
     public void answerIncorrectPopup()
@@ -69,16 +73,16 @@ public sealed class AlartPopup : Singleton<AlartPopup>
         CancelPending();
         Content?.SetActive(true);
         if (StatusImage is not null) StatusImage.Picture = CrossSprite;
-        Invoke(nameof(Hide), 0.5f);
-        Invoke(nameof(CheckForTries), 0.5f);
+        m_Hide = Schedule(Hide, 0.5f);
+        m_CheckForTries = Schedule(CheckForTries, 0.5f);
     }
 
     /// <summary>A newer tick or cross replaces the one on screen: the older one's hide would cut the newer short,
     /// and its hint highlight would follow a right answer.</summary>
     private void CancelPending()
     {
-        CancelInvoke(nameof(Hide));
-        CancelInvoke(nameof(CheckForTries));
+        m_Hide.Cancel();
+        m_CheckForTries.Cancel();
     }
 
     private void Hide() => Content?.SetActive(false);
@@ -92,7 +96,7 @@ public sealed class AlartPopup : Singleton<AlartPopup>
     private void HighlightHintButton()
     {
         HintTransition?.Trigger();
-        Invoke(nameof(StopTransition), 1.5f);
+        Schedule(m_StopTransition ??= StopTransition, 1.5f);
     }
 
     private void StopTransition()

@@ -2,6 +2,7 @@ using Knotwit.Controllers;
 using Knotwit.Core;
 using Knotwit.Engine;
 using Knotwit.Helpers;
+using Knotwit.Levels;
 using Knotwit.UI;
 
 namespace Knotwit;
@@ -9,6 +10,11 @@ namespace Knotwit;
 /// <summary>The hint popup: writes the hint of "LevelNumber" (a picture for level 89) and closes itself.</summary>
 public sealed class HintPopupUI : Singleton<HintPopupUI>
 {
+    /// <summary>Shown for a number that has no level, which the hint button never offers.</summary>
+    public const string NoHint = "No Hint / Bug !!!";
+    /// <summary>The level whose hint is a picture (its hint text is empty).</summary>
+    public const int PictureLevel = 89;
+
     public BoolKeeper? m_BoolKeeper;
     public int m_CurrentLevel;
     public int m_CLevel;
@@ -42,7 +48,7 @@ public sealed class HintPopupUI : Singleton<HintPopupUI>
     public void HintPopupShow()
     {
         m_CLevel = World.Prefs.GetInt(Constants.LevelNumber);
-        ImageObject?.SetActive(m_CLevel == HintTexts.PictureLevel && Enabled);
+        ImageObject?.SetActive(m_CLevel == PictureLevel && Enabled);
         PopupController.Instance.hintTrue();
         m_CurrentLevel = World.Prefs.GetInt(Constants.LevelNumber);
         HintList();
@@ -61,8 +67,8 @@ public sealed class HintPopupUI : Singleton<HintPopupUI>
 
     private void HintList()
     {
-        var text = HintTexts.For(m_CurrentLevel);
-        if (m_CurrentLevel == HintTexts.PictureLevel)
+        var text = LevelCatalog.Of(World).Hint(m_CurrentLevel) ?? NoHint;
+        if (m_CurrentLevel == PictureLevel)
         {
             text = "";
             if (Image is not null && HintSprites.Length > 0) Image.Picture = HintSprites[0];

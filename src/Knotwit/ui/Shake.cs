@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Knotwit.Controllers;
+using Knotwit.Core;
 using Knotwit.Engine;
 
 namespace Knotwit.UI;
@@ -16,12 +17,13 @@ public sealed class Shake : Component
 
     private Vector3 m_Rest;
     private Routine? m_Running;
+    private FxSoundController? m_Fx;
 
     public bool IsShaking => m_Running is { IsDone: false };
 
     public void Play()
     {
-        FxSoundController.Find(World)?.FxSound_Wrong();
+        World.Kept(ref m_Fx, FxSoundController.TagName)?.FxSound_Wrong();
         // A press during a shake starts it again from the same resting place.
         if (IsShaking) m_Running!.Stop();
         else m_Rest = Object.LocalEulerAngles;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Knotwit.Core;
 using Knotwit.Engine;
 
 namespace Knotwit.UI;
@@ -14,7 +15,7 @@ public sealed class TouchListenerUI : Component
         public Action? OnTouch;
     }
 
-    private static Run? State => World.Current?.Services.GetOrAdd<Run>();
+    private static Run? State => RunState<Run>.Current;
 
     public static event Action OnTouch
     {
@@ -31,7 +32,7 @@ public sealed class TouchListenerUI : Component
         {
             if (touches[i].Phase != TouchPhase.Began) continue;
             if (!Contains(touches[i].Position)) continue;
-            World.Services.GetOrAdd<Run>().OnTouch?.Invoke();
+            RunState<Run>.Of(World).OnTouch?.Invoke();
         }
     }
 

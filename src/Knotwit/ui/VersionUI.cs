@@ -4,7 +4,8 @@ namespace Knotwit.UI;
 
 public sealed class VersionUI : Component
 {
-    public const string Version = "v1.0.4 (31)";
+    /// <summary>What the start screen shows: the build's version.</summary>
+    public const string Version = "v" + GameVersion.Text;
 
     public override void Start()
     {

@@ -1,5 +1,6 @@
 using Knotwit.Engine;
 using Knotwit.Helpers;
+using Knotwit.Levels;
 
 namespace Knotwit.UI;
 
@@ -15,7 +16,7 @@ public sealed class WinSceneHelper : Component
     {
         WinNoteNum = World.Prefs.GetInt(Constants.WonLevelNumber, 1);
         AnswerList();
-        Invoke(nameof(ButtonsActive), 2f);
+        Schedule(ButtonsActive, 2f);
     }
 
     public void ButtonsActive()
@@ -26,7 +27,7 @@ public sealed class WinSceneHelper : Component
 
     private void AnswerList()
     {
-        var text = AnswerTexts.For(WinNoteNum);
+        var text = LevelCatalog.Of(World).WinText(WinNoteNum);
         if (text is not null && AnswerText is not null) AnswerText.Text = text;
     }
 }

@@ -28,6 +28,9 @@ public sealed class AheadOfTimeTests(ITestOutputHelper output) : IDisposable
         Assert.DoesNotContain("warning", said, StringComparison.OrdinalIgnoreCase);
         var published = Path.Join(publish, OperatingSystem.IsWindows() ? "knotwit.exe" : "knotwit");
         Assert.True(File.Exists(published), "no launcher named knotwit in " + publish);
+        AssertShipsOnlyWhatTheGameNeeds(publish);
+        var (versionCode, version) = Run(published, TimeSpan.FromMinutes(1), "--version");
+        Assert.Equal((0, "Knotwit " + Repository.Version), (versionCode, version.Trim()));
 
         foreach (var range in new[] { "levels-1-to-12.jsonl", "levels-88-to-90.jsonl" })
         {
@@ -37,6 +40,22 @@ public sealed class AheadOfTimeTests(ITestOutputHelper output) : IDisposable
             Assert.Equal(State(built), State(aot));
             Assert.Equal(Messages(built), Messages(aot));
         }
+    }
+
+    /// <summary>The launcher once, the native library, the fonts with their licence, the game's licence and the
+    /// notices; the debug symbols beside the folder, in one named for the version.</summary>
+    private static void AssertShipsOnlyWhatTheGameNeeds(string publish)
+    {
+        var files = Directory.GetFiles(publish, "*", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(publish, f).Replace('\\', '/')).Order(StringComparer.Ordinal).ToArray();
+        Assert.Contains("LICENSE", files);
+        Assert.Contains("THIRD-PARTY-NOTICES", files);
+        Assert.Contains("fonts/Comfortaa-OFL.txt", files);
+        Assert.DoesNotContain(files, f => f.EndsWith(".pdb", StringComparison.Ordinal) || f.EndsWith(".dbg", StringComparison.Ordinal));
+        Assert.DoesNotContain(files, f => f.StartsWith("Knotwit.Desktop", StringComparison.Ordinal));
+        var platform = RuntimeInformation.RuntimeIdentifier;
+        var symbols = Path.Join(Path.GetDirectoryName(publish), $"knotwit-{Repository.Version}-{platform}-symbols");
+        Assert.True(Directory.Exists(symbols) && Directory.EnumerateFiles(symbols).Any(), "no symbols beside the published folder in " + symbols);
     }
 
     /// <summary>What the game itself did, frame by frame: scenes, snapshots and stored progress.</summary>

@@ -72,11 +72,15 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
-    public void A_headless_screenshot_fails_the_run_with_a_clear_reason()
+    public void A_headless_screenshot_is_skipped_with_the_reason_and_the_script_plays_on()
     {
-        var (code, trace) = Headless("{\"screenshot\": \"a.png\"}");
-        Assert.Equal(ExitCodes.RunFailed, code);
-        Assert.Contains(HeadlessScreenCapture.Reason, trace.OfType("error").Single().GetProperty("message").GetString());
+        var (code, trace) = Headless("{\"screenshot\": \"a.png\"}\n{\"snapshot\": \"after\"}");
+        Assert.Equal(ExitCodes.Success, code);
+        Assert.Empty(trace.OfType("error"));
+        var warning = trace.OfType("log").Single(e => e.GetProperty("level").GetString() == "warning");
+        Assert.Contains(HeadlessScreenCapture.Reason, warning.GetProperty("message").GetString());
+        Assert.Single(trace.OfType("snapshot"));
+        Assert.False(File.Exists(m_Folder.File("a.png")));
     }
 
     [Theory]

@@ -159,12 +159,12 @@ public sealed class ScriptRunnerTests : IDisposable
     }
 
     [Fact]
-    public void Screenshots_without_a_capture_service_fail_with_a_reason()
+    public void A_headless_run_skips_its_screenshots_and_plays_on()
     {
         m_World.Services.Add<IScreenCapture>(new Desktop.Hosting.HeadlessScreenCapture());
-        var outcome = Run("{\"screenshot\": \"a.png\"}");
-        Assert.Equal(ScriptEnd.Failed, outcome.End);
-        Assert.Contains(Desktop.Hosting.HeadlessScreenCapture.Reason, outcome.Message);
+        var outcome = Run("{\"screenshot\": \"a.png\"}\n{\"frames\": 1}");
+        Assert.True(outcome.Succeeded, outcome.Message);
+        Assert.False(File.Exists(Path.Join(Environment.CurrentDirectory, "a.png")));
     }
 
     [Fact]

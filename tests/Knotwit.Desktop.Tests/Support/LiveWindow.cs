@@ -48,19 +48,26 @@ public sealed class LiveWindow : IDisposable
     }
 
     /// <param name="ints">Stored integer preferences to start from (current level, coins…).</param>
-    public LiveWindow(IReadOnlyDictionary<string, int>? ints = null)
+    /// <param name="dataFolder">A data folder to play (kept between games); else a fresh one.</param>
+    /// <param name="askSize">Whether to ask for the 709×1260 window, or let the game open as it was left.</param>
+    public LiveWindow(IReadOnlyDictionary<string, int>? ints = null, string? dataFolder = null, bool askSize = true)
     {
-        var data = m_Folder.File("data");
+        var data = dataFolder ?? m_Folder.File("data");
         Directory.CreateDirectory(data);
         if (ints is not null) File.WriteAllText(Path.Join(data, "prefs.json"), JsonSerializer.Serialize(new { ints, floats = new { }, texts = new { } }));
         TracePath = m_Folder.File("trace.jsonl");
         DataFolder = data;
         var start = new ProcessStartInfo(KnotwitProcess.Launcher)
         {
-            ArgumentList = { "--window", $"{Width}x{Height}", "--data-dir", data, "--trace", TracePath, "--log-level", "warning", "--ads", "none" },
+            ArgumentList = { "--data-dir", data, "--trace", TracePath, "--log-level", "warning", "--ads", "none" },
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };
+        if (askSize)
+        {
+            start.ArgumentList.Add("--window");
+            start.ArgumentList.Add($"{Width}x{Height}");
+        }
         m_Process = Process.Start(start) ?? throw new InvalidOperationException("knotwit did not start");
         m_Process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (Stderr) Stderr.Add(e.Data); };
         m_Process.OutputDataReceived += (_, _) => { };
@@ -116,6 +123,23 @@ public sealed class LiveWindow : IDisposable
 
     /// <summary>Asks the window system for a new window size, as a player dragging the window's corner does.</summary>
     public void Resize(int width, int height) => Xdo("windowsize", m_Window, $"{width}", $"{height}");
+
+    /// <summary>Moves the window, as a player dragging its title bar does.</summary>
+    public void Move(int x, int y) => Xdo("windowmove", m_Window, $"{x}", $"{y}");
+
+    /// <summary>The window's place and size on the screen.</summary>
+    public (int X, int Y, int Width, int Height) Geometry()
+    {
+        var shell = Xdo("getwindowgeometry", "--shell", m_Window).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(l => l.Split('=', 2)).Where(kv => kv.Length == 2).ToDictionary(kv => kv[0], kv => int.Parse(kv[1], CultureInfo.InvariantCulture));
+        return (shell["X"], shell["Y"], shell["WIDTH"], shell["HEIGHT"]);
+    }
+
+    /// <summary>Gives the keyboard focus to the screen's root window, as a click on another window would take it.</summary>
+    public void FocusElsewhere() => Xdo("windowfocus", Xdo("search", "--maxdepth", "0", "--name", "").Split('\n')[0].Trim());
+
+    /// <summary>Gives the keyboard focus back to the game's window.</summary>
+    public void FocusGame() => Xdo("windowfocus", m_Window);
 
     /// <summary>A key press and release (the pointer is over the window, which has the focus).</summary>
     public void Key(string name) => Xdo("key", name);

@@ -5,6 +5,10 @@ public static class Repository
 {
     public static string Root { get; } = FindRoot();
 
+    /// <summary>The one version the build stamps on everything, as Directory.Build.props writes it.</summary>
+    public static string Version { get; } =
+        System.Xml.Linq.XDocument.Load(File("Directory.Build.props")).Descendants("Version").Single().Value;
+
     /// <summary>A path below the root.</summary>
     public static string File(params string[] parts) => Path.Join([Root, .. parts]);
 

@@ -37,6 +37,15 @@ public class RoutineTests
             yield return Wait.EndOfFrame;
             Steps.Add($"end of frame {World.Frame}");
         }
+
+        /// <summary>Yields <paramref name="unknown"/> after <paramref name="framesFirst"/> frames.</summary>
+        public IEnumerator Yields(object unknown, int framesFirst)
+        {
+            for (var i = 0; i < framesFirst; i++) yield return null;
+            Steps.Add("before the unknown yield");
+            yield return unknown;
+            Steps.Add("after the unknown yield");
+        }
     }
 
     private sealed class StartsInUpdate : Component
@@ -153,6 +162,33 @@ public class RoutineTests
         game.Host.Frame();
 
         Assert.True(r.IsDone);
+        Assert.Equal(0, game.World.Routines.RunningCount);
+    }
+
+    public static TheoryData<string, object> UnknownYields => new()
+    {
+        { "a number", 1 },
+        { "a text", "frame" },
+        { "a nested routine, which is never run", new[] { 1 }.GetEnumerator() },
+        { "a wait given as its type's name", typeof(WaitForSeconds) },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnknownYields))]
+    public void A_routine_that_yields_something_unknown_throws_at_that_yield_and_ends(string what, object unknown)
+    {
+        var (game, host) = Game();
+        using var _g = game;
+
+        var atOnce = Assert.Throws<InvalidOperationException>(() => host.StartRoutine(host.Yields(unknown, framesFirst: 0)));
+        var r = host.StartRoutine(host.Yields(unknown, framesFirst: 1));
+        var inAFrame = Assert.Throws<InvalidOperationException>(game.Host.Frame);
+        game.Host.Frames(2);
+
+        Assert.All(new[] { atOnce, inAFrame }, e => Assert.Contains(unknown.GetType().Name, e.Message));
+        Assert.Contains("Host", atOnce.Message);
+        Assert.True(r.IsDone, what);
+        Assert.Equal(["before the unknown yield", "before the unknown yield"], host.Steps);
         Assert.Equal(0, game.World.Routines.RunningCount);
     }
 }

@@ -1,5 +1,6 @@
 using Knotwit.Engine;
 using Knotwit.Helpers;
+using Knotwit.Levels;
 using Knotwit.Tests.Support;
 using Knotwit.UI;
 
@@ -61,16 +62,15 @@ public class HintPopupTests
     [Fact]
     public void Every_level_but_the_picture_level_has_a_text_of_its_own_and_typographic_apostrophes()
     {
-        for (var level = 1; level <= 90; level++)
+        foreach (var (level, text) in LevelCatalog.Levels.Select(e => (e.Number, e.Hint)))
         {
-            var text = HintTexts.For(level);
-            if (level == 89) Assert.Equal("", text);
+            if (level == HintPopupUI.PictureLevel) Assert.Equal("", text);
             else Assert.False(string.IsNullOrEmpty(text), $"level {level}");
         }
         foreach (var level in new[] { 4, 5, 7, 24, 28, 42, 64 })
         {
-            Assert.Contains('’', HintTexts.For(level));
-            Assert.DoesNotContain('\'', HintTexts.For(level));
+            Assert.Contains('’', LevelCatalog.Game.Hint(level)!);
+            Assert.DoesNotContain('\'', LevelCatalog.Game.Hint(level)!);
         }
     }
 }

@@ -20,6 +20,7 @@ public sealed class GameFixture : IDisposable
         // A level that cannot be built fails its test instead of going back to the list.
         World.Services.Add(new LevelBuildPolicy { Rethrow = true });
         beforeRegister?.Invoke(World);
+        LocalServices.AddMissing(World);
         KnotwitGame.Register(World);
         Host = new HeadlessHost(World);
     }

@@ -25,6 +25,7 @@ public sealed class ServiceWorld : IDisposable
         World.Services.Add<IAnalyticsService>(analytics);
         World.Services.Add<ICustomAnalytics>(analytics);
         before?.Invoke(World);
+        LocalServices.AddMissing(World);
         KnotwitGame.Register(World);
         Host = new HeadlessHost(World);
     }

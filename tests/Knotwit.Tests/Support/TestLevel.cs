@@ -22,8 +22,6 @@ public sealed class TestLevel : BaseLevel
     protected override int LevelId { get => m_Id; set => m_Id = value; }
     protected override int LevelNu { get => m_Nu; set => m_Nu = value; }
 
-    public SceneObject? CorrectAnswer;
-
     /// <summary>What the prefs held when the creation step had just run (before any first frame).</summary>
     public int CurrentLevelSeenAtCreation;
 
@@ -32,9 +30,6 @@ public sealed class TestLevel : BaseLevel
         base.Awake();
         CurrentLevelSeenAtCreation = World.Prefs.GetInt(Helpers.Constants.CurrentLevel);
     }
-
-    public override void LevelWin() => StandardWin(CorrectAnswer);
-    public override void LevelFail() => StandardFail();
 
     /// <summary>The template of a test level numbered <paramref name="number"/>.</summary>
     public static Template For(int number) => (world, parent) => Build(world, parent, number);

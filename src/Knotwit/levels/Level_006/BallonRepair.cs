@@ -1,6 +1,3 @@
-using Knotwit.Controllers;
-using Knotwit.Engine;
-
 namespace Knotwit.Levels.Level_006;
 
 /// <summary>On the draggable patch of level 6: when its trigger meets the hole it sticks there, the air stops,

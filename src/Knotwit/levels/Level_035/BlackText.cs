@@ -1,4 +1,3 @@
-using Knotwit.Engine;
 using Knotwit.Levels;
 
 namespace Knotwit;

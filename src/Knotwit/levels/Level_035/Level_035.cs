@@ -1,17 +1,14 @@
-using System.Numerics;
-using Knotwit.Art;
-using Knotwit.Controllers;
-using Knotwit.Engine;
-using Knotwit.UI;
-
 namespace Knotwit.Levels;
 
 /// <summary>Level 35: "Where is the black dog?" There is only a white one, until the question's word black is
 /// dragged onto it: the word sinks into the dog (see <see cref="global::Knotwit.BlackText"/>) and the dog turns
 /// black. The template binds the black dog to <see cref="LevelWin"/>, the white dog and the kennel to
 /// <see cref="LevelFail"/>. The word let go anywhere else glides back into the question.</summary>
-public sealed class Level_035 : BaseLevel, ILevelTemplate
+public sealed partial class Level_035 : BaseLevel, ILevelTemplate
 {
+    public const string HintText = "Drag the word black in the question and place it on the dog";
+    public const string WinText = "There he is";
+
     /// <summary>The draggable word.</summary>
     public const string BlackTag = "Black";
     /// <summary>What the word turns black when it meets it: the dog.</summary>
@@ -27,11 +24,6 @@ public sealed class Level_035 : BaseLevel, ILevelTemplate
 
     private SceneObject? m_DraggableBlackTextTransform;
 
-    public Level_035() => LevelId = LevelNu = 35;
-
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-
     /// <summary>The word has reached the dog: it is gone into it, and the dog is black.</summary>
     public void changeDog()
     {
@@ -46,11 +38,6 @@ public sealed class Level_035 : BaseLevel, ILevelTemplate
         if (BlackText is { ActiveSelf: true }) GlideHome(m_DraggableBlackTextTransform, InitialDraggableBlackText, TextReturnSpeed);
     }
 
-    public override void LevelWin() => StandardWin();
-    public override void LevelFail() => StandardFail();
-
-    // ---- the template ----------------------------------------------------
-
     /// <summary>The word's centre in the question line, which is centred on the screen.</summary>
     private const float WordX = 86;
     private const float WordWidth = 140;
@@ -60,26 +47,26 @@ public sealed class Level_035 : BaseLevel, ILevelTemplate
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
-        var level = LevelKit.Root<Level_035>(world, parent, out var root);
+        var k = Kit(world, parent, out var level);
         var rest = InitialDraggableBlackText;
-        var line = UiKit.Element(world, root, "Question", WordX - rest.X, LevelKit.QuestionY - rest.Y, 720, 80);
-        QuestionWord(world, line, "Word_Whereisthe", "Where is the", rest.X - WordWidth / 2 - 180 + WordPadding, rest.Y, TextAlign.Right);
-        QuestionWord(world, line, "Word_dog", "dog?", rest.X + WordWidth / 2 + 180 - WordPadding, rest.Y, TextAlign.Left);
+        var line = k.Element("Question", WordX - rest.X, LevelKit.QuestionY - rest.Y, 720, 80);
+        QuestionWord(k.In(line), "Word_Whereisthe", "Where is the", rest.X - WordWidth / 2 - 180 + WordPadding, rest.Y, TextAlign.Right);
+        QuestionWord(k.In(line), "Word_dog", "dog?", rest.X + WordWidth / 2 + 180 - WordPadding, rest.Y, TextAlign.Left);
 
-        LevelKit.Art(world, root, "Grass", Scenery.Grass, 0, -370);
-        LevelKit.Art(world, root, "Sun", Scenery.Sun, 40, 250);
-        LevelKit.Art(world, root, "Cloud", Scenery.Cloud, -220, 180, 0.8f);
-        LevelKit.Tappable(world, root, "LevelFail_Kennel", Hound.Kennel, -170, -195, level.LevelFail);
-        var dog = LevelKit.Tappable(world, root, "Dog1", Hound.White, DogAt.X, DogAt.Y, level.LevelFail).Object;
+        k.Art("Grass", Scenery.Grass, 0, -370);
+        k.Art("Sun", Scenery.Sun, 40, 250);
+        k.Art("Cloud", Scenery.Cloud, -220, 180, 0.8f);
+        k.Tappable("LevelFail_Kennel", Hound.Kennel, -170, -195, level.LevelFail);
+        var dog = k.Tappable("Dog1", Hound.White, DogAt.X, DogAt.Y, level.LevelFail).Object;
         dog.Tag = DogTag;
         LevelKit.Trigger(dog, Hound.Width - 30, Hound.Height - 20);
         level.Dog1 = dog;
-        level.BlackDog = LevelKit.Hidden(LevelKit.Tappable(world, root, "BlackDog", Hound.Black, DogAt.X, DogAt.Y, level.LevelWin).Object);
+        level.BlackDog = LevelKit.Hidden(k.Tappable("BlackDog", Hound.Black, DogAt.X, DogAt.Y, level.LevelWin).Object);
 
         // The word is the riddle: it looks like the rest of the question, with no grip to give it away.
-        var word = UiKit.Panel(world, line, "BlackText", rest.X, rest.Y, WordWidth, 64, Color.Clear, hitTest: true).Object;
+        var word = k.In(line).Panel("BlackText", rest.X, rest.Y, WordWidth, 64, Color.Clear, hitTest: true).Object;
         word.Tag = BlackTag;
-        QuestionWord(world, word, "Word_black", "black", 0, 0, TextAlign.Center, WordWidth);
+        QuestionWord(k.In(word), "Word_black", "black", 0, 0, TextAlign.Center, WordWidth);
         word.AddComponent<CanvasGroup>();
         word.AddComponent<ItemSlot>();
         var drag = word.AddComponent<DragDrop>();
@@ -88,9 +75,9 @@ public sealed class Level_035 : BaseLevel, ILevelTemplate
         word.AddComponent<global::Knotwit.BlackText>().Lvl035 = level;
         level.BlackText = word;
         level.m_DraggableBlackTextTransform = word;
-        return root;
+        return k.Root;
     }
 
-    private static TextLabel QuestionWord(World world, SceneObject parent, string name, string text, float x, float y, TextAlign align, float width = 360) =>
-        UiKit.Label(world, parent, name, text, x, y, width, 60, LevelKit.QuestionSize, Theme.Ink, align, bold: true);
+    private static TextLabel QuestionWord(LevelBuilder k, string name, string text, float x, float y, TextAlign align, float width = 360) =>
+        k.Label(name, text, x, y, width, 60, LevelKit.QuestionSize, Theme.Ink, align, bold: true);
 }

@@ -1,6 +1,3 @@
-using Knotwit.Core;
-using Knotwit.Engine;
-
 namespace Knotwit.Levels.Level_036;
 
 /// <summary>The trigger on one leak of level 36: it knows which of the two patches lie on it and keeps the shared

@@ -1,17 +1,14 @@
-using System.Numerics;
-using Knotwit.Art;
-using Knotwit.Core;
-using Knotwit.Engine;
-using Knotwit.UI;
-
 namespace Knotwit.Levels.Level_036;
 
 /// <summary>Level 36: the pipe leaks in two places and each finger carries a patch (<see cref="P1"/> under the
 /// first, <see cref="P2"/> under the second). A covered leak stops spraying; both leaks covered at once, by the two
 /// patches, wins. A patch stays where its finger lifts. The leaks report their patches through the shared flags
 /// (see <see cref="LeakCover"/>).</summary>
-public sealed class Level_036 : BaseLevel, ILevelTemplate
+public sealed partial class Level_036 : BaseLevel, ILevelTemplate
 {
+    public const string HintText = "Touch and hold the leaking spots with two fingers";
+    public const string WinText = "Thank you";
+
     public const string Patch1Tag = "Patch_44";
     public const string Patch2Tag = "Patch_442";
 
@@ -23,7 +20,6 @@ public sealed class Level_036 : BaseLevel, ILevelTemplate
     public SceneObject? P2;
     public SceneObject? Water1;
     public SceneObject? Water2;
-    public SceneObject? CorrectAnswer;
 
     /// <summary>The two leaks (set by the template), so that the won patches sit squarely on them.</summary>
     public LeakCover? Leak1;
@@ -31,11 +27,6 @@ public sealed class Level_036 : BaseLevel, ILevelTemplate
 
     private BoolKeeper? m_BoolKeeper;
     private bool m_Win;
-
-    public Level_036() => LevelId = LevelNu = 36;
-
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
 
     public override void Awake()
     {
@@ -80,9 +71,6 @@ public sealed class Level_036 : BaseLevel, ILevelTemplate
         if (water is { IsAlive: true } && water.ActiveSelf != on) water.SetActive(on);
     }
 
-    public override void LevelWin() => StandardWin(CorrectAnswer);
-    public override void LevelFail() => StandardFail();
-
     /// <summary>The water is gone for good, and each patch is pressed squarely onto the leak it covers.</summary>
     protected override void AfterLevelEnd()
     {
@@ -99,50 +87,48 @@ public sealed class Level_036 : BaseLevel, ILevelTemplate
         if (patch is not null) patch.Position = leak.Object.Position;
     }
 
-    // ---- the template ----------------------------------------------------
-
     private const float PipeY = 0;
     private static readonly Vector2 Leak1At = new(-180, PipeY - 8);
     private static readonly Vector2 Leak2At = new(180, PipeY - 8);
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
-        var level = LevelKit.Root<Level_036>(world, parent, out var root);
-        LevelKit.Question(world, root, "The pipe is leaking. Stop the water!");
-        Tiles(world, root);
-        LevelKit.Art(world, root, "Floor", Scenery.Floor, 0, -385);
-        LevelKit.Art(world, root, "Puddle_1", Plumbing.Puddle, Leak1At.X, -340);
-        LevelKit.Art(world, root, "Puddle_2", Plumbing.Puddle, Leak2At.X, -340, 0.8f);
-        LevelKit.Art(world, root, "Pipe", Plumbing.Pipe, 0, PipeY);
+        var k = Kit(world, parent, out var level);
+        k.Question("The pipe is leaking. Stop the water!");
+        Tiles(k);
+        k.Art("Floor", Scenery.Floor, 0, -385);
+        k.Art("Puddle_1", Plumbing.Puddle, Leak1At.X, -340);
+        k.Art("Puddle_2", Plumbing.Puddle, Leak2At.X, -340, 0.8f);
+        k.Art("Pipe", Plumbing.Pipe, 0, PipeY);
 
-        var leak1 = Leak(world, root, "Leak_1", Leak1At).AddComponent<Level_036_BoolHelper_1>();
-        var leak2 = Leak(world, root, "Leak_2", Leak2At).AddComponent<Level_036_BoolHelper_2>();
+        var leak1 = Leak(k, "Leak_1", Leak1At).AddComponent<Level_036_BoolHelper_1>();
+        var leak2 = Leak(k, "Leak_2", Leak2At).AddComponent<Level_036_BoolHelper_2>();
         (leak1.Other, leak2.Other) = (leak2, leak1);
         (level.Leak1, level.Leak2) = (leak1, leak2);
-        level.Water1 = LevelKit.Art(world, root, "Water1", Plumbing.Spray, Leak1At.X, Leak1At.Y - 150).Object;
-        level.Water2 = LevelKit.Art(world, root, "Water2", Plumbing.Spray, Leak2At.X, Leak2At.Y - 150).Object;
+        level.Water1 = k.Art("Water1", Plumbing.Spray, Leak1At.X, Leak1At.Y - 150).Object;
+        level.Water2 = k.Art("Water2", Plumbing.Spray, Leak2At.X, Leak2At.Y - 150).Object;
 
-        var answer = UiKit.Element(world, root, "CorrectAnswer", 0, 0, 720, 1280);
-        LevelKit.Art(world, answer, "Glow_1", Marks.SolutionGlow, Leak1At.X, Leak1At.Y, 0.8f);
-        LevelKit.Art(world, answer, "Glow_2", Marks.SolutionGlow, Leak2At.X, Leak2At.Y, 0.8f);
+        var answer = k.Element("CorrectAnswer", 0, 0, 720, 1280);
+        k.In(answer).Art("Glow_1", Marks.SolutionGlow, Leak1At.X, Leak1At.Y, 0.8f);
+        k.In(answer).Art("Glow_2", Marks.SolutionGlow, Leak2At.X, Leak2At.Y, 0.8f);
         level.CorrectAnswer = LevelKit.Hidden(answer);
 
-        level.P1 = Patch(world, root, "P1", Patch1Tag, -70);
-        level.P2 = Patch(world, root, "P2", Patch2Tag, 70);
-        return root;
+        level.P1 = Patch(k, "P1", Patch1Tag, -70);
+        level.P2 = Patch(k, "P2", Patch2Tag, 70);
+        return k.Root;
     }
 
-    private static SceneObject Leak(World world, SceneObject root, string name, Vector2 at)
+    private static SceneObject Leak(LevelBuilder k, string name, Vector2 at)
     {
-        var crack = LevelKit.Art(world, root, name, Plumbing.Crack, at.X, at.Y).Object;
+        var crack = k.Art(name, Plumbing.Crack, at.X, at.Y).Object;
         LevelKit.Trigger(crack, 70, 70);
         return crack;
     }
 
     /// <summary>A patch waiting on the floor until a finger comes down; pointers pass through it.</summary>
-    private static SceneObject Patch(World world, SceneObject root, string name, string tag, float x)
+    private static SceneObject Patch(LevelBuilder k, string name, string tag, float x)
     {
-        var patch = LevelKit.Art(world, root, name, Balloon.Plaster, x, -400).Object;
+        var patch = k.Art(name, Balloon.Plaster, x, -400).Object;
         patch.Tag = tag;
         var body = patch.AddComponent<BoxCollider2D>();
         body.Size = new Vector2(Balloon.Plaster.Size.X - 10, Balloon.Plaster.Size.Y - 6);
@@ -151,10 +137,10 @@ public sealed class Level_036 : BaseLevel, ILevelTemplate
     }
 
     /// <summary>A tiled wall behind the pipe.</summary>
-    private static void Tiles(World world, SceneObject root)
+    private static void Tiles(LevelBuilder k)
     {
-        var wall = UiKit.Panel(world, root, "Wall", 0, -20, 720, 660, Palette.White.WithAlpha(120)).Object;
-        for (var i = 1; i < 6; i++) UiKit.Panel(world, wall, "Row_" + i, 0, -330 + i * 110, 720, 3, Palette.PaperDark);
-        for (var i = 1; i < 6; i++) UiKit.Panel(world, wall, "Column_" + i, -360 + i * 120, 0, 3, 660, Palette.PaperDark);
+        var wall = k.Panel("Wall", 0, -20, 720, 660, Palette.White.WithAlpha(120)).Object;
+        for (var i = 1; i < 6; i++) k.In(wall).Panel("Row_" + i, 0, -330 + i * 110, 720, 3, Palette.PaperDark);
+        for (var i = 1; i < 6; i++) k.In(wall).Panel("Column_" + i, -360 + i * 120, 0, 3, 660, Palette.PaperDark);
     }
 }

@@ -1,5 +1,3 @@
-using Knotwit.Core;
-
 namespace Knotwit.Levels.Level_036;
 
 /// <summary>On leak 2: its cover sets <see cref="BoolKeeper.CollPoint_2"/>.</summary>

@@ -1,13 +1,12 @@
-using Knotwit.Art;
-using Knotwit.Engine;
-using Knotwit.UI;
-
 namespace Knotwit.Levels;
 
 /// <summary>Level 48: two rain clouds hang over the girl, each the handle of a slider along the sky. Both slid
 /// to their outer ends (value at most 0.1) stop the rain and win; the level never fails.</summary>
-public sealed class Level_048 : BaseLevel, ILevelTemplate
+public sealed partial class Level_048 : BaseLevel, ILevelTemplate
 {
+    public const string HintText = "Move the clouds";
+    public const string WinText = "Thank you";
+
     /// <summary>How near its outer end a cloud must be. Slider values are floats: compared as floats, a slider
     /// standing at 0.1 counts (as a double, 0.1f is a hair above 0.1 and would not).</summary>
     public const float ClearedValue = 0.1f;
@@ -21,11 +20,6 @@ public sealed class Level_048 : BaseLevel, ILevelTemplate
 
     private bool m_LeftClowd;
     private bool m_RightClowd;
-
-    public Level_048() => LevelId = LevelNu = 48;
-
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
 
     /// <summary>Bound to the left slider's value change.</summary>
     public void OnLeftSliderChange()
@@ -53,11 +47,6 @@ public sealed class Level_048 : BaseLevel, ILevelTemplate
         LevelWin();
     }
 
-    public override void LevelWin() => StandardWin();
-    public override void LevelFail() => StandardFail();
-
-    // ---- the template ----------------------------------------------------
-
     private const float CloudY = 250;
     private const float GirlY = -190;
     /// <summary>The slider tracks: the clouds meet over the girl at value 1 and reach the screen's sides at 0.</summary>
@@ -66,31 +55,31 @@ public sealed class Level_048 : BaseLevel, ILevelTemplate
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
-        var level = LevelKit.Root<Level_048>(world, parent, out var root);
-        LevelKit.Question(world, root, "She is getting wet. Help her!");
-        LevelKit.Art(world, root, "Sun", Scenery.Sun, 0, CloudY + 10, 1.2f);
-        LevelKit.Art(world, root, "Grass", Scenery.Grass, 0, -400);
-        level.Sad = LevelKit.Art(world, root, "WetGirl", Passersby.WetGirl, 0, GirlY).Object;
-        level.Happy = LevelKit.Hidden(LevelKit.Art(world, root, "DryGirl", Passersby.DryGirl, 0, GirlY).Object);
+        var k = Kit(world, parent, out var level);
+        k.Question("She is getting wet. Help her!");
+        k.Art("Sun", Scenery.Sun, 0, CloudY + 10, 1.2f);
+        k.Art("Grass", Scenery.Grass, 0, -400);
+        level.Sad = k.Art("WetGirl", Passersby.WetGirl, 0, GirlY).Object;
+        level.Happy = LevelKit.Hidden(k.Art("DryGirl", Passersby.DryGirl, 0, GirlY).Object);
 
-        var rain = UiKit.Element(world, root, "Rain", 0, 0, 720, 1280);
+        var rain = k.Element("Rain", 0, 0, 720, 1280);
         level.Rain = rain;
-        level.LeftSlider = Cloud(world, root, rain, "Left", -1, level.OnLeftSliderChange);
-        level.RightSlider = Cloud(world, root, rain, "Right", 1, level.OnRightSliderChange);
-        return root;
+        level.LeftSlider = Cloud(k, rain, "Left", -1, level.OnLeftSliderChange);
+        level.RightSlider = Cloud(k, rain, "Right", 1, level.OnRightSliderChange);
+        return k.Root;
     }
 
     /// <summary>One cloud on its slider. The right slider is the left one turned half round, so both run from
     /// their outer end (0) to the middle (1); its cloud is turned back upright.</summary>
-    private static Slider Cloud(World world, SceneObject root, SceneObject rain, string side, int sign, Action onChange)
+    private static Slider Cloud(LevelBuilder k, SceneObject rain, string side, int sign, Action onChange)
     {
-        var track = UiKit.Element(world, root, side + "Slider", sign * TrackCentre, CloudY, TrackLength, Weather.CloudHeight);
+        var track = k.Element(side + "Slider", sign * TrackCentre, CloudY, TrackLength, Weather.CloudHeight);
         if (sign > 0) track.LocalEulerAngles = new System.Numerics.Vector3(0, 0, 180);
-        var handle = UiKit.Element(world, track, side + "Cloud", 0, 0, Weather.CloudWidth, Weather.CloudHeight);
-        var picture = UiKit.Picture(world, handle, "Picture", Weather.RainCloud, 0, 0, Weather.CloudWidth, Weather.CloudHeight, hitTest: true);
+        var handle = k.In(track).Element(side + "Cloud", 0, 0, Weather.CloudWidth, Weather.CloudHeight);
+        var picture = k.In(handle).Picture("Picture", Weather.RainCloud, 0, 0, Weather.CloudWidth, Weather.CloudHeight, hitTest: true);
         if (sign > 0) picture.Object.LocalEulerAngles = new System.Numerics.Vector3(0, 0, 180);
 
-        var drops = LevelKit.Art(world, rain, side + "Rain", Weather.Rain, 0, CloudY - Weather.CloudHeight / 2 - Weather.RainHeight / 2 + 10).Object;
+        var drops = k.In(rain).Art(side + "Rain", Weather.Rain, 0, CloudY - Weather.CloudHeight / 2 - Weather.RainHeight / 2 + 10).Object;
         drops.AddComponent<RainUnderCloud>().Cloud = handle;
 
         var slider = track.AddComponent<Slider>();

@@ -1,5 +1,3 @@
-using Knotwit.Engine;
-
 namespace Knotwit.Levels;
 
 /// <summary>Keeps a patch of rain under its cloud while the cloud is moved along the sky.</summary>

@@ -1,5 +1,3 @@
-using Knotwit.Engine;
-
 namespace Knotwit.Levels;
 
 /// <summary>A control on something that moves: it acts as the pointer goes down. A click needs the pointer to come

@@ -1,5 +1,3 @@
-using Knotwit.Engine;
-
 namespace Knotwit.Levels.Level_053;
 
 /// <summary>On the blue blob: meeting the yellow one turns it green and takes the yellow away.</summary>

@@ -1,5 +1,3 @@
-using Knotwit.Engine;
-
 namespace Knotwit.Levels.Level_053;
 
 /// <summary>Part of level 53's template: once the colours have mixed, the leaf takes the green and, a moment

@@ -1,5 +1,3 @@
-using Knotwit.Engine;
-
 namespace Knotwit.Levels.Level_053;
 
 /// <summary>On the yellow blob: meeting the blue one turns it green and takes the blue away.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Knotwit.Engine;
-
 namespace Knotwit.Levels.Level_055;
 
 /// <summary>On level 55's ball: a push to the side on its first frame, and a spike that touches it ends it.

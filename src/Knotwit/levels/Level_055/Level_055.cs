@@ -1,18 +1,14 @@
-using System.Numerics;
-using Knotwit.Art;
-using Knotwit.Controllers;
-using Knotwit.Core;
-using Knotwit.Engine;
-using Knotwit.UI;
-
 namespace Knotwit.Levels.Level_055;
 
 /// <summary>Level 55: keep the bouncing ball off the spikes with the plate for 15 seconds. The clock and the ball
 /// start with the player's first press on the play area, so nobody loses while still reading the question.
 /// A spike fails, and half a second later the level starts again. While a popup (the hint, the gift) covers the
 /// level, the ball and the clock stand still.</summary>
-public sealed class Level_055 : BaseLevel, ILevelTemplate, IPointerDownHandler
+public sealed partial class Level_055 : BaseLevel, ILevelTemplate, IPointerDownHandler
 {
+    public const string HintText = "Move the Plate, don't Drop the ball for 15 Seconds";
+    public const string WinText = "Well done";
+
     public const string SpikeTag = "Spike";
     public const float PlayTime = 15;
     public const float RestartDelay = 0.5f;
@@ -30,11 +26,6 @@ public sealed class Level_055 : BaseLevel, ILevelTemplate, IPointerDownHandler
     public Ball? Ball;
     /// <summary>The "hold and move" line shown until the play begins.</summary>
     public SceneObject? StartPrompt;
-
-    public Level_055() => LevelId = LevelNu = 55;
-
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
 
     /// <summary>Seconds left.</summary>
     public float TimeLeft => m_TimeStart;
@@ -110,13 +101,8 @@ public sealed class Level_055 : BaseLevel, ILevelTemplate, IPointerDownHandler
         World.ReloadScene();
     }
 
-    public override void LevelWin() => StandardWin();
-    public override void LevelFail() => StandardFail();
-
     /// <summary>The ball stays where it was when the time ran out.</summary>
     protected override void AfterWin() => Ball?.Hold();
-
-    // ---- the template ----------------------------------------------------
 
     private const float ArenaY = -60, ArenaW = 660, ArenaH = 760;
     public static readonly Vector3 BallStart = new(-150, 150, 0);
@@ -124,41 +110,41 @@ public sealed class Level_055 : BaseLevel, ILevelTemplate, IPointerDownHandler
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
-        var level = LevelKit.Root<Level_055>(world, parent, out var root);
-        LevelKit.Question(world, root, "Keep the ball off the spikes for 15 seconds!");
-        var arena = UiKit.Panel(world, root, "PlayArea", 0, ArenaY, ArenaW, ArenaH, Palette.White, Theme.PanelRadius, hitTest: true);
+        var k = Kit(world, parent, out var level);
+        k.Question("Keep the ball off the spikes for 15 seconds!");
+        var arena = k.Panel("PlayArea", 0, ArenaY, ArenaW, ArenaH, Palette.White, Theme.PanelRadius, hitTest: true);
         arena.Outline = Palette.PaperDark;
 
-        var badge = UiKit.Panel(world, root, "Clock", 0, 272, 120, 80, Palette.Sun, Theme.PanelRadius);
+        var badge = k.Panel("Clock", 0, 272, 120, 80, Palette.Sun, Theme.PanelRadius);
         badge.Outline = Palette.SunDark;
-        level.TimerText = UiKit.Label(world, badge.Object, "TimerText", "15", 0, 0, 120, 80, Theme.Display * 0.8f, Theme.Ink, bold: true);
-        level.StartPrompt = UiKit.Label(world, root, "StartPrompt", "Hold and move to steer the plate", 0, 60, 600, 50, Theme.Body, Theme.InkSoft).Object;
+        level.TimerText = k.In(badge.Object).Label("TimerText", "15", 0, 0, 120, 80, Theme.Display * 0.8f, Theme.Ink, bold: true);
+        level.StartPrompt = k.Label("StartPrompt", "Hold and move to steer the plate", 0, 60, 600, 50, Theme.Body, Theme.InkSoft).Object;
 
         var half = new Vector2(ArenaW, ArenaH) / 2;
-        Wall(world, root, "WallLeft", -half.X - 10, ArenaY, 20, ArenaH);
-        Wall(world, root, "WallRight", half.X + 10, ArenaY, 20, ArenaH);
-        Wall(world, root, "Ceiling", 0, ArenaY + half.Y + 10, ArenaW, 20);
+        Wall(k, "WallLeft", -half.X - 10, ArenaY, 20, ArenaH);
+        Wall(k, "WallRight", half.X + 10, ArenaY, 20, ArenaH);
+        Wall(k, "Ceiling", 0, ArenaY + half.Y + 10, ArenaW, 20);
 
-        var spikes = LevelKit.Art(world, root, "Spikes", Bounce.Spikes, 0, ArenaY - half.Y + Bounce.SpikesHeight / 2 + 10).Object;
+        var spikes = k.Art("Spikes", Bounce.Spikes, 0, ArenaY - half.Y + Bounce.SpikesHeight / 2 + 10).Object;
         spikes.Tag = SpikeTag;
         Solid(spikes, Bounce.SpikesWidth, Bounce.SpikesHeight - 20, -10);
 
-        var plate = LevelKit.Art(world, root, "Plate", Bounce.Plate, 0, PlateY).Object;
+        var plate = k.Art("Plate", Bounce.Plate, 0, PlateY).Object;
         Solid(plate, Bounce.PlateWidth, Bounce.PlateHeight);
         plate.AddComponent<TouchMove>();
 
-        var ball = LevelKit.Art(world, root, "PlayBall", Bounce.Ball, BallStart.X, BallStart.Y).Object;
+        var ball = k.Art("PlayBall", Bounce.Ball, BallStart.X, BallStart.Y).Object;
         var body = ball.AddComponent<Rigidbody2D>();
         (body.Bounciness, body.GravityScale, body.Simulated) = (1, 0.8f, false);
         var round = ball.AddComponent<CircleCollider2D>();
         (round.Radius, round.ReceivesPointer) = (Bounce.BallRadius, false);
         level.Ball = ball.AddComponent<Ball>();
         (level.Ball.PlayBall, level.Ball.Lvl055) = (ball, level);
-        return root;
+        return k.Root;
     }
 
-    private static void Wall(World world, SceneObject root, string name, float x, float y, float w, float h) =>
-        Solid(UiKit.Element(world, root, name, x, y, w, h), w, h);
+    private static void Wall(LevelBuilder k, string name, float x, float y, float w, float h) =>
+        Solid(k.Element(name, x, y, w, h), w, h);
 
     private static void Solid(SceneObject o, float w, float h, float offsetY = 0)
     {

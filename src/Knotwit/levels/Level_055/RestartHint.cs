@@ -1,6 +1,3 @@
-using Knotwit.Controllers;
-using Knotwit.Engine;
-
 namespace Knotwit.Levels.Level_055;
 
 /// <summary>A hint bought on level 55 before a restart: the restart reloads the scene, and the player must not

@@ -1,5 +1,3 @@
-using Knotwit.Engine;
-
 namespace Knotwit.Levels.Level_055;
 
 /// <summary>On level 55's plate: while the pointer is held anywhere, its sideways movement moves the plate,

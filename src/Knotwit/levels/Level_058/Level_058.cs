@@ -1,15 +1,15 @@
 using System.Collections;
-using Knotwit.Art;
-using Knotwit.Engine;
-using Knotwit.UI;
 
 namespace Knotwit.Levels;
 
 /// <summary>Level 58: a locked phone whose unlock knob already sits at the right end of its track. Sliding it
 /// all the way left (value 0) wins. A press and release on the level that moved right or not at all is a wrong
 /// answer; after every release the knob glides back to the right end at one track a second.</summary>
-public sealed class Level_058 : BaseLevel, ILevelTemplate, IPointerDownHandler, IPointerUpHandler
+public sealed partial class Level_058 : BaseLevel, ILevelTemplate, IPointerDownHandler, IPointerUpHandler
 {
+    public const string HintText = "Slide the arrow to the left";
+    public const string WinText = "Your concentration is good";
+
     /// <summary>Pointer x in screen pixels at the press and at the release.</summary>
     private float m_DragStart;
     private float m_DragEnd;
@@ -17,11 +17,6 @@ public sealed class Level_058 : BaseLevel, ILevelTemplate, IPointerDownHandler, 
     public Slider? UnlockSlider;
 
     private Routine? m_Return;
-
-    public Level_058() => LevelId = LevelNu = 58;
-
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
 
     public void OnPointerDown(PointerEventData e)
     {
@@ -54,42 +49,37 @@ public sealed class Level_058 : BaseLevel, ILevelTemplate, IPointerDownHandler, 
         }
     }
 
-    public override void LevelWin() => StandardWin();
-    public override void LevelFail() => StandardFail();
-
-    // ---- the template ----------------------------------------------------
-
     private const float Travel = 230;
     private const float SliderY = -300;
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
-        var level = LevelKit.Root<Level_058>(world, parent, out var root);
+        var k = Kit(world, parent, out var level);
         // The whole level takes the press and the release (anything on it that is not the slider).
-        root.AddComponent<Image>().Color = Color.Clear;
-        root.GetComponent<Image>()!.RaycastTarget = true;
+        k.Root.AddComponent<Image>().Color = Color.Clear;
+        k.Root.GetComponent<Image>()!.RaycastTarget = true;
 
-        LevelKit.Question(world, root, "Unlock the phone!");
-        var phone = LevelKit.Art(world, root, "Phone", Phone.Body, 0, -40).Object;
-        LevelKit.Art(world, phone, "Padlock", Phone.Padlock, 0, 250);
-        UiKit.Label(world, phone, "Clock", "07:35", 0, 120, 320, 110, Theme.Display, Palette.White, bold: true);
-        UiKit.Label(world, phone, "Date", "Friday", 0, 40, 320, 50, Theme.Body, Palette.White.WithAlpha(200));
+        k.Question("Unlock the phone!");
+        var phone = k.Art("Phone", Phone.Body, 0, -40).Object;
+        k.In(phone).Art("Padlock", Phone.Padlock, 0, 250);
+        k.In(phone).Label("Clock", "07:35", 0, 120, 320, 110, Theme.Display, Palette.White, bold: true);
+        k.In(phone).Label("Date", "Friday", 0, 40, 320, 50, Theme.Body, Palette.White.WithAlpha(200));
 
-        level.UnlockSlider = UnlockSliderOn(world, phone, level);
-        return root;
+        level.UnlockSlider = UnlockSliderOn(k.In(phone), level);
+        return k.Root;
     }
 
     /// <summary>The slider at the foot of the lock screen, its knob at the right end. Its pointer area covers the
     /// track and the knob at the right end but not the track's left end, so only a slide brings the knob there.</summary>
-    private static Slider UnlockSliderOn(World world, SceneObject phone, Level_058 level)
+    private static Slider UnlockSliderOn(LevelBuilder k, Level_058 level)
     {
-        LevelKit.Art(world, phone, "Track", Phone.Track(Travel), 0, SliderY);
-        UiKit.Label(world, phone, "SlideToUnlock", "slide to unlock", -Phone.KnobSize / 2 + 6, SliderY, Travel, 60, Theme.Small, Palette.White.WithAlpha(220));
-        var o = UiKit.Element(world, phone, "UnlockSlider", 0, SliderY, Travel, Phone.KnobSize);
+        k.Art("Track", Phone.Track(Travel), 0, SliderY);
+        k.Label("SlideToUnlock", "slide to unlock", -Phone.KnobSize / 2 + 6, SliderY, Travel, 60, Theme.Small, Palette.White.WithAlpha(220));
+        var o = k.Element("UnlockSlider", 0, SliderY, Travel, Phone.KnobSize);
         const float grabLeft = -Travel / 2 + 24, grabRight = Travel / 2 + Phone.KnobSize / 2 + 6;
-        UiKit.Panel(world, o, "Grab", (grabLeft + grabRight) / 2, 0, grabRight - grabLeft, Phone.KnobSize + 20, Color.Clear, hitTest: true);
+        k.In(o).Panel("Grab", (grabLeft + grabRight) / 2, 0, grabRight - grabLeft, Phone.KnobSize + 20, Color.Clear, hitTest: true);
         var slider = o.AddComponent<Slider>();
-        slider.Handle = LevelKit.Art(world, o, "Arrow", Phone.Knob, Travel / 2, 0).Object;
+        slider.Handle = k.In(o).Art("Arrow", Phone.Knob, Travel / 2, 0).Object;
         slider.SetValueWithoutNotify(1);
         slider.OnValueChanged.AddListener(_ => level.OnSliderChange());
         o.AddComponent<UnlockSliderPress>().Level = level;

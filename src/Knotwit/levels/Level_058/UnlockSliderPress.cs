@@ -1,5 +1,3 @@
-using Knotwit.Engine;
-
 namespace Knotwit.Levels;
 
 /// <summary>On the unlock slider: a press on the slider is taken by the slider, so the level would never learn

@@ -1,26 +1,12 @@
-using System.Numerics;
-using Knotwit.Art;
-using Knotwit.Engine;
-using Knotwit.UI;
-
 namespace Knotwit.Levels;
 
 /// <summary>Level 60: the girl is not in the picture; her footprints run off its left edge. The picture is wider
 /// than the screen: a swipe to the right brings her in and wins, with her ringed. Other swipes and taps on the
 /// picture are wrong answers (the template's <see cref="PanoramaSwipe"/> calls the two sequences).</summary>
-public sealed class Level_060 : BaseLevel, ILevelTemplate
+public sealed partial class Level_060 : BaseLevel, ILevelTemplate
 {
-    public SceneObject? CorrectAnswer;
-
-    public Level_060() => LevelId = LevelNu = 60;
-
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
-
-    public override void LevelWin() => StandardWin(CorrectAnswer);
-    public override void LevelFail() => StandardFail();
-
-    // ---- the template ----------------------------------------------------
+    public const string HintText = "Swipe Right";
+    public const string WinText = "Oh, here you are";
 
     private const float GroundY = -60;
     private const float StageY = -75;
@@ -31,16 +17,16 @@ public sealed class Level_060 : BaseLevel, ILevelTemplate
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
-        var level = LevelKit.Root<Level_060>(world, parent, out var root);
+        var k = Kit(world, parent, out var level);
         // The picture under the question, clipped at the screen's sides: what lies past its left edge is hidden.
-        var stage = UiKit.Panel(world, root, "Stage", 0, StageY, 720, StageHeight, Color.Clear, hitTest: true).Object;
+        var stage = k.Panel("Stage", 0, StageY, 720, StageHeight, Color.Clear, hitTest: true).Object;
         stage.AddComponent<RectMask>();
-        var panorama = UiKit.Element(world, stage, "Panorama", 0, 0, 720 + 2 * PanoramaSwipe.Reveal, StageHeight);
+        var panorama = k.In(stage).Element("Panorama", 0, 0, 720 + 2 * PanoramaSwipe.Reveal, StageHeight);
         var swipe = stage.AddComponent<PanoramaSwipe>();
         (swipe.Level, swipe.Panorama) = (level, panorama);
         Scene(world, panorama);
-        LevelKit.Question(world, root, "Where did the girl go? Find her!");
-        return root;
+        k.Question("Where did the girl go? Find her!");
+        return k.Root;
 
         void Scene(World w, SceneObject p)
         {

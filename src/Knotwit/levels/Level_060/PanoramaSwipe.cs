@@ -1,6 +1,3 @@
-using System.Numerics;
-using Knotwit.Engine;
-
 namespace Knotwit.Levels;
 
 /// <summary>The picture of level 60, wider than the screen: a drag slides it sideways under the finger; let go

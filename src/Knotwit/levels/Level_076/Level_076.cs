@@ -1,10 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using Knotwit.Art;
-using Knotwit.Controllers;
-using Knotwit.Core;
-using Knotwit.Engine;
-using Knotwit.UI;
 
 namespace Knotwit.Levels.Level_076;
 
@@ -14,15 +8,17 @@ namespace Knotwit.Levels.Level_076;
 /// decides once: the three right pieces win, any other set fails and the level is built afresh half a second
 /// later (a hint bought on it stays bought, since only the level is rebuilt, not the scene with its popups).
 /// A piece let go outside a box glides back to its place.</summary>
-public sealed class Level_076 : BaseLevel, ILevelTemplate
+public sealed partial class Level_076 : BaseLevel, ILevelTemplate
 {
+    public const string HintText = "Turn 9 to 6";
+    public const string WinText = "Well done";
+
     public const string SixTag = "6";
     public const float TurnStep = 30;
     public const int Turns = 6;
     public const float RestartDelay = 0.5f;
     public const float ReturnSpeed = 900;
 
-    public SceneObject? CorrectAnswer;
     /// <summary>The piece that shows 9.</summary>
     public SceneObject? NumberNine;
     /// <summary>One more than the number of turns done so far.</summary>
@@ -34,11 +30,6 @@ public sealed class Level_076 : BaseLevel, ILevelTemplate
     private bool m_LevelFail;
     public SceneObject? NumNine, Num1, Num3, Num5, Num7, Num11, Num13, Num15;
     public Vector2 NmNine, Nm1, Nm3, Nm5, Nm7, Nm11, Nm13, Nm15;
-
-    public Level_076() => LevelId = LevelNu = 76;
-
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
 
     /// <summary>The turns done on the nine (at most six).</summary>
     public int TurnsDone => m_Count - 1;
@@ -82,7 +73,7 @@ public sealed class Level_076 : BaseLevel, ILevelTemplate
     {
         var parent = Object.Parent;
         World.Destroy(Object);
-        World.Instantiate(LevelCatalog.Templates[LevelId - 1], parent);
+        World.Instantiate(LevelCatalog.Of(World).Templates[LevelId - 1], parent);
     }
 
     /// <summary>Bound to a piece's release: a piece not taken by a box goes back to its place, passing over the
@@ -101,12 +92,7 @@ public sealed class Level_076 : BaseLevel, ILevelTemplate
         if (contact is not null) contact.Enabled = true;
     }
 
-    public override void LevelWin() => StandardWin(CorrectAnswer);
-    public override void LevelFail() => StandardFail();
-
     private static Vector2 Flat(SceneObject? o) => o is null ? Vector2.Zero : new Vector2(o.Position.X, o.Position.Y);
-
-    // ---- the template ----------------------------------------------------
 
     private const float BoxesY = 200;
     private const float PieceContact = 40;
@@ -115,33 +101,33 @@ public sealed class Level_076 : BaseLevel, ILevelTemplate
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
-        var level = LevelKit.Root<Level_076>(world, parent, out var root);
-        LevelKit.Question(world, root, "Fill the boxes to make 30.");
-        level.First = Box<Ellipse>(world, root, 0);
-        level.Second = Box<Ellipse1>(world, root, 1);
-        level.Third = Box<Ellipse2>(world, root, 2);
-        Sign(world, root, "Plus_1", "+", (s_BoxX[0] + s_BoxX[1]) / 2);
-        Sign(world, root, "Plus_2", "+", (s_BoxX[1] + s_BoxX[2]) / 2);
-        Sign(world, root, "Total", "= 30", s_BoxX[2] + 150);
+        var k = Kit(world, parent, out var level);
+        k.Question("Fill the boxes to make 30.");
+        level.First = Box<Ellipse>(k, 0);
+        level.Second = Box<Ellipse1>(k, 1);
+        level.Third = Box<Ellipse2>(k, 2);
+        Sign(k, "Plus_1", "+", (s_BoxX[0] + s_BoxX[1]) / 2);
+        Sign(k, "Plus_2", "+", (s_BoxX[1] + s_BoxX[2]) / 2);
+        Sign(k, "Total", "= 30", s_BoxX[2] + 150);
 
         var pieces = new SceneObject[s_Numbers.Length];
         for (var i = 0; i < s_Numbers.Length; i++)
         {
             var home = LevelKit.P(-255 + i % 4 * 170, -40 - i / 4 * 170);
-            pieces[i] = Piece(world, root, level, s_Numbers[i], home);
+            pieces[i] = Piece(k, level, s_Numbers[i], home);
         }
         (level.Num1, level.Num3, level.Num5, level.Num7) = (pieces[0], pieces[1], pieces[2], pieces[3]);
         (level.NumNine, level.Num11, level.Num13, level.Num15) = (pieces[4], pieces[5], pieces[6], pieces[7]);
         level.NumberNine = level.NumNine;
         level.NumberNine.AddComponent<Button>().OnClick.AddListener(level.TapRotate);
 
-        level.CorrectAnswer = Solution(world, root);
-        return root;
+        level.CorrectAnswer = Solution(k);
+        return k.Root;
     }
 
-    private static T Box<T>(World world, SceneObject root, int i) where T : NumberBox, new()
+    private static T Box<T>(LevelBuilder k, int i) where T : NumberBox, new()
     {
-        var o = LevelKit.Target(world, root, "Box_" + (i + 1), SumArt.Box, s_BoxX[i], BoxesY).Object;
+        var o = k.Target("Box_" + (i + 1), SumArt.Box, s_BoxX[i], BoxesY).Object;
         o.AddComponent<ItemSlot>();
         LevelKit.Trigger(o, SumArt.BoxWidth - 30, SumArt.BoxHeight - 30);
         var box = o.AddComponent<T>();
@@ -149,28 +135,28 @@ public sealed class Level_076 : BaseLevel, ILevelTemplate
         return box;
     }
 
-    private static void Sign(World world, SceneObject root, string name, string text, float x) =>
-        UiKit.Label(world, root, name, text, x, BoxesY, 160, 80, Theme.Heading * 1.2f, Theme.Ink, bold: true);
+    private static void Sign(LevelBuilder k, string name, string text, float x) =>
+        k.Label(name, text, x, BoxesY, 160, 80, Theme.Heading * 1.2f, Theme.Ink, bold: true);
 
     /// <summary>A round number piece tagged with its number; only its middle meets a box, so a piece carried past
     /// a box's edge is not caught by it.</summary>
-    private static SceneObject Piece(World world, SceneObject root, Level_076 level, int number, Vector3 home)
+    private static SceneObject Piece(LevelBuilder k, Level_076 level, int number, Vector3 home)
     {
         var text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var drag = LevelKit.Draggable(world, root, "Num" + text, SumArt.Piece, home, text, lifted: false, grip: new Vector2(0, -34));
+        var drag = k.Draggable("Num" + text, SumArt.Piece, home, text, lifted: false, grip: new Vector2(0, -34));
         var o = drag.Object;
-        UiKit.Label(world, o, "Number", text, 0, 0, 90, 70, Theme.Heading, Palette.TealDark, bold: true);
+        k.In(o).Label("Number", text, 0, 0, 90, 70, Theme.Heading, Palette.TealDark, bold: true);
         LevelKit.Trigger(o, PieceContact, PieceContact);
         drag.OnDrop.AddListener(() => level.ReturnPiece(o, home));
         return o;
     }
 
     /// <summary>The sum as it comes out: 11 + 13 + 6 = 30.</summary>
-    private static SceneObject Solution(World world, SceneObject root)
+    private static SceneObject Solution(LevelBuilder k)
     {
-        var card = UiKit.Panel(world, root, "CorrectAnswer", 0, BoxesY - 120, 460, 70, Palette.White, Theme.PanelRadius);
+        var card = k.Panel("CorrectAnswer", 0, BoxesY - 120, 460, 70, Palette.White, Theme.PanelRadius);
         card.Outline = Palette.PaperDark;
-        UiKit.Label(world, card.Object, "Reading", "11 + 13 + 6 = 30", 0, 0, 440, 70, Theme.Heading, Palette.CoralDark, bold: true);
+        k.In(card.Object).Label("Reading", "11 + 13 + 6 = 30", 0, 0, 440, 70, Theme.Heading, Palette.CoralDark, bold: true);
         return LevelKit.Hidden(card.Object);
     }
 }

@@ -1,5 +1,3 @@
-using Knotwit.Controllers;
-using Knotwit.Engine;
 using Microsoft.Extensions.Logging;
 
 namespace Knotwit.Levels.Level_076;

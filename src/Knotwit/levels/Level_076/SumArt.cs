@@ -1,6 +1,3 @@
-using Knotwit.Art;
-using Knotwit.Engine;
-
 namespace Knotwit.Levels.Level_076;
 
 /// <summary>The pictures of the sum: a round number piece and the oval box a piece is put in.</summary>

@@ -1,5 +1,3 @@
-using Knotwit.Engine;
-
 namespace Knotwit.Levels.Level_089;
 
 /// <summary>The brinjal of level 89 (its place is tagged "brinjol"), and the judge: the first frame all six are

@@ -1,5 +1,3 @@
-using Knotwit.Engine;
-
 namespace Knotwit.Levels.Level_089;
 
 /// <summary>The carrot of level 89; its place is tagged "carrot".</summary>

@@ -1,6 +1,3 @@
-using Knotwit.Controllers;
-using Knotwit.Engine;
-
 namespace Knotwit.Levels.Level_089;
 
 /// <summary>What the six vegetables of level 89 share: one placed by its trigger meeting a place with its own tag

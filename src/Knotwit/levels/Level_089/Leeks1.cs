@@ -1,5 +1,3 @@
-using Knotwit.Engine;
-
 namespace Knotwit.Levels.Level_089;
 
 /// <summary>The leek with its leaves up of level 89; its place is tagged "leeks1".</summary>

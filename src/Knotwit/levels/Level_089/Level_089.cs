@@ -1,7 +1,3 @@
-using System.Numerics;
-using Knotwit.Art;
-using Knotwit.Engine;
-using Knotwit.UI;
 using Microsoft.Extensions.Logging;
 
 namespace Knotwit.Levels.Level_089;
@@ -9,8 +5,11 @@ namespace Knotwit.Levels.Level_089;
 /// <summary>Level 89: six vegetables, each dragged into the hollow of its own shape in the garden bed. A placed one
 /// snaps in and stays; the sixth placed wins (judged by <see cref="Brinjol"/>). One let go anywhere else is a wrong
 /// answer and glides back to its own home.</summary>
-public sealed class Level_089 : BaseLevel, ILevelTemplate, IDropHandler
+public sealed partial class Level_089 : BaseLevel, ILevelTemplate, IDropHandler
 {
+    public const string HintText = "";
+    public const string WinText = "Ha ha! Im the Road Runner";
+
     public const float ReturnSpeed = 500;
 
     // Each vegetable's home is the origin of its own home slot, so the six start apart.
@@ -27,11 +26,6 @@ public sealed class Level_089 : BaseLevel, ILevelTemplate, IDropHandler
     public SceneObject? Leeks1Transform;
     public SceneObject? LeeksTransform;
     public SceneObject? CornTransform;
-
-    public Level_089() => LevelId = LevelNu = 89;
-
-    protected override int LevelId { get; set; }
-    protected override int LevelNu { get; set; }
 
     public override void Awake()
     {
@@ -59,11 +53,6 @@ public sealed class Level_089 : BaseLevel, ILevelTemplate, IDropHandler
     public void ResetLeeksPosition() => FailAndGlideHome(LeeksTransform, LeeksPosition, ReturnSpeed);
     public void ResetCornPosition() => FailAndGlideHome(CornTransform, CornPosition, ReturnSpeed);
 
-    public override void LevelWin() => StandardWin();
-    public override void LevelFail() => StandardFail();
-
-    // ---- the template ----------------------------------------------------
-
     // Homes on the shelf (by vegetable: carrot, cucumber, brinjal, leeks1, leeks, corn) and, shuffled, their places
     // in the bed, so no vegetable lies straight above its own place.
     private static readonly Vector2[] s_Homes = [new(-220, 300), new(0, 300), new(220, 300), new(-220, 180), new(0, 180), new(220, 180)];
@@ -72,16 +61,16 @@ public sealed class Level_089 : BaseLevel, ILevelTemplate, IDropHandler
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
-        var level = LevelKit.Root<Level_089>(world, parent, out var root);
-        LevelKit.Question(world, root, "Put every vegetable back in its own place.");
-        UiKit.Panel(world, root, "Shelf", 0, 240, 680, 250, Palette.PaperDark, Theme.PanelRadius);
-        UiKit.Panel(world, root, "Bed", 0, -155, 680, 420, Palette.Wood, Theme.PanelRadius);
-        LevelKit.Art(world, root, "Grass", Scenery.Grass, 0, -395);
+        var k = Kit(world, parent, out var level);
+        k.Question("Put every vegetable back in its own place.");
+        k.Panel("Shelf", 0, 240, 680, 250, Palette.PaperDark, Theme.PanelRadius);
+        k.Panel("Bed", 0, -155, 680, 420, Palette.Wood, Theme.PanelRadius);
+        k.Art("Grass", Scenery.Grass, 0, -395);
 
         var places = new SceneObject[GardenVegetables.Count];
         for (var i = 0; i < places.Length; i++)
         {
-            var place = LevelKit.Art(world, root, GardenVegetables.Names[i] + "Place", GardenVegetables.Hollows[i], s_Places[i].X, s_Places[i].Y).Object;
+            var place = k.Art(GardenVegetables.Names[i] + "Place", GardenVegetables.Hollows[i], s_Places[i].X, s_Places[i].Y).Object;
             place.Tag = s_Tags[i];
             LevelKit.Trigger(place, 90, 40);
             places[i] = place;
@@ -90,8 +79,8 @@ public sealed class Level_089 : BaseLevel, ILevelTemplate, IDropHandler
         var pieces = new SceneObject[GardenVegetables.Count];
         for (var i = 0; i < pieces.Length; i++)
         {
-            var home = UiKit.Element(world, root, GardenVegetables.Names[i] + "Home", s_Homes[i].X, s_Homes[i].Y, 10, 10);
-            var drag = LevelKit.Draggable(world, home, GardenVegetables.Names[i], GardenVegetables.Vegetables[i], Vector3.Zero);
+            var home = k.Element(GardenVegetables.Names[i] + "Home", s_Homes[i].X, s_Homes[i].Y, 10, 10);
+            var drag = k.In(home).Draggable(GardenVegetables.Names[i], GardenVegetables.Vegetables[i], Vector3.Zero);
             LevelKit.Trigger(drag.Object, 60, 30);
             pieces[i] = drag.Object;
         }
@@ -112,7 +101,7 @@ public sealed class Level_089 : BaseLevel, ILevelTemplate, IDropHandler
         corn.CornPos = places[5];
         (brinjal.Lvl089, brinjal.Cucumber, brinjal.Leeks, brinjal.Leeks1, brinjal.Corn, brinjal.Carrot) =
             (level, cucumber, leeks, leeks1, corn, carrot);
-        return root;
+        return k.Root;
     }
 
     // Only a release that placed nothing fails and returns: the reset goes through the vegetable's own release.

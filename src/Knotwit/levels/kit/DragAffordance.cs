@@ -1,6 +1,3 @@
-using Knotwit.Controllers;
-using Knotwit.Engine;
-
 namespace Knotwit.Levels;
 
 /// <summary>The grip dots and the lift shadow of a draggable level item: shown while the item can still be

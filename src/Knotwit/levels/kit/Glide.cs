@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using Knotwit.Engine;
 
 namespace Knotwit.Levels;
 

@@ -1,5 +1,3 @@
-using Knotwit.Engine;
-
 namespace Knotwit.Levels;
 
 /// <summary>A level class that builds its own template; the catalogue finds every one of them.</summary>

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Knotwit.Art;
-using Knotwit.Controllers;
-using Knotwit.Engine;
-using Knotwit.UI;
-
 namespace Knotwit.Levels;
 
 /// <summary>
@@ -31,6 +25,14 @@ public static class LevelKit
         var level = root.AddComponent<T>();
         level.AnalyticHelper = world.FindObjectOfType<AnalyticsHelper>() ?? root.AddComponent<AnalyticsHelper>();
         return level;
+    }
+
+    /// <summary>The level's root with its component, and the kit bound to that root for the rest of the
+    /// template.</summary>
+    public static LevelBuilder For<T>(World world, SceneObject? parent, out T level) where T : BaseLevel, new()
+    {
+        level = Root<T>(world, parent, out var root);
+        return new LevelBuilder(world, root);
     }
 
     /// <summary>The question at the top of the level, in one label (wrapped to two lines when long).</summary>

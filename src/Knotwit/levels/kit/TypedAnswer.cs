@@ -1,5 +1,3 @@
-using Knotwit.Engine;
-
 namespace Knotwit.Levels;
 
 /// <summary>How the keyboard levels compare what was typed with their answer: ordinal and exact, so "R" is not

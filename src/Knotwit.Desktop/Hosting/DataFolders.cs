@@ -1,4 +1,4 @@
-namespace Knotwit.Engine;
+namespace Knotwit.Desktop.Hosting;
 
 /// <summary>Where the game keeps the player's own files on each desktop system.</summary>
 public static class DataFolders

@@ -11,12 +11,13 @@ public sealed class WinClapAnimation : Singleton<WinClapAnimation>
 {
     public SceneObject? Clap;
     public WinBurst? Burst;
+    private FxSoundController? m_Fx;
 
     public override void Awake() => Clap?.SetActive(false);
 
     public void activeClapAnimation()
     {
-        World.FindWithTag(Tags.FxSoundController)?.GetComponent<FxSoundController>()?.FxSound_Win();
+        World.Kept(ref m_Fx, Tags.FxSoundController)?.FxSound_Win();
         Clap?.SetActive(true);
         Burst?.Play();
     }

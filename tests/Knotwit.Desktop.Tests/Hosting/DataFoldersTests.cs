@@ -1,4 +1,6 @@
-namespace Knotwit.Engine.Tests.Storage;
+using Knotwit.Desktop.Hosting;
+
+namespace Knotwit.Desktop.Tests.Hosting;
 
 public class DataFoldersTests
 {
