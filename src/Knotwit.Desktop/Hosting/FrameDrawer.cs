@@ -43,6 +43,10 @@ public sealed class FrameDrawer : IDisposable
     /// <summary>Compares each partial frame with the whole one, when set.</summary>
     public PartialFrameCheck? Check { get; set; }
 
+    /// <summary>Whole frames start from a copy of what stayed as it was, kept in a render texture, and draw only
+    /// what lies over it: where the driver draws in software, every layer drawn again costs a pass of its pixels.</summary>
+    public bool LayersForWholeFrames { get; set; }
+
     /// <summary>Milliseconds slept after each drawn frame, to see the world keep its pace when drawing is slow.</summary>
     public int DrawDelayMs { get; set; }
 
@@ -86,7 +90,9 @@ public sealed class FrameDrawer : IDisposable
         if (Presenter.KeepsBackBuffer) DrawChanged(world, window, fingers, help, showAll: redraw);
         else
         {
-            DrawWhole(Prepare(world, window), window, fingers, help);
+            var layer = Prepare(world, window);
+            if (!LayersForWholeFrames || !DrawWholeOverStill(layer, window, fingers, help)) DrawWhole(layer, window, fingers, help);
+            else if (Check is { } check) CheckAgainstWhole(check, layer, window, fingers.ToArray(), help);
             Presenter.Show(default, window.RenderWidth, window.RenderHeight);
             PixelsShown += (long)window.RenderWidth * window.RenderHeight;
         }
@@ -259,6 +265,29 @@ public sealed class FrameDrawer : IDisposable
             m_Gl.Restore();
             Rlgl.DisableScissorTest();
         }
+    }
+
+    /// <summary>A whole frame as the kept texture of what stayed (see <see cref="LayersForWholeFrames"/>) copied over the
+    /// window, then what lies over it and the overlays. False, having drawn nothing, while too little is still.</summary>
+    private bool DrawWholeOverStill(Layer layer, DesktopWindow window, ReadOnlySpan<Vector2> fingers, bool help)
+    {
+        if (window.RenderWidth <= 0 || window.RenderHeight <= 0) return false;
+        var canvas = window.Canvas;
+        var commands = m_Collector.Commands;
+        var key = HashCode.Combine(canvas, window.RenderWidth, window.RenderHeight, layer.Background, layer.First, m_Fonts.Generation, m_Display.Generation);
+        m_Changes.Begin();
+        m_Canvas.ListDrawn(commands, canvas, window.RenderHeight, layer.First, m_Changes);
+        m_Damage.Reset(window.RenderWidth, window.RenderHeight);
+        m_Changes.Finish(key, m_Damage);
+        var still = StillPart(m_Changes.FirstChanged, layer.First, commands.Count);
+        if (still <= 0) return false;
+        var under = UpdateUnder(layer, window, still, key);
+        m_Gl.CopyWhole(under.Texture);
+        m_Canvas.Draw(commands, canvas, window.RenderHeight, layer.Background, fill: false, first: still);
+        m_Overlay.Fingers(fingers, canvas);
+        if (help) m_Overlay.Help(canvas);
+        m_Gl.Restore();
+        return true;
     }
 
     /// <summary>Brings the kept texture up to the commands before <paramref name="end"/>, drawn as a whole frame

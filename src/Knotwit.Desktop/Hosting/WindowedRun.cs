@@ -86,6 +86,9 @@ public static class WindowedRun
             if (options.Redraw == Redraw.Changed && options.Antialias != Antialias.Msaa4
                 && GlxSubBufferPresenter.TryCreate(ctx.Logger, anyRenderer: PartialFrameCheck.Requested) is { } partial) drawer.Presenter = partial;
             if (PartialFrameCheck.Requested) drawer.Check = new PartialFrameCheck(ctx.Logger);
+            // Whole frames where the driver draws in software: each layer drawn again is a pass of its pixels.
+            if (drawer.Presenter is SwapPresenter && options.Antialias != Antialias.Msaa4
+                && (PartialFrameCheck.Requested || GlxSubBufferPresenter.IsSoftwareRenderer(GlxSubBufferPresenter.CurrentRenderer()))) drawer.LayersForWholeFrames = true;
             ctx.Logger.LogDebug("Window {Width}x{Height} (render {RenderWidth}x{RenderHeight})",
                 Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), window.RenderWidth, window.RenderHeight);
             var world = prep.Session.GetAwaiter().GetResult().World;

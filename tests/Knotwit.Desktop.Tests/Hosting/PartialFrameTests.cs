@@ -5,9 +5,10 @@ using Xunit.Abstractions;
 namespace Knotwit.Desktop.Tests.Hosting;
 
 /// <summary>
-/// Frames that draw only what changed leave the picture a whole frame would, to the pixel: the game runs through
-/// the menus, a level solved by a drag with its finger mark, and the prize wheel turning under its pointer, with
-/// every partial frame compared against the same frame drawn whole.
+/// Frames that draw only what changed, and whole frames that start from the kept layer of what stayed, leave the
+/// picture a whole frame drawn layer by layer would, to the pixel: the game runs through the menus, a level solved
+/// by a drag with its finger mark, and the prize wheel turning under its pointer, with every such frame compared
+/// against the same frame drawn whole.
 /// </summary>
 public sealed class PartialFrameTests(ITestOutputHelper output) : IDisposable
 {
@@ -41,12 +42,14 @@ public sealed class PartialFrameTests(ITestOutputHelper output) : IDisposable
 
     public void Dispose() => m_Folder.Dispose();
 
-    [WindowedFact]
-    public void Every_frame_drawn_in_parts_matches_the_whole_frame()
+    [WindowedTheory]
+    [InlineData("changed")]
+    [InlineData("full")]
+    public void Every_frame_drawn_in_parts_or_over_the_kept_layer_matches_the_whole_frame(string redraw)
     {
         var run = KnotwitProcess.Run(TimeSpan.FromSeconds(120), new Dictionary<string, string> { [PartialFrameCheck.Variable] = "1" },
             "--script", m_Folder.Write("tour.jsonl", Script), "--seed", "3", "--ads", "instant", "--window", "709x1260",
-            "--log-level", "warning", "--data-dir", m_Folder.File("data"));
+            "--log-level", "warning", "--data-dir", m_Folder.File("data"), "--redraw", redraw);
         var log = run.Stderr;
         output.WriteLine(log);
         Assert.Equal(ExitCodes.Success, run.ExitCode);
