@@ -169,9 +169,7 @@ public sealed class FrameDrawer : IDisposable
             foreach (var f in fingers) m_Changes.Add(f.GetHashCode(), OverlayRenderer.FingerReach(f, canvas), commands.Count);
             if (help) m_Changes.Add(1, OverlayRenderer.HelpReach(canvas), commands.Count);
             m_Changes.Finish(key, m_Damage);
-            var still = StillPart(m_Changes.FirstChanged, layer.First, commands.Count);
-            if (still > 0 && !m_Damage.IsFull && !m_Damage.IsEmpty) DrawOverStill(layer, window, fingers, help, still, key);
-            else DrawParts(layer, window, m_Damage, fingers, help, commands.Count);
+            DrawParts(layer, window, m_Damage, fingers, help, commands.Count);
         }
         if (Check is { } check && !m_Damage.IsFull)
         {
@@ -245,26 +243,6 @@ public sealed class FrameDrawer : IDisposable
         }
         var still = Math.Min(m_Still, count);
         return still - first >= MinStill ? still : 0;
-    }
-
-    /// <summary>A frame whose changes lie over things that stay: those are kept in a texture (drawn again only where
-    /// they changed), and each changed part of the window is that texture's part copied, then the commands from
-    /// <paramref name="still"/> on and the overlays drawn there.</summary>
-    private void DrawOverStill(Layer layer, DesktopWindow window, ReadOnlySpan<Vector2> fingers, bool help, int still, int key)
-    {
-        var under = UpdateUnder(layer, window, still, key);
-        var canvas = window.Canvas;
-        foreach (var part in m_Damage.Rects)
-        {
-            Scissor(part, window.RenderHeight);
-            m_Gl.CopyWhole(under.Texture);
-            m_Canvas.Draw(m_Collector.Commands, canvas, window.RenderHeight, layer.Background, fill: false, first: still, only: part);
-            Scissor(part, window.RenderHeight);
-            m_Overlay.Fingers(fingers, canvas);
-            if (help) m_Overlay.Help(canvas);
-            m_Gl.Restore();
-            Rlgl.DisableScissorTest();
-        }
     }
 
     /// <summary>A whole frame as the kept texture of what stayed (see <see cref="LayersForWholeFrames"/>) copied over the
