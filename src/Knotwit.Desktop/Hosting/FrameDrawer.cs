@@ -221,9 +221,10 @@ public sealed class FrameDrawer : IDisposable
         m_Changes.Forget();
     }
 
-    /// <summary>Drawn things below this many from the first are not worth keeping in a texture: a part copied
-    /// from it costs about what drawing them again does.</summary>
-    private const int MinStill = 4;
+    /// <summary>Fewer still things than this are not worth keeping in a texture: copying the window costs about what
+    /// drawing them again does (measured: the turning wheel, with 7 still things under it, and the settings screen,
+    /// with 13, were dearer copied; a level, with 24, and the level list, with 217, far cheaper).</summary>
+    private const int MinStill = 16;
 
     /// <summary>Frames a lower still part is kept for before it rises to what changed: the part that moves
     /// changes from frame to frame (two things moving in turn), and each change redraws the texture there.</summary>
