@@ -41,7 +41,8 @@ class Book:
             if ".corrupt-" in name: self.faults.append(f"{when}: a damaged file was set aside: {name}")
 
     def settle(self, when, expected_made=None):
-        trace = os.path.join(self.data, "settle-trace.jsonl")
+        # Beside the data folder: the game refuses a trace inside it.
+        trace = self.data.rstrip("/") + "-settle-trace.jsonl"
         p = run(self.data, "settle.jsonl", trace)
         _, err = p.communicate(timeout=60)
         if p.returncode != 0:

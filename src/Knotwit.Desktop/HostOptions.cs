@@ -353,13 +353,17 @@ public sealed record HostOptions
             if (file.Length > MaxFontBytes) return $"it is larger than {MaxFontBytes / (1024 * 1024)} MB";
             var bytes = new byte[file.Length];
             file.ReadExactly(bytes);
-            return Rendering.FontCheck.Problem(bytes);
+            // What the managed check cannot see, a copy of the game finds out at its own risk.
+            return Rendering.FontCheck.Problem(bytes) ?? (ComesWithTheGame(path) ? null : Rendering.FontTrial.Problem(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             return "it cannot be read: " + e.Message;
         }
     }
+
+    private static bool ComesWithTheGame(string path) =>
+        Path.GetFullPath(path).StartsWith(Path.Join(AppContext.BaseDirectory, "fonts") + Path.DirectorySeparatorChar, StringComparison.Ordinal);
 
     private static DateTime? ParseClock(ArgumentResult r)
     {

@@ -43,7 +43,9 @@ public sealed class LocalAdsOverlay
         UiKit.Label(world, card, "AdTitle", "A Knotwit tip", 0, 10, 540, 70, Theme.Heading, Theme.Ink, bold: true, display: true);
         UiKit.Label(world, card, "AdTip", tip, 0, -100, 520, 150, Theme.Body, Theme.InkSoft);
         m_Countdown = UiKit.Label(world, card, "AdCountdown", "", 0, -220, 540, 60, Theme.Body, Theme.Coral, bold: true);
-        m_Close = UiKit.Button(world, card, "CloseAd", rewarded ? "Close (no reward)" : "Close", 0, -320, 360, 90, onClose, Theme.PaperDark, Theme.Body, Theme.Ink);
+        // Over everything: Escape closes it once it may be closed, and until then does nothing at all.
+        m_Close = EscapeTarget.Mark(UiKit.Button(world, card, "CloseAd", rewarded ? "Close (no reward)" : "Close", 0, -320, 360, 90, onClose, Theme.PaperDark, Theme.Body, Theme.Ink),
+            EscapeTarget.AdvertRank);
     }
 
     public bool IsShown => m_Root.IsAlive && !m_Root.IsDestroyPending;

@@ -45,6 +45,7 @@ public sealed class LocalStore : IStoreService
         var journal = world.DataFolder is { } folder
             ? LocalStoreJournal.Open(folder, logger, localNow: () => world.Clock.Now, isConsumable: IsConsumable)
             : LocalStoreJournal.InMemory(logger);
+        PlayerNotices.Of(world).Tell(journal.RecoveryNotice);
         return new LocalStore(world, settings, journal, logger);
     }
 
@@ -80,7 +81,7 @@ public sealed class LocalStore : IStoreService
             m_Controller = new Controller(this, products);
             Write("initialized");
             listener.OnInitialized(m_Controller, new Extensions(this));
-            foreach (var t in Journal.Unfinished.ToArray()) Deliver(t);
+            Journal.DeliverAll(Journal.Unfinished.ToArray(), Deliver);
         });
     }
 

@@ -46,9 +46,10 @@ public sealed class DesktopSettings
         JsonObject root = [];
         try
         {
-            if (files.FileExists(file.Path))
+            // A link in its place is not followed: the file is the game's own, and a save replaces the link.
+            if (file.ReadOrNull() is { } bytes)
             {
-                var node = JsonNode.Parse(files.ReadAllBytes(file.Path), documentOptions: new JsonDocumentOptions { AllowTrailingCommas = true });
+                var node = JsonNode.Parse(bytes, documentOptions: new JsonDocumentOptions { AllowTrailingCommas = true });
                 if (node is JsonObject read) root = read;
                 else logger.LogWarning("The desktop settings in {Path} are not a JSON object; the defaults are used", file.Path);
             }

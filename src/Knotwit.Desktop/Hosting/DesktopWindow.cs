@@ -73,6 +73,7 @@ public sealed class DesktopWindow : IDisposable
         if (!DisplayAvailable()) return new DesktopWindow { m_Reason = NoDisplay };
         Raylib.SetConfigFlags((antialias == Antialias.Msaa4 ? ConfigFlags.Msaa4xHint : 0) | ConfigFlags.VSyncHint
             | ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
+        WindowIcon.Prepare();
         // Without a size asked for, the monitor's is not known until the window exists; it is resized before it shows.
         var first = size ?? new WindowSize(540, 960);
         Raylib.InitWindow(first.Width, first.Height, Title);
@@ -92,6 +93,7 @@ public sealed class DesktopWindow : IDisposable
     {
         if (!m_Ready) throw new InvalidOperationException(m_Reason);
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Apply();
         Raylib.SetWindowMinSize(HostOptions.MinimumWindow.Width, HostOptions.MinimumWindow.Height);
         var size = Place(options.Window, options.Window is null ? remembered : null);
         m_Shown = size;

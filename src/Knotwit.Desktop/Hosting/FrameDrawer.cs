@@ -40,6 +40,9 @@ public sealed class FrameDrawer : IDisposable
     /// <summary>How frames reach the window; swapped buffers (every frame whole) unless set.</summary>
     public IFramePresenter Presenter { get; set; } = new SwapPresenter();
 
+    /// <summary>Where the small chip that points to the F1 help shows over the canvas (canvas units), if it does.</summary>
+    public Vector2? HelpChip { get; set; }
+
     /// <summary>Compares each partial frame with the whole one, when set.</summary>
     public PartialFrameCheck? Check { get; set; }
 
@@ -77,9 +80,10 @@ public sealed class FrameDrawer : IDisposable
 
     private bool Present(World world, DesktopWindow window, ReadOnlySpan<Vector2> fingers, bool help, bool redraw, double now)
     {
+        if (!OverlayRenderer.MarksFingersOn(world)) fingers = default;
         m_Collector.Collect(world);
-        var signature = FrameSignature.Of(m_Collector.Commands, window.Canvas, window.RenderWidth, window.RenderHeight,
-            CanvasRenderer.BackgroundOf(world), fingers, help);
+        var signature = HashCode.Combine(FrameSignature.Of(m_Collector.Commands, window.Canvas, window.RenderWidth, window.RenderHeight,
+            CanvasRenderer.BackgroundOf(world), fingers, help), HelpChip);
         if (!redraw && signature == m_Shown)
         {
             Raylib.PollInputEvents();
@@ -168,6 +172,7 @@ public sealed class FrameDrawer : IDisposable
             m_Canvas.ListDrawn(commands, canvas, window.RenderHeight, layer.First, m_Changes);
             foreach (var f in fingers) m_Changes.Add(f.GetHashCode(), OverlayRenderer.FingerReach(f, canvas), commands.Count);
             if (help) m_Changes.Add(1, OverlayRenderer.HelpReach(canvas), commands.Count);
+            if (HelpChip is { } chipAt) m_Changes.Add(2 + chipAt.GetHashCode(), OverlayRenderer.ChipReach(chipAt, canvas), commands.Count);
             m_Changes.Finish(key, m_Damage);
             DrawParts(layer, window, m_Damage, fingers, help, commands.Count);
         }
@@ -199,6 +204,8 @@ public sealed class FrameDrawer : IDisposable
             m_Canvas.Draw(m_Collector.Commands, canvas, window.RenderHeight, layer.Background, fill: true, layer.First, only: part, end: end);
             Scissor(part, window.RenderHeight);
             m_Overlay.Fingers(fingers, canvas);
+            // The kept layer of what lies under a cover holds no overlay.
+            if (end >= m_Collector.Commands.Count && HelpChip is { } chip) m_Overlay.Chip(chip, canvas);
             if (help) m_Overlay.Help(canvas);
             m_Gl.Restore();
             Rlgl.DisableScissorTest();
@@ -215,6 +222,7 @@ public sealed class FrameDrawer : IDisposable
         m_Gl.CopyWhole(under.Texture);
         m_Canvas.Draw(m_Collector.Commands, window.Canvas, window.RenderHeight, layer.Background, fill: false, first: cover);
         m_Overlay.Fingers(fingers, window.Canvas);
+        if (HelpChip is { } chip) m_Overlay.Chip(chip, window.Canvas);
         if (help) m_Overlay.Help(window.Canvas);
         m_Gl.Restore();
         // The back buffer holds the cover too, which the tracker's list does not know: the next frame is whole.
@@ -264,6 +272,7 @@ public sealed class FrameDrawer : IDisposable
         m_Gl.CopyWhole(under.Texture);
         m_Canvas.Draw(commands, canvas, window.RenderHeight, layer.Background, fill: false, first: still);
         m_Overlay.Fingers(fingers, canvas);
+        if (HelpChip is { } chip) m_Overlay.Chip(chip, canvas);
         if (help) m_Overlay.Help(canvas);
         m_Gl.Restore();
         return true;
@@ -306,6 +315,7 @@ public sealed class FrameDrawer : IDisposable
         if (window.RenderWidth <= 0 || window.RenderHeight <= 0) return;
         m_Canvas.Draw(m_Collector.Commands, window.Canvas, window.RenderHeight, layer.Background, fill: !layer.FillsWindow, layer.First, end: end);
         m_Overlay.Fingers(fingers, window.Canvas);
+        if ((end < 0 || end >= m_Collector.Commands.Count) && HelpChip is { } chip) m_Overlay.Chip(chip, window.Canvas);
         if (help) m_Overlay.Help(window.Canvas);
         m_Gl.Restore();
     }

@@ -15,7 +15,7 @@ public sealed class GameSession : IDisposable
     /// <summary>The player's data folder for these options.</summary>
     public static string DataFolderFor(HostOptions options) => options.DataDir ?? DataFolders.Default();
 
-    public static GameSession Create(HostOptions options, ILoggerFactory loggers, JsonTraceWriter? trace, IAudioOutput audio, IInputSource input, ScreenInfo screen)
+    public static GameSession Create(HostOptions options, ILoggerFactory loggers, JsonTraceWriter? trace, IAudioOutput audio, IInputSource input, ScreenInfo screen, IReadOnlyList<string>? notices = null)
     {
         var folder = DataFolderFor(options);
         var store = PreferenceStore.Open(folder, loggers.CreateLogger("Knotwit.Store"));
@@ -35,6 +35,9 @@ public sealed class GameSession : IDisposable
             Trace = (ITraceWriter?)trace ?? NullTraceWriter.Instance,
         });
         world.Screen = screen;
+        // The saved progress first: it is what the player cares most about.
+        PlayerNotices.Of(world).Tell(store.RecoveryNotice);
+        foreach (var notice in notices ?? []) PlayerNotices.Of(world).Tell(notice);
         trace?.Attach(world);
         world.SceneLoaded += name => TraceEvents.Scene(world.Trace, name);
         return new GameSession(world);

@@ -13,7 +13,7 @@ public static class HeadlessRun
         var step = ctx.Options.FixedStep;
         var touch = new VirtualTouchScreen();
         var screen = ctx.Options.Window is { } w ? CanvasRect.Fit(w.Width, w.Height).Screen : new ScreenInfo(720, 1280);
-        using var session = GameSession.Create(ctx.Options, ctx.Loggers, ctx.Trace, new SilentAudioOutput(), touch, screen);
+        using var session = GameSession.Create(ctx.Options, ctx.Loggers, ctx.Trace, new SilentAudioOutput(), touch, screen, ctx.Notices);
         var world = session.World;
         world.Services.Add<IScreenCapture>(new HeadlessScreenCapture());
         session.Start(ctx.Game);

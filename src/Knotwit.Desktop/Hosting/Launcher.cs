@@ -77,6 +77,54 @@ public static class Launcher
         }
     }
 
+    public const string UnlockedNotice = "The data folder can’t be written, so this copy runs unlocked and saves nothing.";
+
+    /// <summary>Why a trace may not be written at <paramref name="tracePath"/>: it would overwrite the script being
+    /// run, or a file of the player's in the data folder. Null when it may.</summary>
+    internal static string? TracePathProblem(string tracePath, string? scriptPath, string dataFolder)
+    {
+        var trace = Path.GetFullPath(tracePath);
+        if (scriptPath is not null && SameFile(trace, Path.GetFullPath(scriptPath)))
+            return $"'{tracePath}' is the script being run; give the trace another name.";
+        var folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataFolder)) + Path.DirectorySeparatorChar;
+        var comparison = OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
+        if (trace.StartsWith(folder, comparison) || ResolvedDirectory(trace)?.StartsWith(folder, comparison) == true)
+            return $"'{tracePath}' lies in the data folder {dataFolder}, where the player's progress is kept; write the trace elsewhere.";
+        return null;
+    }
+
+    private static bool SameFile(string a, string b)
+    {
+        if (string.Equals(a, b, OperatingSystem.IsWindows() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal)) return true;
+        try
+        {
+            // Through links: the script named by another path is still the script.
+            var ra = File.ResolveLinkTarget(a, returnFinalTarget: true)?.FullName ?? a;
+            var rb = File.ResolveLinkTarget(b, returnFinalTarget: true)?.FullName ?? b;
+            return string.Equals(ra, rb, StringComparison.Ordinal);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The trace's folder with links resolved, so a link to the data folder is seen through.</summary>
+    private static string? ResolvedDirectory(string trace)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(trace);
+            if (dir is null || !Directory.Exists(dir)) return null;
+            var resolved = new DirectoryInfo(dir).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? dir;
+            return Path.TrimEndingDirectorySeparator(resolved) + Path.DirectorySeparatorChar;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Either a run ready to go, or the exit code and what to print instead.</summary>
     private sealed record Begun(RunContext? Context, WindowedRun.Preparation? Preparation, int ExitCode, Action<TextWriter, TextWriter>? Report)
     {
@@ -116,6 +164,15 @@ public static class Launcher
             }
         }
 
+        if (script?.StepCountProblem(options.FixedStep) is { } tooLong)
+        {
+            return new Begun(null, null, ExitCodes.BadInput, (_, e) =>
+            {
+                e.WriteLine("knotwit: the script cannot be run:");
+                e.WriteLine(tooLong);
+            });
+        }
+
         // Said plainly before anything starts; the window layer would only fail later, deep in a stack.
         if (!options.Headless && !DesktopWindow.DisplayAvailable())
         {
@@ -143,6 +200,10 @@ public static class Launcher
         JsonTraceWriter? trace = null;
         if (options.TracePath is { } tracePath)
         {
+            if (TracePathProblem(tracePath, options.ScriptPath, folder) is { } refused)
+            {
+                return new Begun(null, null, ExitCodes.BadInput, (_, e) => e.WriteLine($"knotwit: --trace: {refused}")) { FolderLock = folderLock, ScratchFolder = scratch };
+            }
             try { trace = JsonTraceWriter.Create(tracePath, failed: message => stderr.WriteLine("knotwit: " + message)); }
             catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
@@ -158,7 +219,9 @@ public static class Launcher
         }
         if (locking == DataFolderLock.Outcome.Unavailable)
         {
-            ctx.Logger.LogWarning("The data folder {Folder} cannot be locked ({Problem}); running on without the lock.", folder, lockProblem);
+            // Only where nothing can be written: no second copy can overwrite anything either.
+            ctx.Logger.LogWarning("The data folder {Folder} cannot be written ({Problem}); running on without the one-copy lock.", folder, lockProblem);
+            ctx.Notices.Add(UnlockedNotice);
         }
         var preparation = prepareWindowedRun && !options.Headless ? WindowedRun.Prepare(ctx) : null;
         return new Begun(ctx, preparation, ExitCodes.Success, null) { FolderLock = folderLock, ScratchFolder = scratch };

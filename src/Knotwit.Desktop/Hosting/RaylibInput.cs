@@ -1,3 +1,4 @@
+using System.Numerics;
 using Knotwit.Desktop.Input;
 using Knotwit.Desktop.Rendering;
 using Knotwit.Engine;
@@ -5,73 +6,110 @@ using Raylib_cs;
 
 namespace Knotwit.Desktop.Hosting;
 
-/// <summary>Reads raylib's mouse, keyboard and window state into a <see cref="DesktopInputFrame"/>. Key presses come
-/// from raylib's queue of press events, and button presses from <see cref="X11ButtonPresses"/> where there is one,
-/// so a press released within the frame still counts.</summary>
-public static class RaylibInput
+/// <summary>Reads raylib's mouse, keyboard and window into a <see cref="DesktopInputFrame"/>, as events in order.
+/// Key presses come from raylib's queues of press events and of typed characters, put together by
+/// <see cref="TypedKeys"/>; releases are put where they must have been (before the same key's next press). Button events come from <see cref="X11ButtonPresses"/> where there is one, with the place
+/// of each press; elsewhere from the window's button state, a change once a frame.</summary>
+public sealed class RaylibInput
 {
-    private static readonly (KeyboardKey Raylib, Key Engine)[] s_Keys = BuildKeys();
+
+    private readonly X11ButtonPresses? m_Presses;
+    private readonly List<X11ButtonPresses.Event> m_XEvents = new(8);
+    private readonly List<char> m_Chars = new(16);
+    private readonly List<KeyboardKey> m_Codes = new(16);
+    private readonly List<TypedKeys.Press> m_Typed = new(16);
+    /// <summary>Raylib keys whose press was reported and whose release was not yet, with the engine key each went down as.</summary>
+    private readonly Dictionary<KeyboardKey, Key> m_Held = new();
+    private readonly List<KeyboardKey> m_Lifted = new(8);
+    private bool m_LeftWas;
+    private bool m_RightWas;
+
+    /// <param name="presses">Button events of the display, or null where the window's state is all there is.</param>
+    public RaylibInput(X11ButtonPresses? presses) => m_Presses = presses;
 
     /// <param name="pixelScale">Render pixels per window (screen) unit, for HiDPI displays.</param>
-    /// <param name="presses">Button press events of the display, or null where the window's state is all there is.</param>
-    public static void Read(DesktopInputFrame f, X11ButtonPresses? presses, CanvasRect canvas, float pixelScale, float deltaSeconds)
+    public void Read(DesktopInputFrame f, CanvasRect canvas, float pixelScale, float deltaSeconds)
     {
         f.BeginFrame();
         f.DeltaSeconds = deltaSeconds;
         var render = Raylib.GetMousePosition() * pixelScale;
         f.Pointer = canvas.ToEngine(render);
         f.PointerOverCanvas = Raylib.IsCursorOnScreen() && canvas.Contains(render);
-        f.LeftDown = Raylib.IsMouseButtonDown(MouseButton.Left);
-        f.RightDown = Raylib.IsMouseButtonDown(MouseButton.Right);
-        // Events of other windows reach the listener too: only those with the pointer over this one count.
-        if (presses?.Take() is var (left, right) && Raylib.IsCursorOnScreen()) (f.LeftPresses, f.RightPresses) = (left, right);
+        ReadButtons(f, canvas, pixelScale);
         f.Wheel = Raylib.GetMouseWheelMove();
         f.Ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
         f.Shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         f.Alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         f.WindowPosition = Raylib.GetWindowPosition();
+        ReadKeys(f);
+    }
+
+    private void ReadButtons(DesktopInputFrame f, CanvasRect canvas, float pixelScale)
+    {
+        if (m_Presses is null)
+        {
+            Change(f, PointerButton.Left, Raylib.IsMouseButtonDown(MouseButton.Left), ref m_LeftWas);
+            Change(f, PointerButton.Right, Raylib.IsMouseButtonDown(MouseButton.Right), ref m_RightWas);
+            return;
+        }
+        m_XEvents.Clear();
+        m_Presses.Take(m_XEvents);
+        foreach (var e in m_XEvents)
+        {
+            var button = e.Button == 1 ? PointerButton.Left : PointerButton.Right;
+            if (!e.Down) { f.Release(button); continue; }
+            if (e.At is { } at)
+            {
+                var r = new Vector2(at.X, at.Y) * pixelScale;
+                f.Press(button, canvas.ToEngine(r), canvas.Contains(r));
+            }
+            // Events of other windows reach the listener too: a press whose place is unknown counts only with the
+            // pointer over this one.
+            else if (e.Inside || Raylib.IsCursorOnScreen()) f.Press(button);
+        }
+    }
+
+    private static void Change(DesktopInputFrame f, PointerButton button, bool down, ref bool was)
+    {
+        if (down && !was) f.Press(button);
+        else if (!down && was) f.Release(button);
+        was = down;
+    }
+
+    private void ReadKeys(DesktopInputFrame f)
+    {
+        m_Chars.Clear();
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed()) m_Chars.Add((char)c);
+        m_Codes.Clear();
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
             var rk = (KeyboardKey)code;
             if (rk == KeyboardKey.F1) f.F1Pressed = true;
             else if (rk == KeyboardKey.F11) f.F11Pressed = true;
-            else if (Engine(rk) is { } key && !f.KeysPressed.Contains(key))
+            else m_Codes.Add(rk);
+        }
+        m_Typed.Clear();
+        TypedKeys.Merge(m_Codes, m_Chars, typing: !f.Ctrl && !f.Alt, m_Typed);
+        foreach (var (rk, key) in m_Typed)
+        {
+            if (rk == KeyboardKey.Null)
             {
-                f.KeysPressed.Add(key);
-                // Up again already: it is released in the same frame, a tap.
-                if (!Raylib.IsKeyDown(rk)) f.KeysReleased.Add(key);
+                f.TapKey(key);
+                continue;
             }
+            // Pressed again within the frame: it was released in between.
+            if (m_Held.TryGetValue(rk, out var before) && before != Key.None) f.ReleaseKey(before);
+            m_Held[rk] = key;
+            if (key != Key.None) f.PressKey(key);
         }
-        foreach (var (rk, key) in s_Keys)
+        m_Lifted.Clear();
+        foreach (var (rk, _) in m_Held)
         {
-            if (Raylib.IsKeyReleased(rk) && !f.KeysReleased.Contains(key)) f.KeysReleased.Add(key);
+            if (!Raylib.IsKeyDown(rk)) m_Lifted.Add(rk);
         }
-    }
-
-    private static Key? Engine(KeyboardKey rk)
-    {
-        foreach (var (raylib, key) in s_Keys)
+        foreach (var rk in m_Lifted)
         {
-            if (raylib == rk) return key;
+            if (m_Held.Remove(rk, out var key) && key != Key.None) f.ReleaseKey(key);
         }
-        return null;
-    }
-
-    private static (KeyboardKey, Key)[] BuildKeys()
-    {
-        var list = new List<(KeyboardKey, Key)>();
-        for (var i = 0; i < 26; i++) list.Add((KeyboardKey.A + i, Key.A + i));
-        for (var i = 0; i < 10; i++)
-        {
-            list.Add((KeyboardKey.Zero + i, Key.D0 + i));
-            list.Add((KeyboardKey.Kp0 + i, Key.D0 + i));
-        }
-        list.Add((KeyboardKey.Backspace, Key.Backspace));
-        list.Add((KeyboardKey.Delete, Key.Delete));
-        list.Add((KeyboardKey.Enter, Key.Enter));
-        list.Add((KeyboardKey.KpEnter, Key.Enter));
-        list.Add((KeyboardKey.Escape, Key.Escape));
-        list.Add((KeyboardKey.Space, Key.Space));
-        return list.ToArray();
     }
 }

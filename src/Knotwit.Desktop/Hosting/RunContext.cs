@@ -20,6 +20,9 @@ public sealed class RunContext(HostOptions options, Script? script, Task<ILogger
     public ILoggerFactory Loggers => loggers.GetAwaiter().GetResult();
     public ILogger Logger => m_Logger ??= Loggers.CreateLogger("Knotwit.Desktop");
 
+    /// <summary>What the host must tell the player once in the window (the game's notice strip shows it).</summary>
+    public List<string> Notices { get; } = new();
+
     /// <summary>The desktop's own settings (window, help seen), read from the run's data folder on first use.</summary>
     public DesktopSettings Desktop => m_Desktop ??= DesktopSettings.Load(GameSession.DataFolderFor(Options), Logger);
 

@@ -26,11 +26,13 @@ public static class WindowedRun
             FontRaster = Task.Run(() => FontPath.Result is { } p ? FontAtlas.Rasterize(p, FontManager.PredictPixelSize(screenGuess.CanvasScale)) : null);
             DisplayRaster = Task.Run(() => FontLocator.DisplayFont() is { } p ? FontAtlas.Rasterize(p, FontManager.PredictPixelSize(screenGuess.CanvasScale)) : null);
             m_Logger = ctx.Logger;
+            // Free play opens where the player left it; a script always opens as its options say.
+            Remembered = Task.Run(() => ctx.Script is null ? ctx.Desktop.Window : null);
             var audio = Audio;
             var touch = Touch;
             Session = Task.Run(() =>
             {
-                var s = GameSession.Create(options, ctx.Loggers, ctx.Trace, audio, touch, screenGuess);
+                var s = GameSession.Create(options, ctx.Loggers, ctx.Trace, audio, touch, screenGuess, ctx.Notices);
                 try { s.Start(ctx.Game); }
                 catch
                 {
@@ -51,6 +53,7 @@ public static class WindowedRun
         }
 
         internal Task<string?> FontPath { get; }
+        internal Task<WindowPlacement?> Remembered { get; }
         internal Task<FontAtlas.Raster?> FontRaster { get; }
         internal Task<FontAtlas.Raster?> DisplayRaster { get; }
         private readonly ILogger m_Logger;
@@ -78,8 +81,7 @@ public static class WindowedRun
         {
             DesktopWindow.SetRaylibLogLevel(options.LogLevel);
             using var window = early ?? DesktopWindow.OpenHidden(options.Window, options.Antialias);
-            // Free play opens where the player left it; a script always opens as its options say.
-            window.Show(options, ctx.Script is null ? ctx.Desktop.Window : null);
+            window.Show(options, prep.Remembered.GetAwaiter().GetResult());
             using var drawer = new FrameDrawer(prep.FontPath.Result, prep.FontRaster.Result, prep.DisplayRaster.Result, ctx.Logger, options.Antialias);
             window.Logger = ctx.Logger;
             // Multisampled buffers are resolved by the swap: those frames stay whole.
@@ -117,7 +119,7 @@ public static class WindowedRun
             Raylib.SetTargetFPS(0);
             var loop = new FixedStepLoop(options.FixedStep, clock);
             using var presses = X11ButtonPresses.TryOpen();
-            loop.Run(new LiveFrames(frame, prep.Touch, presses, ctx.Shutdown, probe, clock));
+            loop.Run(new LiveFrames(frame, prep.Touch, presses, ctx.Shutdown, probe, clock, new HelpChip(ctx.Desktop)));
             BenchProbe.ReportPresented(drawer);
             ctx.Desktop.Window = window.Placement;
             ctx.Desktop.Save();
@@ -148,9 +150,10 @@ public static class WindowedRun
     /// <summary>Free play: the world at the fixed step against the wall clock, input read once a frame,
     /// a picture drawn only when it changed (and now and then regardless), none while the window is minimised.</summary>
     /// <param name="presses">The display's button presses as events, where there is such a listener.</param>
-    private sealed class LiveFrames(FrameStep frame, VirtualTouchScreen touch, X11ButtonPresses? presses, ShutdownSignal shutdown, BenchProbe? probe, IWallClock clock) : IFrameTarget
+    private sealed class LiveFrames(FrameStep frame, VirtualTouchScreen touch, X11ButtonPresses? presses, ShutdownSignal shutdown, BenchProbe? probe, IWallClock clock, HelpChip chip) : IFrameTarget
     {
         private readonly GestureEmulator m_Emulator = new(touch);
+        private readonly RaylibInput m_Reader = new(presses);
         private readonly DesktopInputFrame m_Input = new();
         private readonly Vector2[] m_Fingers = new Vector2[4];
         private int m_FingerCount;
@@ -170,12 +173,13 @@ public static class WindowedRun
                 m_Away = !m_Away;
                 frame.SetAway(m_Away);
             }
-            RaylibInput.Read(m_Input, presses, window.Canvas, window.PixelScale, wallSeconds > 0 ? wallSeconds : HostOptions.DefaultStepSeconds);
+            m_Reader.Read(m_Input, window.Canvas, window.PixelScale, wallSeconds > 0 ? wallSeconds : HostOptions.DefaultStepSeconds);
             m_Input.WindowPlacedByHost = window.TakePlacementChange();
             m_Help.Filter(m_Input);
             var commands = m_Emulator.Apply(m_Input);
             if ((commands & HostCommands.ToggleFullscreen) != 0) window.ToggleFullscreen();
             if ((commands & HostCommands.ToggleHelp) != 0) m_Help.Toggle();
+            if (m_Help.Shown) chip.HelpOpened();
             m_FingerCount = m_Emulator.FingerPositions(m_Fingers);
         }
 
@@ -188,6 +192,7 @@ public static class WindowedRun
         public void EndFrame()
         {
             var fingers = m_Fingers.AsSpan(0, m_FingerCount);
+            frame.Drawer.HelpChip = chip.Place(frame.World, m_Help.Shown);
             // A probe measures drawn frames, so each of its frames is drawn.
             if (probe is not null) frame.Present(fingers, m_Help.Shown);
             else frame.PresentIfChanged(fingers, m_Help.Shown, clock.Seconds);

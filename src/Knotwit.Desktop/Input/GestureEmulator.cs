@@ -7,8 +7,8 @@ namespace Knotwit.Desktop.Input;
 /// Turns mouse, keyboard and window movement into the touches, keys and accelerometer readings of a phone,
 /// by driving a <see cref="VirtualTouchScreen"/>. Pure logic: the window feeds it one <see cref="DesktopInputFrame"/> a frame.
 /// <list type="bullet">
-/// <item>Left button: finger 0 (tap, drag, hold). Right button: finger 1 at the pointer; it follows the pointer
-/// unless finger 0 is down too, so both buttons together make a two-finger gesture.</item>
+/// <item>Left button: finger 0 (tap, drag, hold). Right button: finger 1 at the pointer. With both held, the
+/// finger put down first stays put and the pointer carries the other: a two-finger gesture with one mouse.</item>
 /// <item>Wheel over the canvas: fingers 2 and 3 go down side by side around the pointer and move apart
 /// (away) or together (towards the player) by <see cref="NotchPixels"/> per notch over a few frames.</item>
 /// <item>Ctrl + left drag: fingers 2 and 3 around the press point, apart as the pointer goes up, together as it goes down.</item>
@@ -46,12 +46,15 @@ public sealed class GestureEmulator
     private readonly VirtualTouchScreen m_Touch;
     private readonly bool[] m_Forwarded = new bool[(int)Key.Space + 1];
 
-    private bool m_LeftWas;
-    private bool m_RightWas;
-    private bool m_LeftTapOwed;
-    private bool m_RightTapOwed;
+    private bool m_LeftHeld;
+    private bool m_RightHeld;
     private bool m_LeftFingerDown;
     private bool m_RightFingerDown;
+    /// <summary>Which finger the pointer carries while both buttons are held: the one pressed last.</summary>
+    private bool m_RightCarried;
+    private Vector2 m_LastPointer;
+    private bool m_LastOverCanvas;
+    private bool m_SeenPointer;
 
     private PinchKind m_Pinch;
     private Vector2 m_PinchCenter;
@@ -84,14 +87,16 @@ public sealed class GestureEmulator
     public HostCommands Apply(DesktopInputFrame f)
     {
         var commands = Keys(f);
-        var left = Button(f.LeftDown, f.LeftPresses, m_LeftWas, ref m_LeftTapOwed);
-        var right = Button(f.RightDown, f.RightPresses, m_RightWas, ref m_RightTapOwed);
-        Buttons(f, left, right);
+        if (!m_SeenPointer)
+        {
+            (m_LastPointer, m_LastOverCanvas, m_SeenPointer) = (f.Pointer, f.PointerOverCanvas, true);
+        }
+        Buttons(f);
         Wheel(f);
         StepPinch(f);
         m_Touch.Acceleration = Shake(f);
-        m_LeftWas = left;
-        m_RightWas = right;
+        m_LastPointer = f.Pointer;
+        m_LastOverCanvas = f.PointerOverCanvas;
         return commands;
     }
 
@@ -113,106 +118,110 @@ public sealed class GestureEmulator
         var commands = HostCommands.None;
         if (f.F11Pressed) commands |= HostCommands.ToggleFullscreen;
         if (f.F1Pressed) commands |= HostCommands.ToggleHelp;
-        foreach (var key in f.KeysPressed)
+        // In order, each press its own: a letter typed twice within a frame reaches the game twice.
+        foreach (var (key, down) in f.Keys)
         {
+            if (!down)
+            {
+                // Only keys whose press reached the game are released to it, so a shortcut's key stays the host's.
+                if (!m_Forwarded[(int)key]) continue;
+                m_Forwarded[(int)key] = false;
+                m_Touch.KeyUp(key);
+                continue;
+            }
             if (key == Key.Enter && f.Alt) { commands |= HostCommands.ToggleFullscreen; continue; }
             if (key == Key.S && f.Ctrl && f.Shift) { m_BurstLeft = ShakeBurstFrames; continue; }
             if (f.Ctrl && KeyNames.Character(key) is { } c && c != ' ') continue;
-            if (m_Forwarded[(int)key]) continue;
+            // A press without its release (a key held down) lifts it first, as the keyboard did.
+            if (m_Forwarded[(int)key]) m_Touch.KeyUp(key);
             m_Forwarded[(int)key] = true;
             m_Touch.KeyDown(key);
-        }
-        foreach (var key in f.KeysReleased)
-        {
-            // Only keys whose press reached the game are released to it, so a shortcut's key stays the host's.
-            if (!m_Forwarded[(int)key]) continue;
-            m_Forwarded[(int)key] = false;
-            m_Touch.KeyUp(key);
         }
         return commands;
     }
 
     // ---- buttons -----------------------------------------------------------------------
 
-    /// <summary>Whether a button counts as down this frame. A press event can come a frame before the window's
-    /// own state shows it (and its pointer position with it), so it is owed for one frame: then the button is
-    /// down as usual, or it was released in between and is held down for this frame alone, a tap where the
-    /// pointer is.</summary>
-    private static bool Button(bool down, int presses, bool was, ref bool owed)
+    /// <summary>Plays the frame's button events in order. A press puts its finger down where the press happened
+    /// (or, where the window system does not say, where the pointer was at the last frame), so a flick that moves
+    /// on at once still picks up what lay under the press; a held finger follows the pointer from the next frame.</summary>
+    private void Buttons(DesktopInputFrame f)
     {
-        if (down)
+        bool leftPressed = false, rightPressed = false;
+        foreach (var e in f.Buttons)
         {
-            owed = false;
-            return true;
-        }
-        if (owed)
-        {
-            owed = false;
-            return !was;
-        }
-        if (presses > 0 && !was) owed = true;
-        return false;
-    }
-
-    private void Buttons(DesktopInputFrame f, bool left, bool right)
-    {
-        var leftPressed = left && !m_LeftWas;
-        var leftReleased = !left && m_LeftWas;
-
-        if (leftPressed && f.PointerOverCanvas)
-        {
-            if (f.Ctrl)
+            var at = e.At ?? m_LastPointer;
+            var over = e.At is null ? m_LastOverCanvas : e.OverCanvas;
+            if (e.Button == PointerButton.Left)
             {
-                if (m_Pinch == PinchKind.Wheel)
-                {
-                    // The same two fingers cannot lift and land in one frame; start on the next.
-                    EndPinch();
-                    m_CtrlPinchPending = true;
-                    m_CtrlPinchPress = f.Pointer;
-                }
-                else if (m_Pinch == PinchKind.None)
-                {
-                    StartPinch(PinchKind.CtrlDrag, f.Pointer);
-                    m_CtrlPinchPress = f.Pointer;
-                }
+                if (e.Down && !m_LeftHeld) { LeftDown(f, at, over); leftPressed = true; }
+                else if (!e.Down && m_LeftHeld) LeftUp();
             }
             else
             {
-                m_Touch.Down(LeftFinger, f.Pointer);
-                m_LeftFingerDown = true;
+                if (e.Down && !m_RightHeld) { RightDown(at, over); rightPressed = true; }
+                else if (!e.Down && m_RightHeld) RightUp();
             }
         }
-        else if (left && m_CtrlPinchPending && m_Pinch == PinchKind.None)
+
+        if (m_LeftHeld && m_CtrlPinchPending && m_Pinch == PinchKind.None)
         {
             m_CtrlPinchPending = false;
             StartPinch(PinchKind.CtrlDrag, m_CtrlPinchPress);
         }
-        else if (left && m_LeftFingerDown)
-        {
-            m_Touch.Move(LeftFinger, f.Pointer);
-        }
+        // Both held: the pointer carries the finger put down last; the other stays where it was put.
+        var carryRight = m_RightFingerDown && (!m_LeftFingerDown || m_RightCarried);
+        if (m_LeftFingerDown && !leftPressed && !carryRight) m_Touch.Move(LeftFinger, f.Pointer);
+        if (m_RightFingerDown && !rightPressed && carryRight) m_Touch.Move(RightFinger, f.Pointer);
+    }
 
-        if (leftReleased)
+    private void LeftDown(DesktopInputFrame f, Vector2 at, bool over)
+    {
+        m_LeftHeld = true;
+        if (!over) return;
+        if (f.Ctrl)
         {
-            m_CtrlPinchPending = false;
-            if (m_LeftFingerDown) { m_Touch.Up(LeftFinger); m_LeftFingerDown = false; }
-            if (m_Pinch == PinchKind.CtrlDrag) EndPinch();
+            if (m_Pinch == PinchKind.Wheel)
+            {
+                // The same two fingers cannot lift and land in one frame; start on the next.
+                EndPinch();
+                m_CtrlPinchPending = true;
+                m_CtrlPinchPress = at;
+            }
+            else if (m_Pinch == PinchKind.None)
+            {
+                StartPinch(PinchKind.CtrlDrag, at);
+                m_CtrlPinchPress = at;
+            }
+            return;
         }
+        m_Touch.Down(LeftFinger, at);
+        m_LeftFingerDown = true;
+        m_RightCarried = false;
+    }
 
-        if (right && !m_RightWas && f.PointerOverCanvas)
-        {
-            m_Touch.Down(RightFinger, f.Pointer);
-            m_RightFingerDown = true;
-        }
-        else if (right && m_RightFingerDown && !m_LeftFingerDown)
-        {
-            m_Touch.Move(RightFinger, f.Pointer);
-        }
-        if (!right && m_RightWas && m_RightFingerDown)
-        {
-            m_Touch.Up(RightFinger);
-            m_RightFingerDown = false;
-        }
+    private void LeftUp()
+    {
+        m_LeftHeld = false;
+        m_CtrlPinchPending = false;
+        if (m_LeftFingerDown) { m_Touch.Up(LeftFinger); m_LeftFingerDown = false; }
+        if (m_Pinch == PinchKind.CtrlDrag) EndPinch();
+    }
+
+    private void RightDown(Vector2 at, bool over)
+    {
+        m_RightHeld = true;
+        if (!over) return;
+        m_Touch.Down(RightFinger, at);
+        m_RightFingerDown = true;
+        m_RightCarried = true;
+    }
+
+    private void RightUp()
+    {
+        m_RightHeld = false;
+        if (m_RightFingerDown) { m_Touch.Up(RightFinger); m_RightFingerDown = false; }
+        m_RightCarried = false;
     }
 
     // ---- pinches -----------------------------------------------------------------------

@@ -1,3 +1,5 @@
+using Knotwit.Engine;
+
 namespace Knotwit.Desktop.Input;
 
 /// <summary>Whether the F1 help shows, and the modal rule that goes with it: while it shows the game gets no
@@ -5,8 +7,8 @@ namespace Knotwit.Desktop.Input;
 /// until released, so the click that closes the help never lands on what lies under it.</summary>
 public sealed class HelpPanelState
 {
-    private bool m_LeftWas;
-    private bool m_RightWas;
+    private bool m_LeftHeld;
+    private bool m_RightHeld;
     private bool m_Swallowing;
 
     public bool Shown { get; private set; }
@@ -16,24 +18,29 @@ public sealed class HelpPanelState
     /// <summary>Call on each frame's input before the emulator sees it.</summary>
     public void Filter(DesktopInputFrame f)
     {
-        var pressed = (f.LeftDown && !m_LeftWas) || (f.RightDown && !m_RightWas) || f.LeftPresses > 0 || f.RightPresses > 0;
-        m_LeftWas = f.LeftDown;
-        m_RightWas = f.RightDown;
+        var pressed = false;
+        foreach (var e in f.Buttons)
+        {
+            if (e.Down) pressed = true;
+            if (e.Button == PointerButton.Left) m_LeftHeld = e.Down;
+            else m_RightHeld = e.Down;
+        }
         if (Shown && pressed)
         {
             Shown = false;
             m_Swallowing = true;
         }
-        if (Shown && f.KeysPressed.Contains(Engine.Key.Escape))
+        if (Shown && f.Keys.Contains(new KeyEvent(Key.Escape, true)))
         {
             Shown = false;
-            f.KeysPressed.Clear();
+            // Its release is dropped too: the game never sees that Escape.
+            f.Keys.Clear();
         }
-        if (m_Swallowing && !f.LeftDown && !f.RightDown && f.LeftPresses == 0 && f.RightPresses == 0) m_Swallowing = false;
         if (!Shown && !m_Swallowing) return;
-        f.LeftDown = f.RightDown = false;
-        f.LeftPresses = f.RightPresses = 0;
+        // Releases of buttons whose press reached the game still reach it; everything else is held back.
+        f.Buttons.RemoveAll(e => e.Down || m_Swallowing);
+        if (m_Swallowing && !m_LeftHeld && !m_RightHeld) m_Swallowing = false;
         f.Wheel = 0;
-        if (Shown) f.KeysPressed.Clear();
+        if (Shown) f.Keys.RemoveAll(k => k.Down);
     }
 }

@@ -1,28 +1,18 @@
 using System.Numerics;
+using Knotwit.Desktop.Input;
 using Knotwit.Engine;
 using Color = Knotwit.Engine.Color;
 
 namespace Knotwit.Desktop.Rendering;
 
-/// <summary>What the host draws over the game: a mark under each virtual finger and the F1 help.</summary>
+/// <summary>What the host draws over the game: a mark under each virtual finger (on a level), the small chip that
+/// points to the F1 help, and the help itself.</summary>
 public sealed class OverlayRenderer(GlEmit gl, TextRenderer text)
 {
-    /// <summary>The controls, each "input — what it does"; the README's controls table lists the same rows.</summary>
-    public static readonly string[] HelpLines =
-    [
-        "Left button — touch: tap, drag, hold",
-        "Right button (held) — a second finger at the pointer; both buttons make two fingers",
-        "Mouse wheel — pinch around the pointer",
-        "Ctrl + left drag up or down — pinch",
-        "Shake the window briskly, or Ctrl+Shift+S — shake",
-        "Letters and digits — type an answer; Backspace deletes the last one, Delete clears it, Enter answers",
-        "Escape — on a level: quit (progress is kept); on the level list, settings and shop: back; on the win screen: Next; on the wheel: No thanks; a popup on top closes first; on the start screen: nothing",
-        "F11 or Alt+Enter — fullscreen",
-        "The window's close button — quit (progress is kept)",
-        "F1 — show or hide this help; a click or Escape also hides it",
-    ];
-
     private const string HelpTitle = "Controls";
+    public const string ChipText = "F1 · controls";
+    private static readonly Vector2 s_ChipSize = new(200, 38);
+    private static readonly Color s_Chip = new(40, 36, 60, 150);
     private static readonly Color s_Finger = new(40, 36, 60, 120);
     private static readonly Color s_FingerRing = new(255, 255, 255, 200);
     private static readonly Color s_Panel = new(22, 20, 32);
@@ -32,6 +22,10 @@ public sealed class OverlayRenderer(GlEmit gl, TextRenderer text)
 
     private readonly Tessellator m_Tessellator = new();
     private readonly Mesh m_Mesh = new();
+
+    /// <summary>Fingers are marked where gestures are made, on a level; elsewhere (the win screen above all) a button
+    /// still held from the level would leave a dot over the screen.</summary>
+    public static bool MarksFingersOn(World world) => world.ActiveSceneName == Knotwit.Core.SceneNames.Level;
 
     /// <summary>Marks at engine screen positions of the canvas, sized for the canvas scale.</summary>
     public void Fingers(ReadOnlySpan<Vector2> positions, CanvasRect canvas)
@@ -70,18 +64,45 @@ public sealed class OverlayRenderer(GlEmit gl, TextRenderer text)
     /// <summary>The render pixels the help may touch: its backdrop dims the whole canvas.</summary>
     public static PixelRect HelpReach(CanvasRect canvas) => new(canvas.X, canvas.Y, canvas.Width, canvas.Height);
 
+    /// <summary>The render pixels the chip may touch.</summary>
+    public static PixelRect ChipReach(Vector2 at, CanvasRect canvas)
+    {
+        var toRender = CanvasToRender(canvas);
+        var a = Vector2.Transform(at - s_ChipSize / 2, toRender);
+        var b = Vector2.Transform(at + s_ChipSize / 2, toRender);
+        return PixelRect.Covering(MathF.Min(a.X, b.X) - 2, MathF.Min(a.Y, b.Y) - 2, MathF.Max(a.X, b.X) + 2, MathF.Max(a.Y, b.Y) + 2);
+    }
+
+    /// <summary>A small translucent pill saying that F1 shows the controls, centred at <paramref name="at"/> (canvas units).</summary>
+    public void Chip(Vector2 at, CanvasRect canvas)
+    {
+        var toRender = CanvasToRender(canvas);
+        var scale = canvas.Height / ScreenInfo.ReferenceHeight;
+        m_Mesh.Clear();
+        m_Tessellator.AddRect(m_Mesh, at, s_ChipSize, s_ChipSize.Y / 2, s_Chip, null, 0, scale);
+        gl.Mesh(m_Mesh, toRender, Color.White);
+        text.Draw(ChipText, ChipText, 22, s_ChipSize, TextAlign.Center, false, false, false, s_Ink, Matrix3x2.CreateTranslation(at.X, at.Y) * toRender);
+    }
+
+    /// <summary>Canvas units (origin at the centre, y up) to render pixels.</summary>
+    private static Matrix3x2 CanvasToRender(CanvasRect canvas)
+    {
+        var scale = canvas.Height / ScreenInfo.ReferenceHeight;
+        return new Matrix3x2(scale, 0, 0, -scale, canvas.X + canvas.Width / 2f, canvas.Y + canvas.Height / 2f);
+    }
+
     /// <summary>The help panel over the canvas, in canvas units scaled to the canvas; rows grow with their wrapped lines.</summary>
     public void Help(CanvasRect canvas)
     {
-        const float size = 27;
+        const float size = 24;
         const float width = 600;
-        const float rowGap = 22;
+        const float rowGap = 14;
         var lineAdvance = size * TextRenderer.LineSpacing;
         var scale = canvas.Height / ScreenInfo.ReferenceHeight;
         // Canvas units (origin at the centre, y up) to render pixels.
         var toRender = new Matrix3x2(scale, 0, 0, -scale, canvas.X + canvas.Width / 2f, canvas.Y + canvas.Height / 2f);
         var rows = 0f;
-        foreach (var line in HelpLines) rows += text.LineCount(line, line, size, width, true) * lineAdvance + rowGap;
+        foreach (var row in Controls.Rows) rows += text.LineCount(row.Line, row.Line, size, width, true) * lineAdvance + rowGap;
         var panel = new Vector2(660, 130 + rows + 30);
         m_Mesh.Clear();
         // The game under it is dimmed: it takes no input while the help shows.
@@ -91,8 +112,9 @@ public sealed class OverlayRenderer(GlEmit gl, TextRenderer text)
         var y = panel.Y / 2;
         text.Draw(HelpTitle, HelpTitle, 44, new Vector2(width, 60), TextAlign.Center, false, true, true, s_Title, Matrix3x2.CreateTranslation(0, y - 60) * toRender);
         y -= 120;
-        foreach (var line in HelpLines)
+        foreach (var row in Controls.Rows)
         {
+            var line = row.Line;
             var height = text.LineCount(line, line, size, width, true) * lineAdvance;
             text.Draw(line, line, size, new Vector2(width, height), TextAlign.Left, true, false, false, s_Ink, Matrix3x2.CreateTranslation(0, y - height / 2) * toRender);
             y -= height + rowGap;

@@ -54,7 +54,7 @@ public sealed class ScriptRunner
         }
     }
 
-    public int FramesFor(float seconds) => (int)Math.Ceiling(seconds / m_Step - 1e-4);
+    public int FramesFor(float seconds) => (int)Math.Min(Math.Ceiling(seconds / m_Step - 1e-4), ScriptParser.MaxFrames);
 
     /// <summary>Runs one step; false for a quit step.</summary>
     private bool Execute(ScriptStep step)

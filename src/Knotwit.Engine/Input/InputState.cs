@@ -10,6 +10,7 @@ public sealed class InputState
     private readonly HashSet<Key> m_Down = new();
     private readonly HashSet<Key> m_Up = new();
     private readonly HashSet<Key> m_Held = new();
+    private readonly List<Key> m_Pressed = new(16);
 
     /// <summary>Value of the "Mouse X" axis for one screen pixel of pointer movement.</summary>
     public const float MouseAxisPerPixel = 0.1f;
@@ -39,13 +40,15 @@ public sealed class InputState
     public bool GetKeyUp(Key key) => m_Up.Contains(key);
     public bool GetKey(Key key) => m_Held.Contains(key);
     public IReadOnlyCollection<Key> KeysReleased => m_Up;
-    public IReadOnlyCollection<Key> KeysPressed => m_Down;
+    /// <summary>Every press of this frame in the order they came, a key pressed twice listed twice.</summary>
+    public IReadOnlyList<Key> KeysPressed => m_Pressed;
 
     internal void BeginFrame()
     {
         m_Touches.Clear();
         m_Down.Clear();
         m_Up.Clear();
+        m_Pressed.Clear();
         PrimaryPressed = PrimaryReleased = false;
         PointerDelta = Vector2.Zero;
     }
@@ -71,7 +74,9 @@ public sealed class InputState
 
     public void PressKey(Key key)
     {
-        if (m_Held.Add(key)) m_Down.Add(key);
+        if (!m_Held.Add(key)) return;
+        m_Down.Add(key);
+        m_Pressed.Add(key);
     }
 
     public void ReleaseKey(Key key)

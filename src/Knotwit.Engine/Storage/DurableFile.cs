@@ -8,8 +8,10 @@ namespace Knotwit.Engine;
 /// (temporary file beside the real one, forced to disk, renamed over it), a damaged file moved aside under a
 /// dated name instead of being written over, the temporary file of a save cut short removed, new files
 /// published under a free name only once they are known to be whole, and append-only logs that start each
-/// run on a fresh line and roll over at a size. A symbolic link is written through: the file it points to
-/// is replaced next to itself and the link stays as it was.
+/// run on a fresh line and roll over at a size. Only a file opened with <c>followLink</c> (the player's own
+/// progress, which they may keep in a synced folder) is written through a symbolic link, in place beside its
+/// target. Every other file is only ever a plain file inside its folder: a link found there is read as no file,
+/// and a write replaces the link itself, so what it points to is never opened for writing, moved or deleted.
 /// </summary>
 public sealed class DurableFile
 {
@@ -17,20 +19,58 @@ public sealed class DurableFile
 
     private readonly IStoreFileSystem m_Files;
     private readonly Func<DateTime> m_LocalNow;
+    private readonly bool m_FollowLink;
 
-    public DurableFile(string path, IStoreFileSystem? files = null, Func<DateTime>? localNow = null)
+    public DurableFile(string path, IStoreFileSystem? files = null, Func<DateTime>? localNow = null, bool followLink = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         Path = path;
         m_Files = files ?? PhysicalStoreFileSystem.Instance;
         m_LocalNow = localNow ?? (static () => DateTime.Now);
+        m_FollowLink = followLink;
     }
 
     /// <summary>The file's own path (a link's path when it is a link).</summary>
     public string Path { get; }
 
-    /// <summary>The file the bytes live in: the final target when <see cref="Path"/> is a symbolic link.</summary>
-    public string TargetPath => m_Files.LinkTarget(Path) ?? Path;
+    /// <summary>The file the bytes live in: the final target when <see cref="Path"/> is a link that is followed.</summary>
+    public string TargetPath => m_FollowLink ? m_Files.LinkTarget(Path) ?? Path : Path;
+
+    /// <summary>True when <see cref="Path"/> is a symbolic link (followed or not).</summary>
+    public bool IsLink => m_Files.LinkTarget(Path) is not null;
+
+    /// <summary>True when <see cref="Path"/> is a followed link whose target is not there: nothing is read from it or
+    /// written through it, since that would make a file wherever it points.</summary>
+    public bool IsDanglingLink
+    {
+        get
+        {
+            try
+            {
+                return m_FollowLink && m_Files.LinkTarget(Path) is { } target && !m_Files.FileExists(target);
+            }
+            catch (Exception e) when (IsStorageFailure(e))
+            {
+                return false; // a link that cannot be followed at all: reading it says why
+            }
+        }
+    }
+
+    /// <summary>The file's bytes; null when there is none (or, for a file that follows no link, only a link).
+    /// Throws a storage exception when it is there but cannot be read.</summary>
+    public byte[]? ReadOrNull()
+    {
+        if (!m_FollowLink && IsLink) return null;
+        if (!m_Files.FileExists(TargetPath)) return null;
+        try
+        {
+            return m_Files.ReadAllBytes(TargetPath);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>True for the failures a disk, a folder's rights or a path can cause; never for a fault of ours.</summary>
     public static bool IsStorageFailure(Exception e) =>
@@ -43,9 +83,12 @@ public sealed class DurableFile
         var target = TargetPath;
         var folder = System.IO.Path.GetDirectoryName(target);
         if (!string.IsNullOrEmpty(folder)) m_Files.CreateDirectory(folder);
+        if (m_FollowLink && IsDanglingLink) throw new IOException($"{Path} links to {target}, which is not there");
         var temp = target + TempSuffix;
         try
         {
+            // Whatever sits at the temporary name goes first: a link there would be written through.
+            RemoveEntry(temp);
             using (var file = m_Files.CreateFile(temp))
             {
                 file.Write(content);
@@ -76,35 +119,42 @@ public sealed class DurableFile
     }
 
     /// <summary>
-    /// Renames a damaged file to <c>STEM.corrupt-yyyyMMdd-HHmmss.EXT</c> (a counter added when that name is
-    /// taken, so no earlier damaged copy is ever lost). Through a link it is the target that moves, so the
-    /// next save recreates it and the link keeps working. Succeeds with a null <paramref name="asidePath"/>
-    /// when the file is no longer there.
+    /// Keeps a copy of a damaged file's <paramref name="bytes"/> as <c>STEM.corrupt-yyyyMMdd-HHmmss.EXT</c> beside
+    /// <see cref="Path"/> (inside the data folder even when the file is a link), forced to disk before it takes its
+    /// name; a counter is added when that name is taken, so no earlier damaged copy is ever lost. The damaged file
+    /// itself stays until the recovered one is written over it, so at no moment is there neither.
     /// </summary>
-    public bool TrySetAside(out string? asidePath, out string? problem)
+    public bool TryKeepAside(ReadOnlySpan<byte> bytes, out string? asidePath, out string? problem)
     {
         asidePath = null;
         problem = null;
+        var folder = System.IO.Path.GetDirectoryName(Path)!;
+        var temp = System.IO.Path.Join(folder, "." + System.IO.Path.GetFileName(Path) + ".aside" + TempSuffix);
         try
         {
-            var target = TargetPath;
-            if (!m_Files.FileExists(target)) return true;
-            var folder = System.IO.Path.GetDirectoryName(target)!;
-            var stem = System.IO.Path.GetFileNameWithoutExtension(target);
-            var extension = System.IO.Path.GetExtension(target);
+            RemoveEntry(temp);
+            using (var file = m_Files.CreateFile(temp))
+            {
+                file.Write(bytes);
+                m_Files.FlushToDisk(file);
+            }
+            var stem = System.IO.Path.GetFileNameWithoutExtension(Path);
+            var extension = System.IO.Path.GetExtension(Path);
             var stamp = m_LocalNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-            for (var attempt = 1; ; attempt++)
+            for (var attempt = 1; attempt < 10_000; attempt++)
             {
                 var suffix = attempt == 1 ? "" : "-" + attempt.ToString(CultureInfo.InvariantCulture);
                 var candidate = System.IO.Path.Join(folder, $"{stem}.corrupt-{stamp}{suffix}{extension}");
-                if (m_Files.FileExists(candidate)) continue;
-                m_Files.Move(target, candidate);
+                if (m_Files.FileExists(candidate) || m_Files.LinkTarget(candidate) is not null) continue;
+                m_Files.Move(temp, candidate);
                 asidePath = candidate;
                 return true;
             }
+            throw new IOException($"every name like {stem}.corrupt-{stamp}{extension} is taken");
         }
         catch (Exception e) when (IsStorageFailure(e))
         {
+            TryDelete(temp);
             problem = e.Message;
             return false;
         }
@@ -132,7 +182,7 @@ public sealed class DurableFile
             {
                 var suffix = attempt == 1 ? "" : "-" + attempt.ToString(CultureInfo.InvariantCulture);
                 var candidate = System.IO.Path.Join(folder, stem + suffix + extension);
-                if (files.FileExists(candidate)) continue;
+                if (files.FileExists(candidate) || files.LinkTarget(candidate) is not null) continue;
                 try
                 {
                     files.Move(writtenPath, candidate);
@@ -163,6 +213,7 @@ public sealed class DurableFile
         var target = TargetPath;
         var folder = System.IO.Path.GetDirectoryName(target);
         if (!string.IsNullOrEmpty(folder)) m_Files.CreateDirectory(folder);
+        if (!m_FollowLink && IsLink) m_Files.Delete(target); // the link only; what it points to is not the game's
         using var file = m_Files.OpenReadWrite(target);
         var length = file.Length;
         if (length > 0 && length + record.Length + 2 > rotateAtBytes)
@@ -193,6 +244,12 @@ public sealed class DurableFile
         file.Write(record);
         file.WriteByte((byte)'\n');
         file.Flush();
+    }
+
+    /// <summary>Deletes a file or a link (never what a link points to), if there is one.</summary>
+    private void RemoveEntry(string path)
+    {
+        if (m_Files.FileExists(path) || m_Files.LinkTarget(path) is not null) m_Files.Delete(path);
     }
 
     private void TryDelete(string path)

@@ -1,9 +1,5 @@
-using System.Buffers;
-using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using System.Text.Encodings.Web;
-using System.Text.Json;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -16,7 +12,7 @@ namespace Knotwit.Engine;
 /// crash from the frame after the one it was made in. Not thread safe: the engine owns it on its
 /// main thread.
 /// </summary>
-public sealed class PreferenceStore
+public sealed partial class PreferenceStore
 {
     internal const string FileName = "prefs.json";
     internal const string LastGoodFileName = "prefs.last-good.json";
@@ -38,8 +34,8 @@ public sealed class PreferenceStore
     private readonly DurableFile? _file;
     private readonly DurableFile? _lastGood;
 
-    // A damaged prefs.json that could not be moved aside yet. Until it is, nothing may be written over it.
-    private bool _damagedFileInTheWay;
+    // A damaged prefs.json whose copy could not be kept aside yet. Until it is, nothing may be written over it.
+    private byte[]? _damagedBytes;
     // An intact prefs.json this process may not read: it is never replaced, and the game plays from memory.
     private bool _fileUnreadable;
     private bool _writeFailureLogged;
@@ -49,11 +45,6 @@ public sealed class PreferenceStore
     private static readonly TimeSpan LongestRetryDelay = TimeSpan.FromSeconds(30);
     private TimeSpan _retryDelay;
     private DateTimeOffset _nextAttempt;
-
-    // Reused by every save so a session of saves does not keep growing garbage.
-    private ArrayBufferWriter<byte>? _saveBuffer;
-    private Utf8JsonWriter? _saveWriter;
-    private List<string>? _sortedKeys;
 
     private PreferenceStore(IStoreFileSystem? fileSystem, ILogger logger, TimeProvider clock, string? folder)
     {
@@ -65,7 +56,8 @@ public sealed class PreferenceStore
         {
             FilePath = Path.Join(folder, FileName);
             Func<DateTime> localNow = () => _clock.GetLocalNow().DateTime;
-            _file = new DurableFile(FilePath, fileSystem, localNow);
+            // The player may keep prefs.json itself in a synced folder: it alone is written through a link.
+            _file = new DurableFile(FilePath, fileSystem, localNow, followLink: true);
             _lastGood = new DurableFile(Path.Join(folder, LastGoodFileName), fileSystem, localNow);
         }
     }
@@ -79,8 +71,14 @@ public sealed class PreferenceStore
     /// <summary>A sentence for the player while the values cannot be kept on disk; null while saving works.</summary>
     public string? SaveProblem { get; private set; }
 
-    /// <summary>Shown while saves fail (a full or read-only disk, a damaged file that cannot be moved aside).</summary>
-    public const string SaveFailingNotice = "Progress can’t be saved: the disk is full or read-only. The game keeps trying.";
+    /// <summary>Once per run after damage: what was damaged, where its copy was kept, and what was recovered.</summary>
+    public string? RecoveryNotice { get; private set; }
+
+    /// <summary>Shown while saves fail, naming why (<paramref name="cause"/>, as <see cref="StorageCause.Of"/> says it).</summary>
+    public static string SaveFailingNotice(string cause) => $"Progress can’t be saved: {cause}. The game keeps trying.";
+
+    /// <summary>Shown for the whole run when prefs.json is a link to a file that is not there.</summary>
+    public const string UnreachableNotice = "Saved progress can’t be reached (prefs.json links to a file that is not there), so this game is not saved.";
 
     /// <summary>Shown for the whole run when the saved progress exists but may not be read.</summary>
     public const string UnreadableNotice = "Saved progress can’t be read (no permission), so this game is not saved.";
@@ -186,19 +184,16 @@ public sealed class PreferenceStore
         try
         {
             _fileSystem.CreateDirectory(_folder!);
-            if (_damagedFileInTheWay)
+            if (_damagedBytes is not null)
             {
-                if (!_file!.TrySetAside(out string? asidePath, out string? problem))
+                if (!_file!.TryKeepAside(_damagedBytes, out string? asidePath, out string? problem))
                 {
-                    ReportWriteFailure("the damaged file there could not be moved aside yet: " + problem);
+                    ReportWriteFailure("a copy of the damaged file there could not be kept aside yet: " + problem, "a copy of the damaged saved progress can’t be kept aside");
                     return;
                 }
 
-                _damagedFileInTheWay = false;
-                if (asidePath is not null)
-                {
-                    _logger.LogWarning("Moved the damaged preferences file {Path} aside as {AsidePath}.", FilePath, asidePath);
-                }
+                _damagedBytes = null;
+                _logger.LogWarning("Kept a copy of the damaged preferences file {Path} as {AsidePath}.", FilePath, asidePath);
             }
 
             _file!.Write(Serialize());
@@ -213,7 +208,7 @@ public sealed class PreferenceStore
         }
         catch (Exception ex) when (DurableFile.IsStorageFailure(ex))
         {
-            ReportWriteFailure(ex.Message);
+            ReportWriteFailure(ex.Message, StorageCause.Of(ex, FileName));
         }
     }
 
@@ -272,403 +267,6 @@ public sealed class PreferenceStore
 
             throw new ArgumentException($"Contains a lone surrogate at index {i}; it cannot be saved as UTF-8.", paramName);
         }
-    }
-
-    // ---- loading ----
-
-    private void Load()
-    {
-        string path = FilePath!;
-        try
-        {
-            _fileSystem!.CreateDirectory(_folder!);
-        }
-        catch (Exception ex) when (DurableFile.IsStorageFailure(ex))
-        {
-            // Loading below still works if the folder exists after all; if it does not, saving retries the folder.
-            _logger.LogError("Could not create the preferences folder {Folder}: {Reason}", _folder, ex.Message);
-        }
-
-        // A crash mid-save can leave these behind; they never hold anything the real files lack.
-        _file!.CleanUpTemp();
-        _lastGood!.CleanUpTemp();
-
-        ReadResult read = TryRead(path, out Dictionary<string, Entry>? entries, out byte[]? bytes, out string? problem);
-        if (read == ReadResult.Missing)
-        {
-            return;
-        }
-
-        if (read == ReadResult.Good)
-        {
-            CopyIn(entries!);
-            try
-            {
-                _lastGood.Write(bytes!);
-            }
-            catch (Exception ex) when (DurableFile.IsStorageFailure(ex))
-            {
-                _logger.LogWarning(ex, "Could not refresh the last good copy of the preferences at {Path}: {Reason}", _lastGood.Path, ex.Message);
-            }
-
-            return;
-        }
-
-        ReadResult fallback = TryRead(_lastGood.Path, out Dictionary<string, Entry>? lastGood, out _, out string? lastGoodProblem);
-        if (read == ReadResult.Unreadable)
-        {
-            _fileUnreadable = true;
-            SaveProblem = UnreadableNotice;
-            if (fallback is ReadResult.Good or ReadResult.Salvaged)
-            {
-                CopyIn(lastGood!);
-            }
-
-            _logger.LogWarning(
-                "The preferences file {Path} cannot be read ({Problem}); it is left as it is and nothing is saved this run. Playing from {StartedFrom}.",
-                path, problem, fallback is ReadResult.Good or ReadResult.Salvaged ? "the last good copy " + _lastGood.Path : "the defaults");
-            return;
-        }
-
-        bool setAside = _file.TrySetAside(out string? asidePath, out string? moveProblem);
-        _damagedFileInTheWay = !setAside;
-
-        // The last good copy first, then whatever the damaged file still holds over it: nothing that can be read is lost.
-        var startedFrom = new List<string>(2);
-        if (fallback is ReadResult.Good or ReadResult.Salvaged)
-        {
-            CopyIn(lastGood!);
-            startedFrom.Add("the last good copy " + _lastGood.Path);
-        }
-
-        if (read == ReadResult.Salvaged)
-        {
-            CopyIn(entries!);
-            startedFrom.Insert(0, $"the {entries!.Count} readable values of the damaged file");
-        }
-
-        if (startedFrom.Count == 0)
-        {
-            startedFrom.Add("the defaults");
-        }
-
-        IsDirty = _entries.Count > 0; // put the recovered values back into prefs.json
-
-        string keptAs = setAside
-            ? "it was kept as " + asidePath
-            : "it could not be moved aside (" + moveProblem + ") and will not be written over until it is";
-        _logger.LogWarning("The preferences file {Path} is damaged ({Problem}); {KeptAs}. Starting from {StartedFrom}.", path, problem, keptAs, string.Join(" over ", startedFrom));
-
-        if (fallback is ReadResult.Damaged or ReadResult.Salvaged)
-        {
-            // It would be overwritten by the next good open, so keep it too.
-            string lastGoodKept = _lastGood.TrySetAside(out string? lastGoodAside, out string? lastGoodMoveProblem)
-                ? "it was kept as " + lastGoodAside
-                : "it could not be moved aside (" + lastGoodMoveProblem + ")";
-            _logger.LogWarning("The last good copy of the preferences {Path} is damaged too ({Problem}); {KeptAs}.", _lastGood.Path, lastGoodProblem, lastGoodKept);
-        }
-
-        // Saved at once, so a crash before the first frame ends cannot leave the folder without prefs.json.
-        SaveNow();
-    }
-
-    private enum ReadResult
-    {
-        Missing,
-        Good,
-        /// <summary>Damaged, but some values could be read.</summary>
-        Salvaged,
-        Damaged,
-        /// <summary>There, but this process may not read it.</summary>
-        Unreadable,
-    }
-
-    private ReadResult TryRead(string path, out Dictionary<string, Entry>? entries, out byte[]? bytes, out string? problem)
-    {
-        entries = null;
-        bytes = null;
-        problem = null;
-        try
-        {
-            if (!_fileSystem!.FileExists(path))
-            {
-                return ReadResult.Missing;
-            }
-
-            bytes = _fileSystem.ReadAllBytes(path);
-        }
-        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return ReadResult.Missing;
-        }
-        catch (Exception ex) when (DurableFile.IsStorageFailure(ex))
-        {
-            problem = ex.Message;
-            return ReadResult.Unreadable;
-        }
-
-        entries = Parse(bytes, out problem);
-        return entries is null ? ReadResult.Damaged : problem is null ? ReadResult.Good : ReadResult.Salvaged;
-    }
-
-    /// <summary>
-    /// Reads the file's content. Null with the reason when it is no preferences file at all (empty, not
-    /// JSON, not an object); otherwise every value that can be read, with <paramref name="problem"/> naming
-    /// what had to be left out (a value of the wrong kind, a key given twice, an unknown section), or null
-    /// when the file was whole.
-    /// </summary>
-    internal static Dictionary<string, Entry>? Parse(ReadOnlySpan<byte> bytes, out string? problem)
-    {
-        ReadOnlySpan<byte> bom = [0xEF, 0xBB, 0xBF];
-        if (bytes.StartsWith(bom))
-        {
-            bytes = bytes[bom.Length..];
-        }
-
-        if (bytes.IsEmpty)
-        {
-            problem = "the file is empty";
-            return null;
-        }
-
-        JsonDocument document;
-        try
-        {
-            // Parse wants memory it can hold on to; the copy lives as long as this call.
-            document = JsonDocument.Parse(bytes.ToArray(), new JsonDocumentOptions { MaxDepth = 8 });
-        }
-        catch (JsonException ex)
-        {
-            problem = "not valid JSON: " + ex.Message;
-            return null;
-        }
-
-        using (document)
-        {
-            JsonElement root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-            {
-                problem = "the top level is not an object";
-                return null;
-            }
-
-            var entries = new Dictionary<string, Entry>(StringComparer.Ordinal);
-            var dropped = new List<string>();
-            foreach (JsonProperty section in root.EnumerateObject())
-            {
-                if (!TryName(section, out string? sectionName))
-                {
-                    dropped.Add("a section with a badly encoded name");
-                    continue;
-                }
-
-                Kind kind;
-                switch (sectionName)
-                {
-                    case IntsSection: kind = Kind.Int; break;
-                    case FloatsSection: kind = Kind.Float; break;
-                    case TextsSection: kind = Kind.Text; break;
-                    default:
-                        dropped.Add($"unknown section \"{sectionName}\"");
-                        continue;
-                }
-
-                if (section.Value.ValueKind != JsonValueKind.Object)
-                {
-                    dropped.Add($"section \"{sectionName}\" is not an object");
-                    continue;
-                }
-
-                foreach (JsonProperty item in section.Value.EnumerateObject())
-                {
-                    if (!TryName(item, out string? key))
-                    {
-                        dropped.Add($"a key with a badly encoded name in \"{sectionName}\"");
-                        continue;
-                    }
-
-                    if (!TryReadValue(kind, item.Value, out Entry entry))
-                    {
-                        dropped.Add($"\"{key}\" in \"{sectionName}\" holds {Describe(item.Value)}, not {Describe(kind)}");
-                        continue;
-                    }
-
-                    if (!entries.TryAdd(key!, entry))
-                    {
-                        dropped.Add($"key \"{key}\" appears more than once; the first is kept");
-                    }
-                }
-            }
-
-            problem = dropped.Count == 0 ? null : string.Join("; ", dropped);
-            return entries;
-        }
-    }
-
-    private static bool TryName(JsonProperty property, out string? name)
-    {
-        try
-        {
-            name = property.Name;
-            return true;
-        }
-        catch (InvalidOperationException)
-        {
-            name = null; // not valid UTF-8, or a lone surrogate escape
-            return false;
-        }
-    }
-
-    private static bool TryReadValue(Kind kind, JsonElement value, out Entry entry)
-    {
-        entry = default;
-        switch (kind)
-        {
-            case Kind.Int when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int i):
-                entry = new Entry(Kind.Int, i, null);
-                return true;
-
-            case Kind.Float when value.ValueKind == JsonValueKind.Number:
-                // TryGetSingle turns an out-of-range number into infinity; that is not what the file said.
-                if (value.TryGetSingle(out float f) && float.IsFinite(f))
-                {
-                    entry = new Entry(Kind.Float, BitConverter.SingleToInt32Bits(f), null);
-                    return true;
-                }
-
-                return false;
-
-            case Kind.Float when value.ValueKind == JsonValueKind.String:
-                float special;
-                if (value.ValueEquals(NaNText)) special = float.NaN;
-                else if (value.ValueEquals(PositiveInfinityText)) special = float.PositiveInfinity;
-                else if (value.ValueEquals(NegativeInfinityText)) special = float.NegativeInfinity;
-                else return false;
-                entry = new Entry(Kind.Float, BitConverter.SingleToInt32Bits(special), null);
-                return true;
-
-            case Kind.Text when value.ValueKind == JsonValueKind.String:
-                string? text;
-                try
-                {
-                    text = value.GetString();
-                }
-                catch (InvalidOperationException)
-                {
-                    return false; // not valid UTF-8, or a lone surrogate escape
-                }
-
-                entry = new Entry(Kind.Text, 0, text);
-                return true;
-
-            default:
-                return false;
-        }
-    }
-
-    private static string Describe(JsonElement value) => value.ValueKind switch
-    {
-        JsonValueKind.Number => "the number " + value.GetRawText(),
-        JsonValueKind.String => "a text",
-        JsonValueKind.Object => "an object",
-        JsonValueKind.Array => "an array",
-        JsonValueKind.True or JsonValueKind.False => "a boolean",
-        JsonValueKind.Null => "null",
-        _ => value.ValueKind.ToString(),
-    };
-
-    private static string Describe(Kind kind) => kind switch
-    {
-        Kind.Int => "a 32-bit integer",
-        Kind.Float => "a finite 32-bit float",
-        _ => "a text",
-    };
-
-    private void CopyIn(Dictionary<string, Entry> entries)
-    {
-        foreach (KeyValuePair<string, Entry> pair in entries)
-        {
-            _entries[pair.Key] = pair.Value;
-        }
-    }
-
-    // ---- saving ----
-
-    private ReadOnlySpan<byte> Serialize()
-    {
-        _saveBuffer ??= new ArrayBufferWriter<byte>(1024);
-        _saveBuffer.ResetWrittenCount();
-        if (_saveWriter is null)
-        {
-            // Relaxed escaping keeps the file readable (’ stays ’); it is never embedded in HTML.
-            _saveWriter = new Utf8JsonWriter(_saveBuffer, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
-        }
-        else
-        {
-            _saveWriter.Reset(_saveBuffer);
-        }
-
-        // Sorted so that a file under version control or in a bug report diffs cleanly.
-        _sortedKeys ??= [];
-        _sortedKeys.Clear();
-        _sortedKeys.AddRange(_entries.Keys);
-        _sortedKeys.Sort(StringComparer.Ordinal);
-
-        Utf8JsonWriter w = _saveWriter;
-        w.WriteStartObject();
-        WriteSection(w, IntsSection, Kind.Int);
-        WriteSection(w, FloatsSection, Kind.Float);
-        WriteSection(w, TextsSection, Kind.Text);
-        w.WriteEndObject();
-        w.Flush();
-        return _saveBuffer.WrittenSpan;
-    }
-
-    private void WriteSection(Utf8JsonWriter w, string name, Kind kind)
-    {
-        w.WriteStartObject(name);
-        foreach (string key in _sortedKeys!)
-        {
-            Entry entry = _entries[key];
-            if (entry.Kind != kind)
-            {
-                continue;
-            }
-
-            switch (kind)
-            {
-                case Kind.Int:
-                    w.WriteNumber(key, entry.Bits);
-                    break;
-                case Kind.Float:
-                    float f = BitConverter.Int32BitsToSingle(entry.Bits);
-                    if (float.IsNaN(f)) w.WriteString(key, NaNText);
-                    else if (float.IsPositiveInfinity(f)) w.WriteString(key, PositiveInfinityText);
-                    else if (float.IsNegativeInfinity(f)) w.WriteString(key, NegativeInfinityText);
-                    else w.WriteNumber(key, f); // shortest text that reads back as the same float
-                    break;
-                default:
-                    w.WriteString(key, entry.Text);
-                    break;
-            }
-        }
-
-        w.WriteEndObject();
-    }
-
-    private void ReportWriteFailure(string reason)
-    {
-        SaveProblem = SaveFailingNotice;
-        _retryDelay = _retryDelay == TimeSpan.Zero ? FirstRetryDelay : TimeSpan.FromTicks(Math.Min(_retryDelay.Ticks * 2, LongestRetryDelay.Ticks));
-        _nextAttempt = _clock.GetUtcNow() + _retryDelay;
-        if (_writeFailureLogged)
-        {
-            return;
-        }
-
-        _writeFailureLogged = true;
-        // The reason says it all; a disk's failure has no stack worth showing.
-        _logger.LogError("Could not save the preferences to {Path} ({Reason}); keeping them in memory and trying again after a pause.", FilePath, reason);
     }
 
     internal enum Kind : byte

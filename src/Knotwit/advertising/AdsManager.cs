@@ -20,6 +20,8 @@ public sealed class AdsManager : Singleton<AdsManager>
         public bool Initialized;
         public bool InitRequested;
         public Action? OnRewarded;
+        /// <summary>An interstitial or rewarded advert is on screen (between its opened and closed events).</summary>
+        public bool Covering;
     }
 
     private static Run? State => RunState<Run>.Current;
@@ -39,6 +41,9 @@ public sealed class AdsManager : Singleton<AdsManager>
     }
 
     public static bool IsInitialized => State?.Initialized ?? false;
+
+    /// <summary>Whether a full-screen advert covers the game now: what plays against the clock holds meanwhile.</summary>
+    public static bool AdvertOnScreen => State?.Covering ?? false;
 
     private static IAdService? Service => World.Current?.Services.Get<IAdService>();
 
@@ -145,6 +150,7 @@ public sealed class AdsManager : Singleton<AdsManager>
     {
         var log = Logger;
         log?.LogDebug("Interstitial event {Kind} {Error}", kind, error);
+        Cover(kind);
         switch (kind)
         {
             case AdEventKind.Error: log?.LogDebug("Interstitial error: {Error}", error); break;
@@ -157,6 +163,7 @@ public sealed class AdsManager : Singleton<AdsManager>
     {
         var log = Logger;
         log?.LogDebug("Rewarded event {Kind} {Error}", kind, error);
+        Cover(kind);
         switch (kind)
         {
             case AdEventKind.Opened: log?.LogDebug("Rewarded advert opened"); break;
@@ -167,6 +174,13 @@ public sealed class AdsManager : Singleton<AdsManager>
                 State?.OnRewarded?.Invoke();
                 break;
         }
+    }
+
+    private static void Cover(AdEventKind kind)
+    {
+        if (State is not { } run) return;
+        if (kind == AdEventKind.Opened) run.Covering = true;
+        else if (kind is AdEventKind.Closed or AdEventKind.Error) run.Covering = false;
     }
 
     private void BannerEvent(AdEventKind kind, string? error)

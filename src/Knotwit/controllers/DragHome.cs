@@ -46,6 +46,10 @@ internal sealed class DragHome(Component owner)
         m_Glide = owner.StartRoutine(GlideBack(item, m_PickUp));
     }
 
+    /// <summary>For an item that stays wherever it is let go: over the level it draws in its place again, over a bar
+    /// (or beyond the level area) it goes on drawing over everything, where the bars would hide it.</summary>
+    public void LetLie(SceneObject item) => item.DrawOnTop = !IsCentreInArea(item);
+
     /// <summary>Turns the gliding item's colliders back on (or off); only those turned off here come back.</summary>
     private void Touching(bool on)
     {

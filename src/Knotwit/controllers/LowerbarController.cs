@@ -7,7 +7,7 @@ namespace Knotwit.Controllers;
 
 /// <summary>
 /// The level screen's lower bar: buys hints (10 coins, once per visit of a level) and skips (30 coins), opens the
-/// daily gift, dims the screen behind its popups, and leaves the game on the back key. The balance lives only in
+/// daily gift, dims the screen behind its popups, and leaves the game on the back key (after asking). The balance lives only in
 /// the preference store; each purchase reads it, changes it and stores it at once.
 /// </summary>
 public sealed class LowerbarController : Component
@@ -27,6 +27,8 @@ public sealed class LowerbarController : Component
     public DailyRewardHelper? DailyRewardHelper;
     /// <summary>The full-screen dimming shown behind every popup of the level screen.</summary>
     public SceneObject? PopUpBg;
+    /// <summary>Asks before the back key leaves the game.</summary>
+    public LeavePanel? LeavePanel;
 
     /// <summary>The balance as read last.</summary>
     public int Coin => m_Coin;
@@ -51,7 +53,13 @@ public sealed class LowerbarController : Component
     public override void Update()
     {
         m_Coin = ReadCoins();
-        if (Input.GetKeyUp(Key.Escape)) World.Quit();
+    }
+
+    /// <summary>The back key on the bare level screen: it leaves the game, once the player has said so.</summary>
+    public void BackKey()
+    {
+        if (LeavePanel is { IsAlive: true } panel) panel.Show();
+        else World.Quit();
     }
 
     /// <summary>Buys the hint of the level on display, or shows it again free once bought (or while the

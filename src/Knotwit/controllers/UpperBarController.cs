@@ -12,7 +12,7 @@ public sealed class UpperBarController : Singleton<UpperBarController>
 {
     /// <summary>Digits the label holds at the size it was built with; a longer balance shrinks the text to stay
     /// on one line inside the pill.</summary>
-    public const int DigitsAtFullSize = 5;
+    public const int DigitsAtFullSize = 4;
     public const float CountSeconds = 0.6f;
     private const float Swell = 0.25f;
 

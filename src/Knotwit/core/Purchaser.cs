@@ -152,8 +152,14 @@ public sealed class Purchaser : Component, IStoreListener
         return prefs.IsDirty ? PurchaseProcessingResult.Pending : PurchaseProcessingResult.Complete;
     }
 
-    public void OnPurchaseFailed(Product product, PurchaseFailureReason reason) =>
+    public const string NotRecordedNote = "The purchase could not be recorded, so it was not made and nothing was charged.";
+
+    public void OnPurchaseFailed(Product product, PurchaseFailureReason reason)
+    {
         Log.LogDebug("Purchase of {Product} failed: {Reason}", product.Definition.Id, reason);
+        // The player pressed Buy and saw the sheet close: they must learn that no money went.
+        if (reason == PurchaseFailureReason.PurchasingUnavailable) Note?.Invoke(NotRecordedNote);
+    }
 
     private static bool WasCredited(PreferenceStore prefs, string transactionId) =>
         transactionId.Length > 0 && prefs.GetString(CreditedKey).Split('\n').Contains(transactionId, StringComparer.Ordinal);

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Knotwit.Engine;
 using Knotwit.Platform;
+using Knotwit.UI;
 using Microsoft.Extensions.Logging;
 
 namespace Knotwit.Helpers;
@@ -12,7 +13,7 @@ namespace Knotwit.Helpers;
 /// and the promotional text to the share sheet. When the picture cannot be made the sheet still shows, with the
 /// text and the reason. The text names the store page only when one is configured.
 /// </summary>
-public sealed partial class Share : Component
+public sealed class Share : Component
 {
     public const string Subject = "Knotwit";
     public const string TextBeforeLink = "Knotwit game. You will have a lot of fun playing Knotwit. Download now ";
@@ -78,10 +79,13 @@ public sealed partial class Share : Component
         {
             // Left for the next share to try.
         }
-        if (!capture.TryCapture(written, out var error))
+        // The picture is of the game, not of the strip about saving it.
+        var captureProblem = SaveProblemNotice.Without(World, () =>
+            capture.TryCapture(written, out var error) ? null : error ?? "the screen could not be captured");
+        if (captureProblem is not null)
         {
             TryDelete(written);
-            problem = error ?? "the screen could not be captured";
+            problem = captureProblem;
             return false;
         }
         try
@@ -111,29 +115,22 @@ public sealed partial class Share : Component
 
     public static string Text(string? storeLink) => storeLink is null ? TextWithoutLink : TextBeforeLink + storeLink;
 
-    /// <summary>Deletes all but the newest <see cref="KeptPictures"/> share pictures (only files named as they are
-    /// named); a file that cannot be deleted now is left for the next share.</summary>
+    /// <summary>Deletes all but the newest <see cref="KeptPictures"/> of the share pictures the game wrote; a file
+    /// that cannot be deleted now is left for the next share.</summary>
     public void PruneOldPictures(string folder, string justMade)
     {
-        string[] files;
-        try { files = Directory.GetFiles(folder, "????-??-??-??????*.png"); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
-        var pictures = files.Where(f => IsPictureName(Path.GetFileName(f)) && f != justMade).Order(StringComparer.Ordinal).ToList();
-        for (var i = 0; i < pictures.Count - (KeptPictures - 1); i++)
+        try
         {
-            try { File.Delete(pictures[i]); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            foreach (var name in new SharedPictures(folder).AddAndPrune(justMade, KeptPictures))
             {
-                Log.LogDebug("An old share picture could not be deleted: {Reason}", e.Message);
+                Log.LogDebug("An old share picture could not be deleted: {Name}", name);
             }
         }
+        catch (Exception e) when (DurableFile.IsStorageFailure(e))
+        {
+            Log.LogDebug("The list of share pictures could not be kept: {Reason}", e.Message);
+        }
     }
-
-    /// <summary>A share picture's name: its local time, and a number after a dash when that second had one already.</summary>
-    private static bool IsPictureName(string name) => PictureName().IsMatch(name);
-
-    [System.Text.RegularExpressions.GeneratedRegex(@"^\d{4}-\d{2}-\d{2}-\d{6}(-\d+)?\.png$")]
-    private static partial System.Text.RegularExpressions.Regex PictureName();
 
     /// <summary>The picture's file name for a share at local time <paramref name="now"/>.</summary>
     public static string FileName(DateTime now) => now.ToString("yyyy-MM-dd-HHmmss", CultureInfo.InvariantCulture) + ".png";

@@ -58,6 +58,7 @@ public sealed partial class Level_012 : BaseLevel, ILevelTemplate, IDropHandler
     /// <summary>Where the pin sits when its point is in the neck; the level object is placed here (the level
     /// puts a pin dropped on the neck onto its own position).</summary>
     private static readonly Vector3 PinOnNeck = new(NeckAt - Things.PinPoint * PinScale, 0);
+
     public static SceneObject Build(World world, SceneObject? parent)
     {
         var k = Kit(world, parent, out var level);

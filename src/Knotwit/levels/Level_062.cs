@@ -91,7 +91,7 @@ public sealed partial class Level_062 : BaseLevel, ILevelTemplate
             var img = buttons[i].Object.GetComponent<Image>()!;
             img.CornerRadius = Size / 2;
             img.Outline = Palette.Line;
-            labels[i] = UiKit.Label(world, buttons[i].Object, "m_Object_" + (i + 1), "", 0, 0, Size, Size, Theme.Display * 0.8f, Palette.White, bold: true);
+            labels[i] = k.In(buttons[i].Object).Label("m_Object_" + (i + 1), "", 0, 0, Size, Size, Theme.Display * 0.8f, Palette.White, bold: true);
             labels[i].RaycastTarget = false;
         }
         (level.B1, level.B2, level.B3, level.B4, level.B5) = (buttons[0], buttons[1], buttons[2], buttons[3], buttons[4]);

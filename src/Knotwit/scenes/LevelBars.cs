@@ -18,7 +18,7 @@ public static class LevelBars
     /// <summary>The top of the level area: the header row (back button, title, coins) lies above it.</summary>
     public const float HeaderBottom = 522;
 
-    public readonly record struct Parts(UiTransition HintTransition);
+    public readonly record struct Parts(UiTransition HintTransition, LowerbarController Lower);
 
     public static Parts Build(World world, SceneObject canvas)
     {
@@ -65,17 +65,13 @@ public static class LevelBars
         bg.SetActive(false);
         lower.PopUpBg = bg;
 
-        return new Parts(hint.AddComponent<UiTransition>());
+        return new Parts(hint.AddComponent<UiTransition>(), lower);
     }
 
     /// <summary>The coin label with its coin, in the top-right corner beside the level title.</summary>
     private static void UpperBar(World world, SceneObject canvas)
     {
-        var pill = UiKit.Panel(world, canvas, "UpperBar", 255, 570, 190, 84, Theme.White, 42);
-        pill.Outline = Theme.PaperDark;
-        var upper = pill.Object.AddComponent<UpperBarController>();
-        UiKit.Picture(world, pill.Object, "CoinIcon", Icons.Coin, -58, 0, 62, 62);
-        upper.CoinText = UiKit.Label(world, pill.Object, "CoinText", "", 28, 0, 120, 70, Theme.Heading, Theme.Ink, TextAlign.Left, bold: true);
+        CoinCounter.Build(world, canvas, "UpperBar", 350, 570, 84, Theme.Heading);
     }
 
     private static SceneObject BarButton(World world, SceneObject bar, string name, float x, Action onClick)

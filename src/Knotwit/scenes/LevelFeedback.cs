@@ -21,8 +21,9 @@ public static class LevelFeedback
     {
         var alart = world.CreateObject("AlartPopup", canvas);
         var content = UiKit.Element(world, alart, "Content", PopupX, BadgeY, Badge, Badge);
-        UiKit.Panel(world, content, "Shadow", 0, -6, Badge, Badge, Theme.Shade.WithAlpha(40), Badge / 2);
-        var glow = UiKit.Panel(world, content, "Glow", 0, 0, Badge, Badge, Theme.White, Badge / 2);
+        var badge = UiKit.Element(world, content, "Badge", 0, 0, Badge, Badge);
+        UiKit.Panel(world, badge, "Shadow", 0, -6, Badge, Badge, Theme.Shade.WithAlpha(40), Badge / 2);
+        var glow = UiKit.Panel(world, badge, "Glow", 0, 0, Badge, Badge, Theme.White, Badge / 2);
         glow.Outline = Theme.PaperDark;
         glow.OutlineWidth = 4;
         var statusHolder = UiKit.Element(world, content, "Status", 0, 0, 98, 98);
@@ -36,6 +37,7 @@ public static class LevelFeedback
         pop.ShakePicture = Icons.Cross;
         pop.Action = action;
         pop.BadgeAt = new Vector2(PopupX, BadgeY);
+        pop.Badge = badge;
 
         var popup = alart.AddComponent<AlartPopup>();
         popup.Content = content;

@@ -9,7 +9,7 @@ namespace Knotwit.Scenes;
 
 /// <summary>
 /// The puzzle screen. Draw order, back to front: background, the level (its question at the top, its picture in
-/// the middle), the header, the bars, the popups, the answer feedback, the scene-entry fade.
+/// the middle), the header, the bars, the popups, the answer feedback, the scene-entry fade, the leave panel.
 /// </summary>
 public static class LevelScene
 {
@@ -32,6 +32,7 @@ public static class LevelScene
         listener.AddComponent<TouchListenerUI>();
 
         var levelRoot = UiKit.Element(world, canvas, "LevelRoot", 0, 0, 720, 1280);
+        listener.AddComponent<TapWobble>().Pictures = levelRoot;
         var list = world.CreateObject("LevelList").AddComponent<LevelList>();
         list.Parent = levelRoot;
         list.Levels.AddRange(LevelCatalog.Of(world).Templates);
@@ -44,5 +45,8 @@ public static class LevelScene
         LevelPopups.Build(world, canvas);
         LevelFeedback.Build(world, canvas, bars.HintTransition);
         SceneParts.EntryOverlay(world, canvas);
+        // Over everything; Escape asks with it when nothing else is on top.
+        bars.Lower.LeavePanel = LeavePanel.Build(world, canvas);
+        EscapeKey.OnBareScreen(world, bars.Lower.BackKey);
     }
 }

@@ -48,11 +48,7 @@ public static class ShopScene
     /// <summary>The balance, re-read every frame.</summary>
     public static void CoinPill(World world, SceneObject canvas)
     {
-        var pill = UiKit.Panel(world, canvas, "CoinPill", 250, 570, 180, 72, Theme.White, 36).Object;
-        pill.GetComponent<Image>()!.Outline = Theme.PaperDark;
-        UiKit.Picture(world, pill, "CoinIcon", Icons.Coin, -55, 0, 52, 52);
-        var coins = UiKit.Label(world, pill, "CoinText", "", 25, 0, 110, 60, Theme.Body, Theme.Ink, bold: true);
-        pill.AddComponent<UpperBarController>().CoinText = coins;
+        CoinCounter.Build(world, canvas, "CoinPill", 340, 570, 72, Theme.Body);
     }
 
     private static void Pack(World world, SceneObject canvas, string name, string title, string line, int coinsShown, float y,

@@ -115,7 +115,7 @@ public static class SpinWheelScene
         var mid = FirstSegmentAngle + (index + 0.5f) * SegmentAngle;
         var rad = mid * MathF.PI / 180;
         var label = UiKit.Label(world, segment, "Label", tag == "TryAgain" ? "Try again" : tag, MathF.Cos(rad) * 175, MathF.Sin(rad) * 175, 170, 70,
-            tag == "TryAgain" ? Theme.Small : Theme.Heading, Theme.White, bold: true, display: true);
+            tag == "TryAgain" ? Theme.Small : Theme.Heading, LabelColorOf(tag), bold: true, display: true);
         label.Object.LocalEulerAngles = new Vector3(0, 0, mid - 90);
     }
 
@@ -132,6 +132,9 @@ public static class SpinWheelScene
         trigger.Offset = new Vector2(0, -45);
         return pin.AddComponent<Pin>();
     }
+
+    /// <summary>Dark on the light wedges, white on the deep ones.</summary>
+    private static Color LabelColorOf(string tag) => tag is "5" or "TryAgain" ? Theme.Ink : Theme.White;
 
     private static Color ColorOf(string tag) => tag switch
     {

@@ -2,17 +2,19 @@ using Knotwit.Engine;
 
 namespace Knotwit.UI;
 
-/// <summary>Marks a control that Escape presses: a screen's back control (rank 0), or the close control of a popup
-/// open over it (rank 1), which goes first. Only a control the player could press now counts.</summary>
+/// <summary>Marks a control that Escape presses: a screen's back control (<see cref="ScreenRank"/>), the close control
+/// of a popup or card over it (<see cref="PopupRank"/>), the leave panel's answer (<see cref="PanelRank"/>) or an
+/// advert's close control (<see cref="AdvertRank"/>); the highest rank on display takes Escape.</summary>
 public sealed class EscapeTarget : Component
 {
     public const int ScreenRank = 0;
     public const int PopupRank = 1;
+    public const int PanelRank = 2;
+    public const int AdvertRank = 3;
 
     public int Rank;
 
-    /// <summary>Marks <paramref name="button"/>; a popup's close control is marked wherever it shows, and acts only
-    /// on screens that listen for Escape.</summary>
+    /// <summary>Marks <paramref name="button"/>; a popup's close control is marked wherever it shows.</summary>
     public static Button Mark(Button button, int rank = PopupRank)
     {
         button.Object.AddComponent<EscapeTarget>().Rank = rank;

@@ -8,6 +8,8 @@ namespace Knotwit.UI;
 /// beside where the player last touched (on the side of its badge, so not on the thing touched), holds a moment,
 /// then flies into its corner badge, so it reads at a glance without staying over the change the player made.
 /// Without a touch (a typed answer) it pops in large at the badge. The wrong-answer picture also shakes its head.
+/// The badge itself (its disc) shows only once the mark has arrived in it: an empty disc in the corner would say
+/// nothing while the mark is still elsewhere.
 /// How long the mark shows is the popup's business; this only moves it.
 /// </summary>
 public sealed class FeedbackPop : Component
@@ -30,6 +32,8 @@ public sealed class FeedbackPop : Component
     public ActionPoint? Action;
     /// <summary>The badge's centre in canvas units, where the mark settles.</summary>
     public Vector2 BadgeAt;
+    /// <summary>The badge's disc, shown once the mark sits in it.</summary>
+    public SceneObject? Badge;
 
     private Picture? m_Shown;
     private long m_LastFrame = -10;
@@ -83,6 +87,8 @@ public sealed class FeedbackPop : Component
             var fade = 1 - t / ShakeSeconds;
             at.X += 14 * scale * fade * MathF.Sin(t / ShakeSeconds * 4 * MathF.Tau);
         }
+        var arrived = t >= SettledAt;
+        if (Badge is { IsAlive: true } badge && badge.ActiveSelf != arrived) badge.SetActive(arrived);
         Object.LocalScale = new Vector3(scale, scale, 1);
         Object.LocalPosition = new Vector3(at.X, at.Y, Object.LocalPosition.Z);
     }

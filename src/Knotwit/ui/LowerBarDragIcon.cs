@@ -7,7 +7,8 @@ namespace Knotwit.UI;
 /// <summary>A lower-bar icon that the current level may let the player drag onto it. The enabling flag is copied
 /// from <see cref="BoolKeeper"/> once, on the first frame (the level list starts earlier, so the level has set
 /// it by then); while it is false every handler does nothing, so the icon stays a plain button. A dragged icon
-/// draws over the whole scene, and let go outside the level area (its own bar included) it glides home.</summary>
+/// draws over the whole scene, and it stays wherever it is let go, kept inside the window; let go over a bar it
+/// goes on drawing over the bars, so it can be seen and picked up again there.</summary>
 public abstract class LowerBarDragIcon : Component, IPointerDownHandler, IBeginDragHandler, IEndDragHandler, IDragHandler
 {
     /// <summary>The canvas whose scale divides pointer movement; replaced by the "UICanvas" canvas on the first frame.</summary>
@@ -62,11 +63,11 @@ public abstract class LowerBarDragIcon : Component, IPointerDownHandler, IBeginD
         if (!DragEnabled) return;
         if (m_CanvasGroup is not null) m_CanvasGroup.BlocksRaycasts = true;
         KeepOnCanvas();
-        m_Home?.Release(Object, e.Position);
+        m_Home?.LetLie(Object);
     }
 
     /// <summary>The pointer may leave the window during a drag; an icon let go out there would be out of reach
-    /// for good, so it comes back just inside the canvas's edge (and from there glides home).</summary>
+    /// for good, so it comes back just inside the canvas's edge.</summary>
     private void KeepOnCanvas()
     {
         if (m_Canvas is not { IsAlive: true } canvas || m_RectTransform is null) return;

@@ -32,8 +32,12 @@ public sealed class PhysicalKeyInput : Component
         if (Input.KeysPressed.Count == 0) return;
         if (m_BoolKeeper is { IsAlive: true, HintCheck: true }) return;
         if (m_Level is { Won: true }) return;
-        foreach (var key in Input.KeysPressed.ToArray())
+        if (LeavePanel.IsShownIn(World)) return;
+        // In order, each press once: "aabbcc" typed within one frame is six characters.
+        var presses = Input.KeysPressed;
+        for (var i = 0; i < presses.Count; i++)
         {
+            var key = presses[i];
             if (key == Key.Backspace) m_Input?.DeleteLast();
             else if (m_Keys.TryGetValue(key, out var button) && button.IsAlive) button.Press();
         }

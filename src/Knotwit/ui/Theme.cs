@@ -9,11 +9,13 @@ public static class Theme
     public static readonly Color Paper = Color.Hex("#FBF4E8");
     public static readonly Color PaperDark = Color.Hex("#F1E4CF");
     public static readonly Color Ink = Color.Hex("#3B3350");
-    public static readonly Color InkSoft = Color.Hex("#6E6685");
-    public static readonly Color Coral = Color.Hex("#FF7F5C");
-    public static readonly Color CoralDark = Color.Hex("#D9603F");
-    public static readonly Color Teal = Color.Hex("#2BB3A3");
-    public static readonly Color TealDark = Color.Hex("#1E8C80");
+    // Deep enough for small text on the warm panels (4.5:1).
+    public static readonly Color InkSoft = Color.Hex("#635B7A");
+    // The button colours: white bold captions on them stand out 3:1 or more.
+    public static readonly Color Coral = Color.Hex("#E5603B");
+    public static readonly Color CoralDark = Color.Hex("#C04A2B");
+    public static readonly Color Teal = Color.Hex("#1F9C8E");
+    public static readonly Color TealDark = Color.Hex("#177A6F");
     public static readonly Color Sun = Color.Hex("#FFC845");
     public static readonly Color SunDark = Color.Hex("#E0A521");
     public static readonly Color Sky = Color.Hex("#7FC8F8");

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Knotwit.Desktop.Tests.Support;
-using Xunit.Abstractions;
 
 namespace Knotwit.Desktop.Tests.Hosting;
 
@@ -32,9 +31,13 @@ public sealed class AheadOfTimeTests(ITestOutputHelper output) : IDisposable
         var (versionCode, version) = Run(published, TimeSpan.FromMinutes(1), "--version");
         Assert.Equal((0, "Knotwit " + Repository.Version), (versionCode, version.Trim()));
 
-        foreach (var range in new[] { "levels-1-to-12.jsonl", "levels-88-to-90.jsonl" })
+        // The last level is the catalogue's: its play-through range, or its own solution script when it came later.
+        var last = Knotwit.Levels.LevelCatalog.Highest;
+        var playthroughs = Repository.File("tests", "scripts", "playthrough");
+        var lastScript = Directory.GetFiles(playthroughs, $"levels-*-to-{last}.jsonl").SingleOrDefault()
+            ?? SolutionScripts.PathOf($"level-{last:000}.jsonl");
+        foreach (var script in new[] { Path.Join(playthroughs, "levels-1-to-12.jsonl"), lastScript })
         {
-            var script = Repository.File("tests", "scripts", "playthrough", range);
             var built = PlayHeadless(KnotwitProcess.Launcher, script, "built");
             var aot = PlayHeadless(published, script, "published");
             Assert.Equal(State(built), State(aot));

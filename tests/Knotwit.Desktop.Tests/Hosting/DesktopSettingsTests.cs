@@ -48,4 +48,25 @@ public class DesktopSettingsTests
         Assert.False(settings.Save());
         Assert.True(DesktopSettings.InMemory().Save());
     }
+
+    [Fact]
+    public void A_linked_settings_file_is_neither_read_nor_written_through_and_becomes_the_games_own()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var folder = new TempFolder();
+        var outside = Path.Join(folder.Path, "other-program.json");
+        File.WriteAllText(outside, """{"helpSeen": true}""");
+        var data = Directory.CreateDirectory(Path.Join(folder.Path, "data")).FullName;
+        var path = Path.Join(data, DesktopSettings.FileName);
+        File.CreateSymbolicLink(path, outside);
+
+        var settings = DesktopSettings.Load(data);
+        Assert.False(settings.HelpSeen);
+        settings.Window = new WindowPlacement(1, 2, 700, 1240, false);
+        Assert.True(settings.Save());
+
+        Assert.Null(new FileInfo(path).LinkTarget);
+        Assert.Equal("""{"helpSeen": true}""", File.ReadAllText(outside));
+        Assert.Equal(new WindowPlacement(1, 2, 700, 1240, false), DesktopSettings.Load(data).Window);
+    }
 }

@@ -2,7 +2,6 @@ using Knotwit.Desktop.Hosting;
 using Knotwit.Desktop.Rendering;
 using Knotwit.Desktop.Tests.Support;
 using Raylib_cs;
-using Xunit.Abstractions;
 
 namespace Knotwit.Desktop.Tests.Hosting;
 

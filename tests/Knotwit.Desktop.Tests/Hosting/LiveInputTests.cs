@@ -55,8 +55,118 @@ public sealed class LiveInputTests
         Assert.Contains("level_end:win", game.Analytics());
     }
 
+    [LiveTheory]
+    [InlineData(12)]
+    [InlineData(1)]   // the window system takes the second r for its auto-repeat
+    public void Brisk_typing_enters_every_letter_in_order(int delayMs)
+    {
+        using var game = new LiveWindow(AtLevel(73));
+        game.Tap(Play);
+        LiveWindow.Wait(1.5f);
+        Assert.Equal("Level", game.Scene);
+        // Two r's and two c's, a few milliseconds apart: several keys reach the window within one frame.
+        game.Type("incorrectly", delayMs);
+        game.Key("Return");
+        LiveWindow.Wait(1);
+        Assert.Contains("level_end:win", game.Analytics());
+    }
+
+    /// <summary>The press and the pointer's first movement reach the window in the same frame; the item under the
+    /// press is the one picked up, every time.</summary>
     [LiveFact]
-    public void Escape_goes_back_from_the_level_list_does_nothing_on_the_start_screen_and_quits_a_level()
+    public void A_flick_picks_up_the_item_under_the_press()
+    {
+        using var game = new LiveWindow(AtLevel(3));
+        game.Tap(Play);
+        LiveWindow.Wait(1.5f);
+        game.Flick(Fish, Cat);
+        LiveWindow.Wait(2);
+        Assert.Contains("level_end:win", game.Analytics());
+    }
+
+    [LiveFact]
+    public void Both_buttons_hold_two_fingers_on_level_36s_two_leaks()
+    {
+        using var game = new LiveWindow(AtLevel(36));
+        game.Tap(Play);
+        LiveWindow.Wait(1.5f);
+        game.TwoFingers(new Vector2(-180, -8), new Vector2(180, -8));
+        LiveWindow.Wait(1);
+        Assert.Contains("level_end:win", game.Analytics());
+    }
+
+    [LiveFact]
+    public void Held_fingers_leave_no_mark_on_the_win_screen()
+    {
+        using var game = new LiveWindow(AtLevel(36));
+        game.Tap(Play);
+        LiveWindow.Wait(1.5f);
+        game.Press(new Vector2(-180, -8));
+        LiveWindow.Wait(0.15f);
+        game.Press(new Vector2(-180, -8), 3);
+        game.MoveTo(new Vector2(180, -8));
+        LiveWindow.Wait(2.2f);
+        Assert.Equal("Win", game.Scene);
+        // Both buttons still held; the pointer carries a finger onto the plain paper beside the star.
+        var spot = new Vector2(-260, 340);
+        game.MoveTo(spot);
+        LiveWindow.Wait(0.4f);
+        var held = game.Pixel(spot);
+        game.Release(3);
+        game.Release(1);
+        LiveWindow.Wait(0.4f);
+        Assert.Equal(game.Pixel(spot), held);
+    }
+
+    [LiveFact]
+    public void The_F1_chip_shows_on_the_start_screen_and_the_first_level_until_the_help_is_opened()
+    {
+        using var game = new LiveWindow();
+        Assert.Equal([true], game.HelpChip());
+        game.Tap(Play);
+        LiveWindow.Wait(1.5f);
+        Assert.Equal("Level", game.Scene);
+        Assert.Equal([true], game.HelpChip());
+        game.Key("F1");
+        LiveWindow.Wait(0.5f);
+        game.Key("Escape");
+        LiveWindow.Wait(0.5f);
+        Assert.Equal([true, false], game.HelpChip());
+        game.Stop();
+        Assert.Contains("\"helpSeen\": true", File.ReadAllText(Path.Join(game.DataFolder, "desktop.json")));
+    }
+
+    [LiveTheory]
+    [InlineData(null, 3, new[] { true, false })]                     // the start screen has it, level 3 does not
+    [InlineData("{\"helpSeen\": true}", 1, new[] { false })]           // the help was opened in an earlier run
+    public void The_F1_chip_stays_away_from_later_levels_and_once_the_help_was_seen(string? desktop, int level, bool[] shown)
+    {
+        using var game = new LiveWindow(level == 1 ? null : AtLevel(level), desktopJson: desktop);
+        game.Tap(Play);
+        LiveWindow.Wait(1.5f);
+        Assert.Equal("Level", game.Scene);
+        Assert.Equal(shown, game.HelpChip());
+    }
+
+    [LiveTheory]
+    [InlineData(0, -575)]     // over the lower bar
+    [InlineData(-250, 570)]   // over the title bar
+    public void Level_15s_gift_icon_stays_where_it_is_let_go_over_a_bar_and_is_picked_up_there_again(float x, float y)
+    {
+        using var game = new LiveWindow(AtLevel(15));
+        game.Tap(Play);
+        LiveWindow.Wait(1.5f);
+        var bar = new Vector2(x, y);
+        game.Drag(new Vector2(255, -575), bar);
+        LiveWindow.Wait(1.5f);
+        Assert.DoesNotContain(game.Analytics(), a => a.StartsWith("level_end", StringComparison.Ordinal));
+        game.Drag(bar, new Vector2(-50, -86), 0.8f);
+        LiveWindow.Wait(1);
+        Assert.Contains("level_end:win", game.Analytics());
+    }
+
+    [LiveFact]
+    public void Escape_goes_back_from_the_level_list_does_nothing_on_the_start_screen_and_asks_before_leaving_a_level()
     {
         using var game = new LiveWindow(AtLevel(3));
         game.Tap(Levels);
@@ -74,9 +184,62 @@ public sealed class LiveInputTests
         LiveWindow.Wait(1.5f);
         Assert.Equal("Level", game.Scene);
         game.Key("Escape");
-        Assert.True(game.WaitForExit(10), "Escape on a level did not quit");
+        LiveWindow.Wait(0.5f);
+        Assert.False(game.HasExited, "the first Escape on a level quit without asking");
+        // A click beside the question stays.
+        game.Tap(new Vector2(0, 450));
+        LiveWindow.Wait(0.5f);
+        game.Key("Escape");
+        LiveWindow.Wait(0.5f);
+        Assert.False(game.HasExited, "a click beside the question did not stay");
+        game.Key("Escape");
+        Assert.True(game.WaitForExit(10), "a second Escape did not leave");
         Assert.Equal(0, game.ExitCode);
         Assert.Equal(3, game.StoredInt("CurrentLevel"));
+    }
+
+    [LiveFact]
+    public void Escape_closes_the_hint_popup_and_the_game_goes_on()
+    {
+        using var game = new LiveWindow(AtLevel(88));
+        game.Tap(Play);
+        LiveWindow.Wait(1.5f);
+        game.Tap(HintButton);
+        LiveWindow.Wait(1);
+        game.Key("Escape");
+        LiveWindow.Wait(1);
+        Assert.False(game.HasExited, "Escape on the hint popup ended the game");
+        // The popup is gone: the hint button opens it again, free this time.
+        game.Tap(HintButton);
+        LiveWindow.Wait(1);
+        game.Key("Escape");
+        LiveWindow.Wait(1);
+        game.Stop();
+        Assert.Equal(40, game.StoredInt("coin"));
+    }
+
+    [LiveFact]
+    public void An_advert_ignores_Escape_until_it_may_be_closed()
+    {
+        using var game = new LiveWindow(AtLevel(8), ads: "normal");
+        game.Tap(Play);
+        LiveWindow.Wait(1.5f);
+        game.Tap(new Vector2(-150, 148));   // the glass: the level is won
+        LiveWindow.Wait(3.8f);
+        Assert.Equal("Win", game.Scene);
+        game.Tap(new Vector2(0, -300));     // Next: an even level is followed by an advert
+        LiveWindow.Wait(0.6f);
+        Assert.Contains("ads:interstitial_shown", game.Services());
+        game.Key("Escape");
+        LiveWindow.Wait(0.5f);
+        Assert.False(game.HasExited, "Escape on the advert ended the game");
+        Assert.DoesNotContain("ads:interstitial_closed", game.Services());
+        LiveWindow.Wait(3);
+        game.Key("Escape");
+        LiveWindow.Wait(0.5f);
+        Assert.Contains("ads:interstitial_closed", game.Services());
+        Assert.False(game.HasExited);
+        Assert.Equal("Level", game.Scene);
     }
 
     [LiveFact]

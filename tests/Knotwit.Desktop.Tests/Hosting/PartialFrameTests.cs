@@ -1,6 +1,5 @@
 using Knotwit.Desktop.Hosting;
 using Knotwit.Desktop.Tests.Support;
-using Xunit.Abstractions;
 
 namespace Knotwit.Desktop.Tests.Hosting;
 

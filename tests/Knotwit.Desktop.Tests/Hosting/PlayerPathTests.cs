@@ -2,7 +2,6 @@ using System.Text.Json;
 using Knotwit.Controllers;
 using Knotwit.Desktop.Hosting;
 using Knotwit.Desktop.Tests.Support;
-using Xunit.Abstractions;
 
 namespace Knotwit.Desktop.Tests.Hosting;
 
@@ -406,15 +405,21 @@ public sealed class PlayerPathTests(ITestOutputHelper output) : IDisposable
         foreach (var (first, last, file) in PlaythroughRanges())
         {
             Assert.True(first == next, $"no play-through covers level {next} (the next one starts at {first})");
-            var lines = File.ReadAllLines(file).Where(l => l.Length > 0 && !l.StartsWith("//", StringComparison.Ordinal))
-                .Where(l => !l.StartsWith("{\"dump\"", StringComparison.Ordinal) && !l.StartsWith("{\"snapshot\"", StringComparison.Ordinal));
+            var lines = File.ReadAllLines(file).Where(Playable);
             // A range that starts from its own level goes on from the previous range's win screen instead.
             steps.AddRange(first == 1 ? lines : lines.SkipWhile(l => !l.StartsWith("{\"level\"", StringComparison.Ordinal)).Skip(1));
             steps.AddRange(GoOnAfter(last));
             next = last + 1;
         }
+        // Levels added after the last play-through are played by their own solution scripts.
         var highest = Knotwit.Levels.LevelCatalog.Highest;
-        Assert.True(next == highest + 1, $"the play-throughs end at level {next - 1}, the levels at {highest}");
+        for (; next <= highest; next++)
+        {
+            steps.AddRange(File.ReadAllLines(SolutionScripts.PathOf($"level-{next:000}.jsonl")).Where(Playable).SkipWhile(l => !l.StartsWith("{\"level\"", StringComparison.Ordinal)).Skip(1));
+            // A solution script stops soon after its win; the win screen's buttons come two seconds after it opens.
+            steps.Add("{\"wait\": 2.5}");
+            steps.AddRange(GoOnAfter(next));
+        }
         steps.Add("{\"wait\": 1}");
         steps.Add("{\"snapshot\": \"ending\"}");
         steps.Add("{\"dump\": \"prefs\"}");
@@ -435,6 +440,11 @@ public sealed class PlayerPathTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>How a player goes on from the win screen of <paramref name="level"/>.</summary>
+    /// <summary>A script line the stitched run keeps: not blank, a comment, a dump or a snapshot.</summary>
+    private static bool Playable(string l) =>
+        l.Length > 0 && !l.StartsWith("//", StringComparison.Ordinal)
+        && !l.StartsWith("{\"dump\"", StringComparison.Ordinal) && !l.StartsWith("{\"snapshot\"", StringComparison.Ordinal);
+
     private static IEnumerable<string> GoOnAfter(int level)
     {
         yield return "{\"tap\": {\"name\": \"NextButton\"}}";

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Text.Json;
 using Knotwit.Desktop.Hosting;
 using Knotwit.Desktop.Tests.Support;
-using Xunit.Abstractions;
 
 namespace Knotwit.Desktop.Tests.Hosting;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Knotwit.Desktop.Tests.Support;
-using Xunit.Abstractions;
 
 namespace Knotwit.Desktop.Tests.Hosting;
 

@@ -35,10 +35,10 @@ public sealed class GestureEmulatorTests : IDisposable
     [Fact]
     public void The_left_button_is_finger_zero_for_taps_and_drags()
     {
-        var down = Frame(f => f.LeftDown = true).Touches;
+        var down = Frame(f => f.Press(PointerButton.Left)).Touches;
         var moved = Frame(f => f.Pointer = new Vector2(320, 480)).Touches;
         var held = Frame().Touches;
-        var up = Frame(f => f.LeftDown = false).Touches;
+        var up = Frame(f => f.Release(PointerButton.Left)).Touches;
         var after = Frame().Touches;
 
         Assert.Equal(new Touch(0, new Vector2(300, 500), Vector2.Zero, TouchPhase.Began), Assert.Single(down));
@@ -51,64 +51,85 @@ public sealed class GestureEmulatorTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_press_released_within_one_frame_is_still_a_tap_of_its_finger_where_the_pointer_is_next(bool left)
+    public void A_press_released_within_one_frame_is_still_a_tap_of_its_finger_where_it_was_pressed(bool left)
     {
-        // The press event may come before the window has the pointer's new place: the tap waits a frame for it.
-        var heard = Frame(f => { if (left) f.LeftPresses = 1; else f.RightPresses = 1; }).Touches;
-        var pressed = Frame(f => f.Pointer = new Vector2(310, 520)).Touches;
+        var button = left ? PointerButton.Left : PointerButton.Right;
+        var at = new Vector2(310, 520);
+        var pressed = Frame(f => { f.Press(button, at); f.Release(button); }).Touches;
         var next = Frame().Touches;
-        var after = Frame().Touches;
 
         var id = left ? GestureEmulator.LeftFinger : GestureEmulator.RightFinger;
-        Assert.Empty(heard);
-        Assert.Equal(new Touch(id, new Vector2(310, 520), Vector2.Zero, TouchPhase.Began), Assert.Single(pressed));
+        Assert.Equal(new Touch(id, at, Vector2.Zero, TouchPhase.Began), Assert.Single(pressed));
         Assert.Equal(TouchPhase.Ended, Assert.Single(next).Phase);
-        Assert.Empty(after);
-    }
-
-    [Fact]
-    public void A_press_heard_before_the_window_shows_it_down_is_one_ordinary_press()
-    {
-        Assert.Empty(Frame(f => f.LeftPresses = 1).Touches);
-        Assert.Equal(TouchPhase.Began, Assert.Single(Frame(f => { f.LeftDown = true; f.Pointer = new Vector2(310, 520); }).Touches).Phase);
-        Assert.Equal(TouchPhase.Stationary, Assert.Single(Frame().Touches).Phase);
-        Assert.Equal(TouchPhase.Ended, Assert.Single(Frame(f => f.LeftDown = false).Touches).Phase);
         Assert.Empty(Frame().Touches);
     }
 
+    /// <summary>A flick: by the first frame that hears of the press, the pointer is already on its way.</summary>
     [Fact]
-    public void A_held_button_whose_press_was_also_counted_is_one_touch_not_two()
+    public void A_press_goes_down_where_it_happened_and_follows_the_pointer_from_the_next_frame()
     {
-        Assert.Equal(TouchPhase.Began, Assert.Single(Frame(f => { f.LeftDown = true; f.LeftPresses = 1; }).Touches).Phase);
-        Assert.Equal(TouchPhase.Stationary, Assert.Single(Frame(f => f.LeftDown = true).Touches).Phase);
-        Assert.Equal(TouchPhase.Ended, Assert.Single(Frame(f => f.LeftDown = false).Touches).Phase);
+        var pressedAt = new Vector2(200, 300);
+        var down = Frame(f => { f.Press(PointerButton.Left, pressedAt); f.Pointer = new Vector2(260, 340); }).Touches;
+        var moved = Frame(f => f.Pointer = new Vector2(320, 380)).Touches;
+
+        Assert.Equal(new Touch(0, pressedAt, Vector2.Zero, TouchPhase.Began), Assert.Single(down));
+        Assert.Equal(new Touch(0, new Vector2(320, 380), new Vector2(120, 80), TouchPhase.Moved), Assert.Single(moved));
+    }
+
+    [Fact]
+    public void A_press_without_a_place_goes_down_where_the_pointer_was_at_the_last_frame()
+    {
+        Frame(f => f.Pointer = new Vector2(200, 300));
+        var down = Frame(f => { f.Press(PointerButton.Left); f.Pointer = new Vector2(260, 340); }).Touches;
+        Assert.Equal(new Vector2(200, 300), Assert.Single(down).Position);
+    }
+
+    [Fact]
+    public void Two_presses_and_releases_within_one_frame_are_two_taps()
+    {
+        var began = 0;
+        for (var i = 0; i < 5; i++)
+        {
+            var touches = Frame(f =>
+            {
+                if (i == 0) { f.Press(PointerButton.Left); f.Release(PointerButton.Left); f.Press(PointerButton.Left); f.Release(PointerButton.Left); }
+            }).Touches;
+            began += touches.Count(t => t.Phase == TouchPhase.Began);
+        }
+        Assert.Equal(2, began);
     }
 
     [Fact]
     public void A_press_on_the_bars_outside_the_canvas_touches_nothing()
     {
-        Assert.Empty(Frame(f => { f.LeftDown = true; f.PointerOverCanvas = false; }).Touches);
+        Assert.Empty(Frame(f => { f.Press(PointerButton.Left, f.Pointer, overCanvas: false); f.PointerOverCanvas = false; }).Touches);
         Assert.Empty(Frame(f => f.PointerOverCanvas = true).Touches);
-        Assert.Empty(Frame(f => f.LeftDown = false).Touches);
+        Assert.Empty(Frame(f => f.Release(PointerButton.Left)).Touches);
     }
 
-    [Fact]
-    public void The_right_button_adds_finger_one_which_stays_put_while_the_left_finger_moves()
+    /// <summary>Two fingers with one mouse: the finger put down first stays, the pointer carries the other.</summary>
+    [Theory]
+    [InlineData(PointerButton.Left)]
+    [InlineData(PointerButton.Right)]
+    public void With_both_buttons_held_the_first_finger_stays_and_the_pointer_carries_the_second(PointerButton first)
     {
-        var right = Frame(f => f.RightDown = true).Touches;
-        Assert.Equal((1, TouchPhase.Began), (Assert.Single(right).FingerId, right[0].Phase));
+        var second = first == PointerButton.Left ? PointerButton.Right : PointerButton.Left;
+        int firstId = (int)first, secondId = (int)second;
+        var alone = Frame(f => f.Press(first)).Touches;
+        Assert.Equal((firstId, TouchPhase.Began), (Assert.Single(alone).FingerId, alone[0].Phase));
         // Alone, it follows the pointer.
         Assert.Equal(new Vector2(310, 500), Frame(f => f.Pointer = new Vector2(310, 500)).Touches[0].Position);
 
-        var both = Frame(f => f.LeftDown = true).Touches;
+        var both = Frame(f => f.Press(second)).Touches;
         Assert.Equal([0, 1], both.Select(t => t.FingerId));
+        Assert.Equal(new Vector2(310, 500), both.Single(t => t.FingerId == secondId).Position);
         var spread = Frame(f => f.Pointer = new Vector2(410, 500)).Touches;
-        Assert.Equal(new Vector2(410, 500), spread.Single(t => t.FingerId == 0).Position);
-        Assert.Equal(new Vector2(310, 500), spread.Single(t => t.FingerId == 1).Position);
+        Assert.Equal(new Vector2(410, 500), spread.Single(t => t.FingerId == secondId).Position);
+        Assert.Equal(new Vector2(310, 500), spread.Single(t => t.FingerId == firstId).Position);
 
-        var released = Frame(f => f.RightDown = false).Touches;
-        Assert.Equal(TouchPhase.Ended, released.Single(t => t.FingerId == 1).Phase);
-        Assert.Equal([0], Frame().Touches.Select(t => t.FingerId));
+        var released = Frame(f => f.Release(second)).Touches;
+        Assert.Equal(TouchPhase.Ended, released.Single(t => t.FingerId == secondId).Phase);
+        Assert.Equal([firstId], Frame().Touches.Select(t => t.FingerId));
     }
 
     [Theory]
@@ -144,14 +165,14 @@ public sealed class GestureEmulatorTests : IDisposable
     [Fact]
     public void Ctrl_and_a_left_drag_upwards_spreads_two_fingers_and_releasing_lifts_both()
     {
-        var landed = Frame(f => { f.Ctrl = true; f.LeftDown = true; }).Touches;
+        var landed = Frame(f => { f.Ctrl = true; f.Press(PointerButton.Left); }).Touches;
         Assert.Equal(2, landed.Count);
         Assert.DoesNotContain(landed, t => t.FingerId == 0 && landed.Count == 1);
         var up = Frame(f => f.Pointer += new Vector2(0, 50)).Touches;
         Assert.Equal(GestureEmulator.PinchStartPixels + 100, Spread(up), 3);
         var down = Frame(f => f.Pointer -= new Vector2(0, 80)).Touches;
         Assert.Equal(GestureEmulator.PinchStartPixels - 60, Spread(down), 3);
-        var released = Frame(f => f.LeftDown = false).Touches;
+        var released = Frame(f => f.Release(PointerButton.Left)).Touches;
         Assert.All(released, t => Assert.Equal(TouchPhase.Ended, t.Phase));
         Assert.Empty(Frame().Touches);
     }
@@ -202,12 +223,12 @@ public sealed class GestureEmulatorTests : IDisposable
     [Fact]
     public void Ctrl_shift_s_sends_a_short_burst_of_strong_readings_and_types_nothing()
     {
-        Frame(f => { f.Ctrl = f.Shift = true; f.KeysPressed.Add(Key.S); });
+        Frame(f => { f.Ctrl = f.Shift = true; f.PressKey(Key.S); });
         var readings = new List<Vector3> { m_World.Input.Acceleration };
         Assert.Empty(m_World.Input.KeysPressed);
         for (var i = 0; i < 8; i++)
         {
-            Frame(f => { if (i == 0) f.KeysReleased.Add(Key.S); });
+            Frame(f => { if (i == 0) f.ReleaseKey(Key.S); });
             Assert.Empty(m_World.Input.KeysReleased);
             readings.Add(m_World.Input.Acceleration);
         }
@@ -221,28 +242,45 @@ public sealed class GestureEmulatorTests : IDisposable
     [Fact]
     public void Keys_reach_the_game_but_the_hosts_shortcuts_do_not()
     {
-        var (commands, _) = Frame(f => { f.Alt = true; f.KeysPressed.Add(Key.Enter); });
+        var (commands, _) = Frame(f => { f.Alt = true; f.PressKey(Key.Enter); });
         Assert.Equal(HostCommands.ToggleFullscreen, commands);
         Assert.False(m_World.Input.GetKeyDown(Key.Enter));
-        Frame(f => { f.Alt = false; f.KeysReleased.Add(Key.Enter); });
+        Frame(f => { f.Alt = false; f.ReleaseKey(Key.Enter); });
         Assert.False(m_World.Input.GetKeyUp(Key.Enter));
 
-        Frame(f => { f.Ctrl = true; f.KeysPressed.Add(Key.C); });
+        Frame(f => { f.Ctrl = true; f.PressKey(Key.C); });
         Assert.False(m_World.Input.GetKeyDown(Key.C));
 
         Assert.Equal(HostCommands.ToggleFullscreen | HostCommands.ToggleHelp, Frame(f => f.F11Pressed = f.F1Pressed = true).Commands);
 
-        Frame(f => { f.Ctrl = false; f.KeysPressed.Add(Key.Enter); f.KeysPressed.Add(Key.Escape); f.KeysPressed.Add(Key.D7); });
+        Frame(f => { f.Ctrl = false; f.PressKey(Key.Enter); f.PressKey(Key.Escape); f.PressKey(Key.D7); });
         Assert.True(m_World.Input.GetKeyDown(Key.Enter) && m_World.Input.GetKeyDown(Key.Escape) && m_World.Input.GetKeyDown(Key.D7));
-        Frame(f => f.KeysReleased.Add(Key.Escape));
+        Frame(f => f.ReleaseKey(Key.Escape));
         Assert.True(m_World.Input.GetKeyUp(Key.Escape));
         Assert.True(m_World.Input.GetKey(Key.Enter));
+    }
+
+    [Theory]
+    [InlineData("aabbcc")]
+    [InlineData("incorrectly")]
+    public void Keys_typed_within_one_frame_each_reach_the_game_in_order(string typed)
+    {
+        Frame(f => { foreach (var c in typed) f.TapKey(KeyNames.FromCharacter(c)); });
+        Assert.Equal(typed, string.Concat(m_World.Input.KeysPressed.Select(k => KeyNames.Character(k))));
+    }
+
+    [Fact]
+    public void A_key_pressed_again_without_its_release_is_pressed_again()
+    {
+        Frame(f => f.PressKey(Key.A));
+        Frame(f => f.PressKey(Key.A));
+        Assert.Equal([Key.A], m_World.Input.KeysPressed);
     }
 
     [Fact]
     public void Finger_positions_list_every_finger_that_is_down()
     {
-        Frame(f => f.LeftDown = true);
+        Frame(f => f.Press(PointerButton.Left));
         Frame(f => f.Wheel = 1);
         Span<Vector2> into = stackalloc Vector2[4];
         var n = m_Emulator.FingerPositions(into);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Knotwit.Desktop.Input;
-using Knotwit.Desktop.Rendering;
 using Knotwit.Desktop.Tests.Support;
 using Knotwit.Engine;
 
@@ -40,24 +39,24 @@ public sealed class HelpPanelTests : IDisposable
     {
         Frame(f => f.F1Pressed = true);
         Assert.True(m_Help.Shown);
-        Assert.Empty(Frame(f => { if (quick) f.LeftPresses = 1; else f.LeftDown = true; }));
+        Assert.Empty(Frame(f => { f.Press(PointerButton.Left); if (quick) f.Release(PointerButton.Left); }));
         Assert.False(m_Help.Shown);
         Assert.Empty(Frame());
-        Assert.Empty(Frame(f => f.LeftDown = false));
+        Assert.Empty(Frame(f => { if (!quick) f.Release(PointerButton.Left); }));
         // The next click is the game's again.
-        Assert.Equal(TouchPhase.Began, Assert.Single(Frame(f => f.LeftDown = true)).Phase);
+        Assert.Equal(TouchPhase.Began, Assert.Single(Frame(f => f.Press(PointerButton.Left))).Phase);
     }
 
     [Fact]
     public void While_it_shows_keys_and_the_wheel_reach_nothing_and_F1_closes_it()
     {
         Frame(f => f.F1Pressed = true);
-        Frame(f => { f.KeysPressed.Add(Key.A); f.Wheel = 2; });
+        Frame(f => { f.PressKey(Key.A); f.Wheel = 2; });
         Assert.Empty(m_World.Input.KeysPressed);
         Assert.Empty(m_World.Input.Touches);
         Frame(f => f.F1Pressed = true);
         Assert.False(m_Help.Shown);
-        Frame(f => f.KeysPressed.Add(Key.B));
+        Frame(f => f.PressKey(Key.B));
         Assert.Contains(Key.B, m_World.Input.KeysPressed);
     }
 
@@ -65,21 +64,21 @@ public sealed class HelpPanelTests : IDisposable
     public void Escape_closes_the_help_and_does_not_reach_the_game()
     {
         Frame(f => f.F1Pressed = true);
-        Frame(f => f.KeysPressed.Add(Key.Escape));
+        Frame(f => f.PressKey(Key.Escape));
         Assert.False(m_Help.Shown);
         Assert.Empty(m_World.Input.KeysPressed);
-        Frame(f => f.KeysReleased.Add(Key.Escape));
+        Frame(f => f.ReleaseKey(Key.Escape));
         Assert.Empty(m_World.Input.KeysReleased);
     }
 
     [Fact]
-    public void The_readme_controls_table_lists_exactly_the_help_lines()
+    public void The_readme_controls_table_lists_exactly_the_help_rows()
     {
         var readme = File.ReadAllLines(Repository.File("README.md"));
         var start = Array.IndexOf(readme, "| Input | What it does |");
         Assert.True(start >= 0, "the README has no controls table");
         var rows = readme.Skip(start + 2).TakeWhile(l => l.StartsWith('|')).ToList();
-        var expected = OverlayRenderer.HelpLines.Select(l => l.Split(" — ", 2)).Select(p => $"| {p[0]} | {p[1]} |").ToList();
+        var expected = Controls.Rows.Select(r => $"| {r.Input} | {r.Effect} |").ToList();
         Assert.Equal(expected, rows);
     }
 }

@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using Knotwit.Desktop.Rendering;
-using Xunit.Abstractions;
 
 namespace Knotwit.Desktop.Tests.Rendering;
 

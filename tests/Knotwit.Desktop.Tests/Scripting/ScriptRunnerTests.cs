@@ -159,6 +159,15 @@ public sealed class ScriptRunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_screenshot_the_window_cannot_take_fails_with_the_reason()
+    {
+        m_World.Services.Add<IScreenCapture>(new RefusingCapture());
+        var outcome = Run("{\"screenshot\": \"a.png\"}");
+        Assert.Equal(ScriptEnd.Failed, outcome.End);
+        Assert.Contains(RefusingCapture.Reason, outcome.Message);
+    }
+
+    [Fact]
     public void A_headless_run_skips_its_screenshots_and_plays_on()
     {
         m_World.Services.Add<IScreenCapture>(new Desktop.Hosting.HeadlessScreenCapture());
@@ -192,6 +201,17 @@ public sealed class ScriptRunnerTests : IDisposable
             Accelerations.Add(world.Input.Acceleration);
             KeysDown.Add(world.Input.KeysPressed.FirstOrDefault());
             return true;
+        }
+    }
+
+    private sealed class RefusingCapture : IScreenCapture
+    {
+        public const string Reason = "the window is gone";
+
+        public bool TryCapture(string path, out string? error)
+        {
+            error = Reason;
+            return false;
         }
     }
 

@@ -50,16 +50,20 @@ public sealed class LiveWindow : IDisposable
     /// <param name="ints">Stored integer preferences to start from (current level, coins…).</param>
     /// <param name="dataFolder">A data folder to play (kept between games); else a fresh one.</param>
     /// <param name="askSize">Whether to ask for the 709×1260 window, or let the game open as it was left.</param>
-    public LiveWindow(IReadOnlyDictionary<string, int>? ints = null, string? dataFolder = null, bool askSize = true)
+    /// <param name="ads">The advert stand-in's mode (<c>--ads</c>).</param>
+    /// <param name="desktopJson">The desktop's own settings file to start from, if any.</param>
+    public LiveWindow(IReadOnlyDictionary<string, int>? ints = null, string? dataFolder = null, bool askSize = true, string ads = "none",
+        string? desktopJson = null)
     {
         var data = dataFolder ?? m_Folder.File("data");
         Directory.CreateDirectory(data);
+        if (desktopJson is not null) File.WriteAllText(Path.Join(data, "desktop.json"), desktopJson);
         if (ints is not null) File.WriteAllText(Path.Join(data, "prefs.json"), JsonSerializer.Serialize(new { ints, floats = new { }, texts = new { } }));
         TracePath = m_Folder.File("trace.jsonl");
         DataFolder = data;
         var start = new ProcessStartInfo(KnotwitProcess.Launcher)
         {
-            ArgumentList = { "--data-dir", data, "--trace", TracePath, "--log-level", "warning", "--ads", "none" },
+            ArgumentList = { "--data-dir", data, "--trace", TracePath, "--log-level", "warning", "--ads", ads },
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };
@@ -121,6 +125,69 @@ public sealed class LiveWindow : IDisposable
         Xdo("mouseup", "1");
     }
 
+    /// <summary>A flick: the pointer rests on <paramref name="from"/>, then the press and the first movement reach the
+    /// window together, and it goes on to <paramref name="to"/> in a few quick steps.</summary>
+    public void Flick(Vector2 from, Vector2 to, int steps = 6)
+    {
+        var (x, y) = ToWindow(from);
+        Xdo("mousemove", "--window", m_Window, $"{x}", $"{y}");
+        Thread.Sleep(300);
+        var args = new List<string> { "mousedown", "1" };
+        for (var i = 1; i <= steps; i++)
+        {
+            (x, y) = ToWindow(Vector2.Lerp(from, to, i / (float)steps));
+            args.AddRange(["mousemove", "--window", m_Window, $"{x}", $"{y}", "sleep", "0.02"]);
+        }
+        Xdo([.. args]);
+        Thread.Sleep(60);
+        Xdo("mouseup", "1");
+    }
+
+    /// <summary>Holds the left button at <paramref name="first"/>, then the right button too, and moves to
+    /// <paramref name="second"/>: two fingers with one mouse. Both are released after <paramref name="hold"/> seconds.</summary>
+    public void TwoFingers(Vector2 first, Vector2 second, float hold = 0.8f)
+    {
+        var (x, y) = ToWindow(first);
+        Xdo("mousemove", "--window", m_Window, $"{x}", $"{y}", "mousedown", "1");
+        Thread.Sleep(150);
+        Xdo("mousedown", "3");
+        for (var i = 1; i <= 8; i++)
+        {
+            Thread.Sleep(30);
+            (x, y) = ToWindow(Vector2.Lerp(first, second, i / 8f));
+            Xdo("mousemove", "--window", m_Window, $"{x}", $"{y}");
+        }
+        Thread.Sleep((int)(hold * 1000));
+        Xdo("mouseup", "3");
+        Xdo("mouseup", "1");
+    }
+
+    /// <summary>Presses a button at <paramref name="canvas"/> and leaves it down (1 left, 3 right).</summary>
+    public void Press(Vector2 canvas, int button = 1)
+    {
+        var (x, y) = ToWindow(canvas);
+        Xdo("mousemove", "--window", m_Window, $"{x}", $"{y}", "mousedown", $"{button}");
+    }
+
+    /// <summary>Moves the pointer (held buttons stay down).</summary>
+    public void MoveTo(Vector2 canvas)
+    {
+        var (x, y) = ToWindow(canvas);
+        Xdo("mousemove", "--window", m_Window, $"{x}", $"{y}");
+    }
+
+    public void Release(int button = 1) => Xdo("mouseup", $"{button}");
+
+    /// <summary>The colour the window shows at a canvas point, overlays included.</summary>
+    public (byte R, byte G, byte B) Pixel(Vector2 canvas)
+    {
+        var (x, y) = ToWindow(canvas);
+        return X11Pixels.At(ulong.Parse(m_Window, CultureInfo.InvariantCulture), x, y) ?? throw new InvalidOperationException("the window's pixels cannot be read");
+    }
+
+    /// <summary>Types <paramref name="text"/> with <paramref name="delayMs"/> between keys, as <c>xdotool type</c> does.</summary>
+    public void Type(string text, int delayMs = 12) => Xdo("type", "--delay", $"{delayMs}", text);
+
     /// <summary>Asks the window system for a new window size, as a player dragging the window's corner does.</summary>
     public void Resize(int width, int height) => Xdo("windowsize", m_Window, $"{width}", $"{height}");
 
@@ -161,6 +228,13 @@ public sealed class LiveWindow : IDisposable
             return new();
         }
     }
+
+    /// <summary>What the stand-ins of the phone services recorded, as "service:name" (e.g. "ads:interstitial_shown").</summary>
+    public List<string> Services() => Trace().OfType("service")
+        .Select(e => e.GetProperty("service").GetString() + ":" + e.GetProperty("name").GetString()).ToList();
+
+    /// <summary>Whether the chip pointing to the F1 help showed, each time that changed.</summary>
+    public List<bool> HelpChip() => Trace().OfType("help_chip").Select(e => e.GetProperty("shown").GetBoolean()).ToList();
 
     public List<string> Scenes() => Trace().OfType("scene").Select(e => e.GetProperty("name").GetString()!).ToList();
 

@@ -1,9 +1,12 @@
+using System.Runtime.CompilerServices;
+
 namespace Knotwit.Desktop.Tests.Support;
 
 /// <summary>A test that opens the game's window: reported as skipped, with the reason, where there is no display.</summary>
 public sealed class WindowedFactAttribute : FactAttribute
 {
-    public WindowedFactAttribute()
+    public WindowedFactAttribute([CallerFilePath] string? sourceFilePath = null, [CallerLineNumber] int sourceLineNumber = -1)
+        : base(sourceFilePath, sourceLineNumber)
     {
         if (!Display.Available) Skip = Display.Missing;
     }

@@ -81,7 +81,7 @@ internal sealed class FakeStoreFileSystem : IStoreFileSystem
 
     public Stream CreateFile(string path)
     {
-        Alive();
+        Change();
         WriteAttempts++;
         if (WriteFailure is not null)
         {
@@ -95,7 +95,7 @@ internal sealed class FakeStoreFileSystem : IStoreFileSystem
 
     public void FlushToDisk(Stream file)
     {
-        Alive();
+        Change();
         var fake = (FakeFile)file;
         byte[] written = fake.ToArray();
         if (CrashAt == CrashPoint.AfterTempWrite)
@@ -114,7 +114,7 @@ internal sealed class FakeStoreFileSystem : IStoreFileSystem
 
     public void Replace(string source, string destination)
     {
-        Alive();
+        Change();
         byte[] content = _files.TryGetValue(source, out byte[]? bytes) ? bytes : throw new FileNotFoundException(null, source);
         _files.Remove(source);
         _files[destination] = content;
@@ -142,7 +142,7 @@ internal sealed class FakeStoreFileSystem : IStoreFileSystem
 
     public void Delete(string path)
     {
-        Alive();
+        Change();
         _files.Remove(path);
     }
 
@@ -160,6 +160,19 @@ internal sealed class FakeStoreFileSystem : IStoreFileSystem
         else _files[path] = [];
         file.Position = 0;
         return file;
+    }
+
+    /// <summary>When set, the power goes after this many more changes to the disk (a create, flush, rename or delete).</summary>
+    public int? ChangesUntilCrash { get; set; }
+
+    private void Change()
+    {
+        Alive();
+        if (ChangesUntilCrash is { } left)
+        {
+            ChangesUntilCrash = left - 1;
+            if (left <= 0) Crash();
+        }
     }
 
     private void Alive()

@@ -255,7 +255,10 @@ public class PreferenceStoreFileTests
         Assert.Empty(store.Ints);
         Assert.Empty(store.Floats);
         Assert.Empty(store.Texts);
-        Assert.Equal(["prefs.corrupt-20261223-103015.json"], disk.Names);
+        // The copy is kept, then a sound file of what could be recovered (nothing) takes the damaged one's place.
+        Assert.Equal(["prefs.corrupt-20261223-103015.json", "prefs.json"], disk.Names);
+        Assert.Empty(PreferenceStore.Parse(disk.Get("prefs.json"), out string? problem)!);
+        Assert.Null(problem);
         Assert.Equal(content, disk.Get(CorruptName));
         string warning = Assert.Single(logger.AtLeast(LogLevel.Warning));
         Assert.Contains(CorruptName, warning);
@@ -293,6 +296,30 @@ public class PreferenceStoreFileTests
         var logger2 = new ListLogger();
         Assert.Equal(7, Open(disk.Restart(), logger2).GetInt("level"));
         Assert.Empty(logger2.AtLeast(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_crash_at_any_step_of_the_first_start_after_damage_keeps_what_salvage_recovered()
+    {
+        const string damaged = """{"ints":{"coin":350,"PlayerLastLevel":"nine"}}""";
+        for (int changes = 0; ; changes++)
+        {
+            var disk = new FakeStoreFileSystem { ChangesUntilCrash = changes };
+            disk.Put("prefs.json", damaged);
+            Open(disk);
+            bool crashed = disk.ChangesUntilCrash < 0;
+
+            var after = disk.Restart();
+            Assert.True(after.Get("prefs.json") is not null, $"no prefs.json after a crash at change {changes}");
+            Assert.Equal(350, Open(after).GetInt("coin"));
+            if (!crashed)
+            {
+                // The whole start ran: the copy is kept and a sound file stands in place.
+                Assert.Equal(damaged, disk.GetText(CorruptName));
+                Assert.Null(PreferenceStore.Parse(disk.Get("prefs.json"), out string? problem) is null ? "unreadable" : problem);
+                break;
+            }
+        }
     }
 
     /// <summary>Files that are sound JSON with one bad part: the bad part is named, everything else is readable.</summary>
@@ -383,7 +410,7 @@ public class PreferenceStoreFileTests
 
         Assert.Empty(store.Ints);
         Assert.Equal(
-            ["prefs.corrupt-20261223-103015.json", "prefs.last-good.corrupt-20261223-103015.json"],
+            ["prefs.corrupt-20261223-103015.json", "prefs.json", "prefs.last-good.corrupt-20261223-103015.json", "prefs.last-good.json"],
             disk.Names);
         Assert.Equal("{\"ints\":", disk.GetText("prefs.last-good.corrupt-20261223-103015.json"));
         Assert.Equal(2, logger.AtLeast(LogLevel.Warning).Count());
@@ -466,7 +493,7 @@ public class PreferenceStoreFileTests
     }
 
     [Fact]
-    public void A_damaged_symlinked_file_is_set_aside_beside_its_target_and_the_link_keeps_working()
+    public void A_damaged_symlinked_file_is_written_through_in_place_and_its_copy_kept_in_the_data_folder()
     {
         if (OperatingSystem.IsWindows())
         {
@@ -486,7 +513,8 @@ public class PreferenceStoreFileTests
 
         Assert.Equal(target, new FileInfo(Path.Join(data, "prefs.json")).LinkTarget);
         Assert.Contains("41", File.ReadAllText(target));
-        Assert.Contains(temp.Names(elsewhere), n => n.StartsWith("knotwit-prefs.corrupt-", StringComparison.Ordinal));
+        Assert.Equal(["knotwit-prefs.json"], temp.Names(elsewhere));
+        Assert.Contains(temp.Names(data), n => n.StartsWith("prefs.corrupt-", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -507,7 +535,7 @@ public class PreferenceStoreFileTests
 
         Assert.Equal("{\"ints\":{\"lev", disk.GetText("prefs.json"));
         Assert.True(store.IsDirty);
-        Assert.Equal(PreferenceStore.SaveFailingNotice, store.SaveProblem);
+        Assert.Equal(PreferenceStore.SaveFailingNotice("a copy of the damaged saved progress can’t be kept aside"), store.SaveProblem);
         Assert.Equal(1, store.GetInt("level"));
         Assert.Equal(2, logger.AtLeast(LogLevel.Warning).Count()); // the damage, then one line for the blocked saves
 
@@ -543,7 +571,7 @@ public class PreferenceStoreFileTests
 
         Assert.Equal(8, store.GetInt("level"));
         Assert.True(store.IsDirty);
-        Assert.Equal(PreferenceStore.SaveFailingNotice, store.SaveProblem);
+        Assert.Equal(PreferenceStore.SaveFailingNotice("the disk is full"), store.SaveProblem);
         Assert.Contains("No space left on device", Assert.Single(logger.AtLeast(LogLevel.Warning)));
         Assert.Null(disk.Get("prefs.json"));
         Assert.DoesNotContain(disk.Names, n => n.EndsWith(".tmp", StringComparison.Ordinal));
@@ -607,7 +635,9 @@ public class PreferenceStoreFileTests
         var store = Open(disk, logger);
 
         Assert.Equal(3, store.GetInt("level"));
-        Assert.Single(logger.AtLeast(LogLevel.Warning));
+        // One line that says why: a disk's refusal has no stack worth printing.
+        Assert.Contains("No space left on device", Assert.Single(logger.AtLeast(LogLevel.Warning)));
+        Assert.Empty(logger.Exceptions);
         Assert.Equal(["prefs.json"], disk.Names);
     }
 }

@@ -6,6 +6,9 @@ internal sealed class ListLogger : ILogger
 {
     public List<(LogLevel Level, string Message)> Entries { get; } = [];
 
+    /// <summary>The exceptions handed to the log (a console logger prints each with its stack).</summary>
+    public List<Exception> Exceptions { get; } = [];
+
     public IEnumerable<string> AtLeast(LogLevel level) =>
         Entries.Where(e => e.Level >= level).Select(e => e.Message);
 
@@ -13,8 +16,11 @@ internal sealed class ListLogger : ILogger
 
     public bool IsEnabled(LogLevel logLevel) => true;
 
-    public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter) =>
+    public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+    {
         Entries.Add((logLevel, formatter(state, exception)));
+        if (exception is not null) Exceptions.Add(exception);
+    }
 }
 
 /// <summary>A clock stopped at one local moment, in a zone without daylight saving so the stamp is predictable.</summary>

@@ -1,5 +1,6 @@
 using Knotwit.Core;
 using Knotwit.Helpers;
+using Knotwit.Levels;
 using Knotwit.Platform;
 using Knotwit.Tests.Support;
 
@@ -7,11 +8,16 @@ namespace Knotwit.Tests.Core;
 
 public class AnalyticsTests
 {
+    public static TheoryData<int, string, int> Wins() => new()
+    {
+        { 37, "WinLevel_37", 37 },
+        { 1, "WinLevel_1", 1 },
+        { LevelCatalog.Highest - 1, "WinLevel_" + (LevelCatalog.Highest - 1), LevelCatalog.Highest - 1 },
+        { LevelCatalog.Highest, "MaxLevelWin", LevelCatalog.Highest },
+    };
+
     [Theory]
-    [InlineData(37, "WinLevel_37", 37)]
-    [InlineData(1, "WinLevel_1", 1)]
-    [InlineData(89, "WinLevel_89", 89)]
-    [InlineData(90, "MaxLevelWin", 90)]
+    [MemberData(nameof(Wins))]
     public void A_won_level_sends_its_custom_event(int level, string name, int value)
     {
         using var game = new GameFixture();
@@ -22,10 +28,10 @@ public class AnalyticsTests
         Assert.Equal(value, e["Level"]);
     }
 
+    public static TheoryData<int> Outside() => [0, LevelCatalog.Highest + 1, -1];
+
     [Theory]
-    [InlineData(0)]
-    [InlineData(91)]
-    [InlineData(-1)]
+    [MemberData(nameof(Outside))]
     public void Numbers_outside_the_levels_send_nothing(int level)
     {
         using var game = new GameFixture();

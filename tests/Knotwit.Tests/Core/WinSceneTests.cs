@@ -1,6 +1,7 @@
 using Knotwit.Core;
 using Knotwit.Engine;
 using Knotwit.Helpers;
+using Knotwit.Levels;
 using Knotwit.Tests.Support;
 
 namespace Knotwit.Tests.Core;
@@ -118,11 +119,10 @@ public class WinSceneTests
     public void An_absent_number_shows_level_ones_text() =>
         Assert.Equal("Thanks to you the cat isn’t hungry anymore", ShownAfterWinning(null));
 
+    public static TheoryData<int> Outside() => [0, LevelCatalog.Highest + 1, -5, int.MaxValue];
+
     [Theory]
-    [InlineData(0)]
-    [InlineData(91)]
-    [InlineData(-5)]
-    [InlineData(int.MaxValue)]
+    [MemberData(nameof(Outside))]
     public void A_number_outside_the_levels_leaves_the_label_as_the_scene_has_it(int level) =>
         Assert.Equal("Well done", ShownAfterWinning(level));
 

@@ -72,7 +72,7 @@ public class CoinBalanceTests
     {
         var (game, _) = EconomyGame.Start();
         using var _g = game;
-        game.OpenLevelScene(12, 99999);
+        game.OpenLevelScene(12, 9999);
         var label = game.Named("CoinText").GetComponent<TextLabel>()!;
         var full = label.FontSize;
         Assert.False(label.Wrap);

@@ -23,7 +23,6 @@ public class HintPopupTests
     [InlineData(27, "7")]
     [InlineData(54, "7")]
     [InlineData(0, "No Hint / Bug !!!")]
-    [InlineData(91, "No Hint / Bug !!!")]
     [InlineData(1, "B")]
     [InlineData(30, "Burn the word \"them\" in the question")]
     [InlineData(18, "Table ")]
@@ -34,6 +33,15 @@ public class HintPopupTests
         using var game = EconomyGame.Start().Game;
         var (text, pictureShown, _) = OpenHint(game, level);
         Assert.Equal(expected, text);
+        Assert.False(pictureShown);
+    }
+
+    [Fact]
+    public void The_number_after_the_last_level_has_no_hint()
+    {
+        using var game = EconomyGame.Start().Game;
+        var (text, pictureShown, _) = OpenHint(game, LevelCatalog.Highest + 1);
+        Assert.Equal("No Hint / Bug !!!", text);
         Assert.False(pictureShown);
     }
 

@@ -148,12 +148,13 @@ public class LowerBarTests
     }
 
     [Fact]
-    public void Releasing_the_back_key_quits_the_desktop_game()
+    public void Releasing_the_back_key_twice_quits_the_desktop_game()
     {
         var (game, _) = EconomyGame.Start();
         using var _g = game;
         game.OpenLevelScene(12);
         game.Host.Key(Key.A);
+        game.Host.Key(Key.Escape);
         Assert.False(game.World.QuitHasBeenRequested);
         game.Host.Key(Key.Escape);
         Assert.True(game.World.QuitHasBeenRequested);

@@ -185,10 +185,14 @@ public class AnswerFeedbackTests
         // On the way from the touch to the badge, so its flight home crosses nothing new.
         Assert.Equal(System.Numerics.Vector2.Distance(touch, badge), System.Numerics.Vector2.Distance(touch, at) + System.Numerics.Vector2.Distance(at, badge), 25f);
         Assert.True(mark.DrawOnTopInHierarchy(), "the big mark may be covered by the level");
+        // The corner shows no empty disc while the mark is away from it.
+        var disc = Content(game).Children.Single(c => c.Name == "Badge");
+        Assert.False(disc.ActiveInHierarchy, "the badge's disc shows before its mark arrives");
         if (!right) return;
         game.Seconds(0.5f);
         Assert.Equal(1, mark.Parent.LocalScale.X, 0.001f);
         Assert.Equal(game.CanvasPoint(Content(game)), game.CanvasPoint(mark));
+        Assert.True(disc.ActiveInHierarchy, "the badge's disc does not show under its mark");
     }
 
     [Fact]

@@ -131,11 +131,10 @@ public class LowerBarIconInLevelTests
             game.Seconds(0.7f);
             var icon = game.Named("GiftIcon");
             var start = game.CanvasPoint(icon);
-            // Over the lower bar first: it moves, then glides home (a dead icon does not move at all).
+            // Over the lower bar first: it lies where it was let go (a dead icon does not move at all).
             game.Host.Drag(start, start + new Vector2(-80, 0), 0.3f);
-            if (switchOn) Assert.NotEqual(start, game.CanvasPoint(icon));
             game.Seconds(0.5f);
-            Assert.Equal(start, game.CanvasPoint(icon));
+            Assert.Equal(switchOn ? start + new Vector2(-80, 0) : start, game.CanvasPoint(icon));
             Assert.Empty(game.ServiceEvents("level_end"));
             if (!switchOn) return;
             game.Host.Drag(game.CanvasPoint(icon), new Vector2(0, 100), 0.3f);

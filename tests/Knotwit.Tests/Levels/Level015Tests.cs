@@ -28,18 +28,19 @@ public class Level015Tests
     }
 
     [Theory]
-    [InlineData(0, -575, false)] // over the lower bar: it glides home
-    [InlineData(0, 440, true)] // over the question
-    [InlineData(-250, 570, false)] // over the title bar: it glides home
-    public void Released_off_the_party_the_icon_stays_there_or_off_the_level_glides_home_and_can_be_picked_up_again(float x, float y, bool stays)
+    [InlineData(0, -575)] // over the lower bar
+    [InlineData(0, 440)] // over the question
+    [InlineData(-250, 570)] // over the title bar
+    public void Released_off_the_party_the_icon_stays_where_it_was_let_go_and_can_be_picked_up_again(float x, float y)
     {
         using var game = new GameFixture();
         game.Play(15);
-        var home = game.CanvasPoint(game.Named(Icon));
         game.DragTo(Icon, new Vector2(x, y));
         game.Seconds(2.5f);
 
-        Assert.InRange(Vector2.Distance(stays ? new Vector2(x, y) : home, game.CanvasPoint(game.Named(Icon))), 0, 2);
+        Assert.InRange(Vector2.Distance(new Vector2(x, y), game.CanvasPoint(game.Named(Icon))), 0, 2);
+        // Over a bar it draws over the bars, and a press there finds it first.
+        Assert.Same(game.Named(Icon), game.World.Events.Raycast(game.Host.ToScreen(new Vector2(x, y))));
         Assert.Equal(0, game.LevelEnds("win") + game.LevelEnds("fail"));
         Assert.Equal("Level", game.Scene);
 

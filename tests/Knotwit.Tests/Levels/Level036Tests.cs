@@ -155,4 +155,22 @@ public class Level036Tests
         Assert.True(flags.TouchPoint_1);
         Assert.True(flags.CollPoint_2);
     }
+
+    /// <summary>The line on how a mouse makes two fingers: for a player who has tried for a while, or bought the hint.</summary>
+    [Theory]
+    [InlineData("waits", false)]
+    [InlineData("tries for a while", true)]
+    [InlineData("buys the hint", true)]
+    public void The_mouse_line_under_the_picture_shows_once_the_player_has_tried_for_a_while_or_bought_the_hint(string player, bool shown)
+    {
+        var (game, _) = EconomyGame.Start();
+        using var _g = game;
+        game.Play(36);
+        var line = game.World.FindObjectOfType<Knotwit.Levels.ControlTip>()!.Line!;
+        Assert.Equal(Level_036.MouseTip, line.GetComponent<TextLabel>()!.Text);
+        Assert.Equal(0, CanvasGroup.EffectiveAlpha(line));
+        if (player == "buys the hint") game.TapAndSettle("HintButton");
+        game.Seconds((player == "tries for a while" ? Knotwit.Levels.ControlTip.AfterSeconds : 3) + Knotwit.Levels.ControlTip.FadeSeconds);
+        Assert.Equal(shown ? 1 : 0, CanvasGroup.EffectiveAlpha(line));
+    }
 }

@@ -8,15 +8,13 @@ namespace Knotwit.Tests.Levels;
 
 public class Level055Tests
 {
-    /// <summary>Opens level 55 and begins the play with a tap on the play area.</summary>
+    /// <summary>Opens level 55 and runs its first frame, where the play begins.</summary>
     private static Level_055 Begin(GameFixture game, bool ballStill = false)
     {
-        game.Play(55);
+        game.OpenLevel(55);
         var level = game.Level<Level_055>();
-        Assert.False(level.Started);
-        Assert.Equal("15", Timer(game));
-        game.Host.Tap(new Vector2(0, -100));
         Assert.True(level.Started);
+        Assert.Equal("15", Timer(game));
         if (ballStill) game.Named("PlayBall").GetComponent<Rigidbody2D>()!.Simulated = false;
         return level;
     }
@@ -46,15 +44,18 @@ public class Level055Tests
         Assert.Equal(shown, Level_055.Shown(left));
 
     [Fact]
-    public void Nothing_moves_or_counts_until_the_first_press_on_the_play_area()
+    public void The_ball_and_the_clock_start_on_the_first_frame_without_a_press()
     {
         using var game = new GameFixture();
-        game.Play(55);
+        game.OpenLevel(55);
         var ball = game.Named("PlayBall").Position;
-        game.Seconds(20);
-        Assert.Equal(ball, game.Named("PlayBall").Position);
-        Assert.Equal("15", Timer(game));
-        Assert.Equal(0, game.LevelEnds("fail") + game.LevelEnds("win"));
+        game.Seconds(1.6f);
+        Assert.NotEqual(ball, game.Named("PlayBall").Position);
+        Assert.Equal("13", Timer(game));
+        // The line on how to steer stays until the player first presses.
+        Assert.True(game.Shown("StartPrompt"));
+        game.Host.Tap(new Vector2(0, -100));
+        Assert.False(game.Shown("StartPrompt"));
     }
 
     [Fact]
@@ -63,7 +64,7 @@ public class Level055Tests
         using var game = new GameFixture();
         Begin(game, ballStill: true);
         var seen = new List<string>();
-        var frames = 1; // the tap's release frame already counted
+        var frames = 0; // the frames after the level's first
         while (game.LevelEnds("win") == 0 && frames < 2000)
         {
             game.Frames(1);
@@ -95,8 +96,7 @@ public class Level055Tests
         game.Seconds(0.2f);
         game.Seconds(0.7f);
         var rebuilt = game.Level<Level_055>();
-        Assert.False(rebuilt.Started);
-        Assert.Equal("15", Timer(game));
+        Assert.True(rebuilt.Started);
         Assert.NotNull(game.World.Find("PlayBall"));
 
         game.Tap("PointIcon");

@@ -23,9 +23,9 @@ public class Level090Tests
     }
 
     [Fact]
-    public void The_win_logs_the_level_end_then_the_last_level_event_and_MaxLevelWin()
+    public void As_the_last_level_its_win_logs_the_level_end_then_the_last_level_event_and_MaxLevelWin()
     {
-        using var game = new GameFixture();
+        using var game = new GameFixture(AddedLevel.EndingAt(90));
         game.Play(90);
         game.Component<keybordInputController>().ansText("breath");
         game.Tap("Key_confirm");

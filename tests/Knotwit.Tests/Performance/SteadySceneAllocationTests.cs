@@ -24,7 +24,13 @@ public class SteadySceneAllocationTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void A_settled_level_allocates_nothing_per_frame(int level) => AssertSteady(game => game.OpenLevel(level));
+    public void A_settled_level_allocates_nothing_per_frame(int level) => AssertSteady(game =>
+    {
+        game.OpenLevel(level);
+        // Level 55 plays against the clock from its first frame and, left alone, ends within seconds (a spike and a
+        // restart, or the win): it settles with its play held under the hint.
+        if (level == 55) game.Tap("HintButton");
+    });
 
     private static void AssertSteady(Action<GameFixture> open)
     {

@@ -79,4 +79,54 @@ public sealed class AnalyticsLogTests : IDisposable
         Assert.Equal(Enumerable.Range(levels[0], levels.Count), levels); // nothing lost between the two files
         foreach (var line in File.ReadLines(rotated).Concat(File.ReadLines(LogPath))) JsonDocument.Parse(line).Dispose();
     }
+
+    [Theory]
+    [InlineData(LocalAnalytics.FileName)]
+    [InlineData("analytics.1.jsonl")]
+    public void A_planted_link_at_the_log_or_its_roll_over_never_changes_the_file_it_points_to(string linked)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var outside = Path.Combine(Path.GetTempPath(), "knotwit-outside-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllText(outside, "another program's file");
+        try
+        {
+            if (linked != LocalAnalytics.FileName) File.WriteAllBytes(LogPath, new byte[LocalAnalytics.RotateAtBytes]);
+            File.CreateSymbolicLink(Path.Combine(m_Folder, linked), outside);
+
+            var analytics = Run();
+            analytics.LogEvent("login");
+            analytics.LogEvent("level_end", "level", 4);
+
+            Assert.Equal("another program's file", File.ReadAllText(outside));
+            Assert.Null(new FileInfo(Path.Combine(m_Folder, linked)).LinkTarget);
+            Assert.Equal(["login", "level_end"], Names().TakeLast(2));
+        }
+        finally
+        {
+            File.Delete(outside);
+        }
+    }
+
+    [Fact]
+    public void A_planted_link_at_the_journal_is_replaced_and_its_target_never_changes()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var outside = Path.Combine(Path.GetTempPath(), "knotwit-outside-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllText(outside, "another program's file");
+        try
+        {
+            File.CreateSymbolicLink(Path.Combine(m_Folder, LocalStoreJournal.FileName), outside);
+            var journal = LocalStoreJournal.Open(m_Folder, NullLogger.Instance);
+            Assert.Empty(journal.Transactions);
+            journal.Add(new StoreTransaction("a", "knotwit.points.small", TransactionState.Pending, DateTime.UnixEpoch));
+
+            Assert.Equal("another program's file", File.ReadAllText(outside));
+            Assert.Null(new FileInfo(Path.Combine(m_Folder, LocalStoreJournal.FileName)).LinkTarget);
+            Assert.Equal(["a"], LocalStoreJournal.Open(m_Folder, NullLogger.Instance).Transactions.Select(t => t.Id));
+        }
+        finally
+        {
+            File.Delete(outside);
+        }
+    }
 }

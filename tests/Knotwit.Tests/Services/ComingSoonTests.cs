@@ -12,10 +12,12 @@ public class ComingSoonTests
 {
     private static readonly string[] BarButtons = ["HintButton", "SkipButton", "ShopButton", "GiftButton"];
 
+    /// <summary>The number after the last level, one further on, and the last number the game knows.</summary>
+    public static TheoryData<int> PastTheLastLevel() =>
+        [.. new[] { LevelCatalog.Highest + 1, LevelCatalog.Highest + 6, Constants.LevelCount }.Where(n => n <= Constants.LevelCount).Distinct()];
+
     [Theory]
-    [InlineData(91)]
-    [InlineData(96)]
-    [InlineData(100)]
+    [MemberData(nameof(PastTheLastLevel))]
     public void Level_numbers_past_the_last_riddle_show_the_coming_soon_screen_with_the_bar_buttons_hidden(int level)
     {
         using var game = new GameFixture();
@@ -33,7 +35,7 @@ public class ComingSoonTests
     public void Its_close_control_leads_back_to_the_level_list()
     {
         using var game = new GameFixture();
-        game.OpenLevel(91);
+        game.OpenLevel(LevelCatalog.Highest + 1);
         game.Seconds(0.7f);
         game.Tap("close");
         game.Frames(1);
@@ -41,9 +43,9 @@ public class ComingSoonTests
     }
 
     [Fact]
-    public void After_level_90_and_its_spin_wheel_the_coming_soon_screen_follows()
+    public void After_level_90_and_its_spin_wheel_the_coming_soon_screen_follows_when_90_is_the_last()
     {
-        using var game = new GameFixture();
+        using var game = new GameFixture(AddedLevel.EndingAt(90));
         game.Prefs.SetInt(Constants.CurrentLevel, 90);
         game.Prefs.SetInt(Constants.PlayerLastLevel, 90);
         game.Load(SceneNames.Win);
@@ -54,8 +56,8 @@ public class ComingSoonTests
         game.Tap("Nothanks");
         game.Frames(2);
         Assert.Equal(SceneNames.Level, game.Scene);
-        // The ending: the coming-soon screen after the last level that exists (91 once all 90 are in).
-        Assert.Equal(LevelCatalog.Highest, LevelList.LevelId);
+        // The ending: the coming-soon screen after the last level that exists.
+        Assert.Equal(90, LevelList.LevelId);
         Assert.NotNull(game.World.Find("ComingSoon"));
     }
 
@@ -63,7 +65,7 @@ public class ComingSoonTests
     public void The_bar_buttons_come_back_when_the_screen_goes()
     {
         using var game = new GameFixture();
-        game.OpenLevel(92);
+        game.OpenLevel(LevelCatalog.Highest + 2);
         game.Frames(1);
         var bar = LowerbarController.Find(game.World)!;
         game.World.Destroy(game.Named("ComingSoon"));

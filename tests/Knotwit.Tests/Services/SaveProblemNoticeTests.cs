@@ -29,13 +29,13 @@ public sealed class SaveProblemNoticeTests : IDisposable
         disk.Full = true;
         run.Prefs.SetInt("PlayerLastLevel", 3);
         run.Frames(2);
-        Assert.Equal(PreferenceStore.SaveFailingNotice, Notice(run));
+        Assert.Equal(PreferenceStore.SaveFailingNotice("the disk is full"), Notice(run));
 
         // Play goes on under it, and it stays across screens while the disk is full.
         run.Tap("Load_LevelListScene");
         run.Frames(2);
         Assert.Equal(SceneNames.LevelList, run.World.ActiveSceneName);
-        Assert.Equal(PreferenceStore.SaveFailingNotice, Notice(run));
+        Assert.Equal(PreferenceStore.SaveFailingNotice("the disk is full"), Notice(run));
 
         // The top of the back button lies under the strip; a tap there still reaches it.
         run.Seconds(0.7f);
@@ -61,5 +61,41 @@ public sealed class SaveProblemNoticeTests : IDisposable
         run.Frames(1);
         Assert.Equal(PreferenceStore.UnreadableNotice, Notice(run));
         Assert.Equal("{\"ints\":{\"coin\":900}}", File.ReadAllText(Path.Combine(m_Folder, "prefs.json")));
+    }
+
+    [Fact]
+    public void The_strip_names_the_real_cause_of_a_failing_save()
+    {
+        Directory.CreateDirectory(Path.Combine(m_Folder, "prefs.json"));
+        using var run = new ServiceWorld(folder: m_Folder, prefs: PreferenceStore.Open(m_Folder, NullLogger.Instance));
+        run.Load(SceneNames.Start);
+        run.Prefs.SetInt("coin", 60);
+        run.Frames(2);
+        Assert.Equal("Progress can’t be saved: prefs.json is a folder, not a file. The game keeps trying.", Notice(run));
+    }
+
+    [Fact]
+    public void Damaged_progress_is_told_once_with_the_copy_kept_and_what_was_recovered()
+    {
+        Directory.CreateDirectory(m_Folder);
+        File.WriteAllText(Path.Combine(m_Folder, "prefs.json"), "{\"ints\":{\"coin\":900,\"PlayerLastLevel\":\"x\"}}");
+        using (var run = new ServiceWorld(folder: m_Folder, prefs: PreferenceStore.Open(m_Folder, NullLogger.Instance)))
+        {
+            run.Load(SceneNames.Start);
+            run.Frames(1);
+            var copy = Path.GetFileName(Assert.Single(Directory.GetFiles(m_Folder, "prefs.corrupt-*.json")));
+            Assert.Equal($"Saved progress was damaged; a copy was kept as {copy} and its 1 readable values were recovered.", Notice(run));
+            Assert.Equal(900, run.Coins);
+
+            // It goes by itself, and play was never held up by it.
+            run.Seconds((float)SaveProblemNotice.ToldSeconds + 1);
+            Assert.Null(Notice(run));
+        }
+
+        // The next start has nothing to tell.
+        using var next = new ServiceWorld(folder: m_Folder, prefs: PreferenceStore.Open(m_Folder, NullLogger.Instance));
+        next.Load(SceneNames.Start);
+        next.Frames(1);
+        Assert.Null(Notice(next));
     }
 }

@@ -78,18 +78,49 @@ public sealed class ShareTests : IDisposable
     }
 
     [Fact]
-    public void Only_the_newest_pictures_are_kept_and_other_files_of_the_folder_are_left_alone()
+    public void Only_the_newest_pictures_the_game_made_are_kept_and_the_players_own_files_are_left_alone()
     {
         Directory.CreateDirectory(m_Folder);
-        // Two shares in one second: the second picture has a number after its time.
-        string[] old = ["2027-01-01-080000.png", "2027-01-01-080000-2.png", "2027-01-03-080000.png", "2027-01-04-080000.png", "2027-01-05-080000.png", "2027-01-06-080000.png"];
-        foreach (var name in old.Append("holiday.png").Append("prefs.json")) File.WriteAllText(Path.Join(m_Folder, name), "x");
+        // The player's own pictures, named as share pictures are, and older than any the game makes.
+        string[] players = ["2020-01-01-120000.png", "2020-01-02-120000.png", "2020-01-03-120000.png", "2020-01-04-120000.png", "2020-01-05-120000.png", "2020-01-06-120000.png", "holiday.png"];
+        foreach (var name in players) File.WriteAllText(Path.Join(m_Folder, name), "x");
         using var run = WinScreen(w => w.Services.Add<IScreenCapture>(new PngCapture(w)));
+        var made = new List<string>();
+        for (var i = 0; i < Share.KeptPictures + 2; i++)
+        {
+            run.Tap("ShareButton");
+            made.Add(Path.GetFileName(Assert.Single(run.World.Sharing().Shown[^1].Files)));
+            run.Tap("CloseShare");
+            run.Seconds(1.1f);
+        }
+
+        var pictures = Directory.GetFiles(m_Folder, "*.png").Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList();
+        Assert.Equal(players.Concat(made.TakeLast(Share.KeptPictures)).Order(StringComparer.Ordinal), pictures);
+        Assert.Equal(made.TakeLast(Share.KeptPictures), File.ReadAllLines(Path.Join(m_Folder, SharedPictures.FileName)));
+    }
+
+    [Fact]
+    public void A_share_picture_leaves_the_saving_strip_out()
+    {
+        var disk = new FillableDisk();
+        PngCapture? capture = null;
+        Directory.CreateDirectory(m_Folder);
+        using var run = new ServiceWorld(folder: m_Folder, prefs: PreferenceStore.Open(m_Folder, Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance, disk), before: w =>
+        {
+            w.Services.Add<IShareService>(new LocalShare(w, w.Logger, m_Started.Add));
+            w.Services.Add<IScreenCapture>(capture = new PngCapture(w));
+        });
+        run.Load(SceneNames.Win);
+        run.Seconds(2.7f);
+        disk.Full = true;
+        run.Prefs.SetInt("coin", 77);
+        run.Frames(2);
+        Assert.NotNull(run.World.Find("SaveProblemStrip"));
+
         run.Tap("ShareButton");
-        var kept = Directory.GetFiles(m_Folder).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList();
-        Assert.Equal(["2027-01-03-080000.png", "2027-01-04-080000.png", "2027-01-05-080000.png", "2027-01-06-080000.png", "2027-01-31-090002.png", "holiday.png", "prefs.json"],
-            kept.Where(n => n != null && !n.StartsWith("prefs.last-good")).ToList());
-        Assert.Equal(Share.KeptPictures, kept.Count(n => n!.StartsWith("2027-")));
+
+        Assert.Equal([false], capture!.StripShown);
+        Assert.NotNull(run.World.Find("SaveProblemStrip"));
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Knotwit.Engine;
 using Knotwit.Helpers;
 using Knotwit.Platform;
 using Knotwit.Tests.Support;
+using Knotwit.UI;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Knotwit.Tests.Services;
@@ -137,6 +138,8 @@ public sealed class StoreJournalTests : IDisposable
         Assert.Empty(game.World.Store().Journal.Transactions);
         Assert.Equal("purchase_failed", game.World.Store().Records[^1]);
         Assert.Null(game.World.Store().Panel);
+        // The shop says so at once, not only a later failing save.
+        Assert.Equal(Purchaser.NotRecordedNote, game.World.Find("ShopNote")!.GetComponent<TextLabel>()!.Text);
     }
 
     private sealed class FullDisk : IStoreFileSystem

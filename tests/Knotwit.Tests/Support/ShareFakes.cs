@@ -13,9 +13,13 @@ public sealed class PngCapture(World world, string? failWith = null, int? cutAt 
 {
     public List<(string Path, DateTime At)> Captures { get; } = new();
 
+    /// <summary>For each capture, whether the saving strip was on screen as it was taken.</summary>
+    public List<bool> StripShown { get; } = new();
+
     public bool TryCapture(string path, out string? error)
     {
         Captures.Add((path, world.Clock.Now));
+        StripShown.Add(world.Find("SaveProblemStrip") is not null);
         if (failWith is not null)
         {
             error = failWith;

@@ -16,6 +16,9 @@ public sealed partial class Level_036 : BaseLevel, ILevelTemplate
     public const float PatchAreaTop = 520;
     public const float PatchAreaBottom = -505;
 
+    /// <summary>Two fingers with one mouse, for the player who has tried for a while or bought the hint.</summary>
+    public const string MouseTip = "Hold the left button on one leak, then the right button too and move to the other";
+
     public SceneObject? P1;
     public SceneObject? P2;
     public SceneObject? Water1;
@@ -115,6 +118,7 @@ public sealed partial class Level_036 : BaseLevel, ILevelTemplate
 
         level.P1 = Patch(k, "P1", Patch1Tag, -70);
         level.P2 = Patch(k, "P2", Patch2Tag, 70);
+        ControlTip.Under(world, k.Root, MouseTip);
         return k.Root;
     }
 

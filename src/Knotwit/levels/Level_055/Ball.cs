@@ -1,7 +1,7 @@
 namespace Knotwit.Levels.Level_055;
 
 /// <summary>On level 55's ball: a push to the side on its first frame, and a spike that touches it ends it.
-/// The ball waits in the air until the level begins (<see cref="Release"/>).</summary>
+/// The level lets physics move it from its first frame and holds it while a popup covers the level.</summary>
 public sealed class Ball : Component, ICollisionEnter2D
 {
     public SceneObject? PlayBall;
@@ -13,11 +13,10 @@ public sealed class Ball : Component, ICollisionEnter2D
 
     private Rigidbody2D? m_Body;
 
-    public override void Start()
-    {
-        m_Body = GetComponent<Rigidbody2D>();
-        m_Body?.AddImpulse(m_StartForce);
-    }
+    // Found on creation: the level may release the ball on its first frame before the ball's own comes.
+    public override void Awake() => m_Body = GetComponent<Rigidbody2D>();
+
+    public override void Start() => m_Body?.AddImpulse(m_StartForce);
 
     /// <summary>Lets physics move the ball.</summary>
     public void Release()

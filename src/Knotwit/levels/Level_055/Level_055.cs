@@ -1,9 +1,9 @@
 namespace Knotwit.Levels.Level_055;
 
 /// <summary>Level 55: keep the bouncing ball off the spikes with the plate for 15 seconds. The clock and the ball
-/// start with the player's first press on the play area, so nobody loses while still reading the question.
-/// A spike fails, and half a second later the level starts again. While a popup (the hint, the gift) covers the
-/// level, the ball and the clock stand still.</summary>
+/// start on the level's first frame (the ball gets its push, the clock counts down from 15); the "hold and move"
+/// line stays until the first press. A spike fails, and half a second later the level starts again. While a popup
+/// (the hint, the gift) or an advert covers the level, the ball and the clock stand still.</summary>
 public sealed partial class Level_055 : BaseLevel, ILevelTemplate, IPointerDownHandler
 {
     public const string HintText = "Move the Plate, don't Drop the ball for 15 Seconds";
@@ -24,7 +24,7 @@ public sealed partial class Level_055 : BaseLevel, ILevelTemplate, IPointerDownH
     private PopupController? m_Popups;
     public TextLabel? TimerText;
     public Ball? Ball;
-    /// <summary>The "hold and move" line shown until the play begins.</summary>
+    /// <summary>The "hold and move" line shown until the first press.</summary>
     public SceneObject? StartPrompt;
 
     /// <summary>Seconds left.</summary>
@@ -39,20 +39,17 @@ public sealed partial class Level_055 : BaseLevel, ILevelTemplate, IPointerDownH
         m_BoolKeeper = BoolKeeper.Find(World);
         m_Popups = PopupController.HasInstance ? PopupController.Instance : null;
         if (TimerText is not null) TimerText.Text = s_Seconds[(int)PlayTime];
-    }
-
-    /// <summary>A press on the play area begins the play.</summary>
-    public void OnPointerDown(PointerEventData e)
-    {
-        if (m_Started) return;
         m_Started = true;
-        StartPrompt?.SetActive(false);
         Ball?.Release();
     }
 
+    /// <summary>The first press on the play area: the player has found the plate.</summary>
+    public void OnPointerDown(PointerEventData e) => StartPrompt?.SetActive(false);
+
     public override void Update()
     {
-        if (m_Started && !Won) Pause(m_BoolKeeper is { IsAlive: true, HintCheck: true } || m_Popups is { IsAlive: true, HasOpenPopup: true });
+        if (m_Started && !Won)
+            Pause(m_BoolKeeper is { IsAlive: true, HintCheck: true } || m_Popups is { IsAlive: true, HasOpenPopup: true } || Advertising.AdsManager.AdvertOnScreen);
         if (m_Started && !m_Paused)
         {
             m_TimeStart -= World.Clock.DeltaTime;

@@ -7,6 +7,7 @@ namespace Knotwit.Levels.Level_089;
 /// answer and glides back to its own home.</summary>
 public sealed partial class Level_089 : BaseLevel, ILevelTemplate, IDropHandler
 {
+    /// <summary>Empty: this level's hint is a picture (<see cref="Level089HintPicture"/>).</summary>
     public const string HintText = "";
     public const string WinText = "Ha ha! Im the Road Runner";
 

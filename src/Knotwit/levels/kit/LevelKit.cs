@@ -17,21 +17,13 @@ public static class LevelKit
 
     public static Vector3 P(float x, float y) => new(x, y, 0);
 
-    /// <summary>The level's root: a full-screen element carrying the level component, which the scene's
-    /// analytics helper is given to.</summary>
-    public static T Root<T>(World world, SceneObject? parent, out SceneObject root) where T : BaseLevel, new()
-    {
-        root = UiKit.Element(world, parent, typeof(T).Name, 0, 0, 720, 1280);
-        var level = root.AddComponent<T>();
-        level.AnalyticHelper = world.FindObjectOfType<AnalyticsHelper>() ?? root.AddComponent<AnalyticsHelper>();
-        return level;
-    }
-
-    /// <summary>The level's root with its component, and the kit bound to that root for the rest of the
-    /// template.</summary>
+    /// <summary>The level's root, a full-screen element carrying the level component (which the scene's analytics
+    /// helper is given to), and the kit bound to that root for the rest of the template.</summary>
     public static LevelBuilder For<T>(World world, SceneObject? parent, out T level) where T : BaseLevel, new()
     {
-        level = Root<T>(world, parent, out var root);
+        var root = UiKit.Element(world, parent, typeof(T).Name, 0, 0, 720, 1280);
+        level = root.AddComponent<T>();
+        level.AnalyticHelper = world.FindObjectOfType<AnalyticsHelper>() ?? root.AddComponent<AnalyticsHelper>();
         return new LevelBuilder(world, root);
     }
 

@@ -21,7 +21,7 @@ public static class HintPopupTemplate
         ui.HintSprites = [Level089HintPicture.Picture];
         imageObject.SetActive(false);
 
-        PopupCard.Wide(world, card, "HintPopupDestroy", "Got it", -270, ui.HintPopupDestroy, Theme.Coral, 320);
+        EscapeTarget.Mark(PopupCard.Wide(world, card, "HintPopupDestroy", "Got it", -270, ui.HintPopupDestroy, Theme.Coral, 320));
         return card;
     }
 }

@@ -19,7 +19,7 @@ public static class NoCoinPopupTemplate
         var watch = PopupCard.Wide(world, card, "ShowAdToHint", "Watch video", -140, offer.ShowAdToHint, Theme.Teal);
         UiKit.Picture(world, watch.Object, "Play", PlayIcon, -160, 0, 56, 56);
         RewardedAdStatus.For(watch, UiKit.Label(world, card, "AdStatus", "", 0, -215, PopupCard.Width - 40, 40, Theme.Small, Theme.InkSoft));
-        PopupCard.Wide(world, card, "DestroyNCPopup", "No thanks", -300, offer.DestroyNCPopup, Theme.InkSoft);
+        EscapeTarget.Mark(PopupCard.Wide(world, card, "DestroyNCPopup", "No thanks", -300, offer.DestroyNCPopup, Theme.InkSoft));
         return card;
     }
 

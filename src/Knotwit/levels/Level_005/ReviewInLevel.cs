@@ -1,5 +1,3 @@
-using Knotwit.Core;
-using Knotwit.Engine;
 using Knotwit.Levels;
 
 namespace Knotwit.Helpers;

@@ -3,7 +3,7 @@ using Knotwit.Levels;
 namespace Knotwit.Helpers;
 
 /// <summary>Level 5's template, the rating break: a question, five star buttons (One_Star … Five_Star, each
-/// holding its star image Star_1 … Star_5) and the RateUs submit button. Its rules live in helpers/ReviewInLevel.cs.</summary>
+/// holding its star image Star_1 … Star_5) and the RateUs submit button. Its rules live beside it in ReviewInLevel.cs.</summary>
 [LevelNumber(5)]
 public sealed partial class ReviewInLevel
 {
@@ -15,18 +15,16 @@ public sealed partial class ReviewInLevel
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
-        var root = UiKit.Element(world, parent, "ReviewInLevel", 0, 0, 720, 1280);
-        var level = root.AddComponent<ReviewInLevel>();
-        level.AnalyticHelper = root.AddComponent<AnalyticsHelper>();
+        var k = Kit(world, parent, out var level);
         level.YellowStar = Icons.Star;
         level.BWStar = Icons.StarOff;
 
-        UiKit.Label(world, root, "Question", "Enjoying Knotwit?", 0, 450, 640, 90, Theme.Title, Theme.Ink, bold: true);
-        UiKit.Label(world, root, "Prompt", "Rate us! Pick your stars, then tap Rate us.", 0, 370, 660, 60, Theme.Body, Theme.InkSoft);
-        UiKit.Panel(world, root, "Halo", 0, 130, 300, 300, Theme.PaperDark, 150);
-        UiKit.Picture(world, root, "Knot", Icons.Knot, 0, 130, 240, 240);
+        k.Label("Question", "Enjoying Knotwit?", 0, 450, 640, 90, Theme.Title, Theme.Ink, bold: true);
+        k.Label("Prompt", "Rate us! Pick your stars, then tap Rate us.", 0, 370, 660, 60, Theme.Body, Theme.InkSoft);
+        k.Panel("Halo", 0, 130, 300, 300, Theme.PaperDark, 150);
+        k.Picture("Knot", Icons.Knot, 0, 130, 240, 240);
 
-        var card = UiKit.Panel(world, root, "StarCard", 0, -110, 680, 170, Theme.White, Theme.PanelRadius);
+        var card = k.Panel("StarCard", 0, -110, 680, 170, Theme.White, Theme.PanelRadius);
         card.Outline = Theme.PaperDark;
         string[] ops = ["One_Star", "Two_Star", "Three_Star", "Four_Star", "Five_Star"];
         Action[] calls = [level.One_Star, level.Two_Star, level.Three_Star, level.Four_Star, level.Five_Star];
@@ -34,13 +32,13 @@ public sealed partial class ReviewInLevel
         for (var i = 0; i < 5; i++)
         {
             var x = (i - 2) * StarPitch;
-            var button = UiKit.Button(world, root, ops[i], "", x, -110, StarSize + 10, StarSize + 10, calls[i], Theme.White);
+            var button = k.Button(ops[i], "", x, -110, StarSize + 10, StarSize + 10, calls[i], Theme.White);
             button.Object.GetComponent<Image>()!.Color = Theme.White.WithAlpha(0);
-            stars[i] = UiKit.Picture(world, button.Object, "Star_" + (i + 1), Icons.StarOff, 0, 0, StarSize, StarSize);
+            stars[i] = k.In(button.Object).Picture("Star_" + (i + 1), Icons.StarOff, 0, 0, StarSize, StarSize);
         }
         (level.Star_1, level.Star_2, level.Star_3, level.Star_4, level.Star_5) = (stars[0], stars[1], stars[2], stars[3], stars[4]);
 
-        UiKit.Button(world, root, "RateUs", "Rate us", 0, -330, 360, Theme.ButtonHeight, level.RateUs, Theme.Coral, Theme.Heading);
-        return root;
+        k.Button("RateUs", "Rate us", 0, -330, 360, Theme.ButtonHeight, level.RateUs, Theme.Coral, Theme.Heading);
+        return k.Root;
     }
 }

@@ -7,8 +7,8 @@ namespace Knotwit.Levels;
 /// <summary>
 /// The levels in play order, from the level classes of the game (each builds its own template; the build lists
 /// them in <see cref="Compiled"/> and refuses a set whose names and numbers do not make 1, 2, 3, …). Index i
-/// builds level i + 1. At start the catalogue checks again what only a run can see: the numbers each class
-/// states once made, its template, and its place. Every number above the highest level up to
+/// builds level i + 1. When first used, the catalogue checks again what only a run can see: the numbers a level
+/// holds once made, and that each has a template. Every number above the highest level up to
 /// <see cref="Constants.LevelCount"/> shows the coming-soon screen.
 /// </summary>
 public static partial class LevelCatalog

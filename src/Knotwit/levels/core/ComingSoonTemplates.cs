@@ -23,7 +23,8 @@ public static class ComingSoonTemplates
         UiKit.Label(world, c, "Heading", "More levels coming soon", 0, 50, 560, 80, Theme.Heading, Theme.Ink, bold: true);
         UiKit.Label(world, c, "Body", "You have untied every riddle we have so far. New ones are on their way: check back soon!",
             0, -60, 540, 140, Theme.Body, Theme.InkSoft);
-        UiKit.Button(world, c, "close", "Back to levels", 0, -210, 400, Theme.ButtonHeight, ui.close, Theme.Coral, Theme.Heading).WithClick();
+        // It lies over the level screen: Escape goes back to the levels, as its close control does.
+        EscapeTarget.Mark(UiKit.Button(world, c, "close", "Back to levels", 0, -210, 400, Theme.ButtonHeight, ui.close, Theme.Coral, Theme.Heading).WithClick());
         UiKit.Button(world, c, "Load_StartScene", "Start screen", 0, -335, 400, Theme.ButtonHeight, ui.Load_StartScene,
             Theme.PaperDark, Theme.Heading, Theme.Ink).WithClick();
         return root;
