@@ -77,6 +77,8 @@ public static class TypedKeys
         keys[KeyboardKey.KpEnter] = Key.Enter;
         keys[KeyboardKey.Escape] = Key.Escape;
         keys[KeyboardKey.Space] = Key.Space;
+        keys[KeyboardKey.Left] = Key.Left;
+        keys[KeyboardKey.Right] = Key.Right;
         return keys;
     }
 }

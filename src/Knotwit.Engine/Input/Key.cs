@@ -11,6 +11,8 @@ public enum Key
     Enter,
     Escape,
     Space,
+    Left,
+    Right,
 }
 
 public static class KeyNames

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Knotwit.Art;
 using Knotwit.Engine;
 using Knotwit.Helpers;
 using Knotwit.Levels;
@@ -28,15 +29,15 @@ public class Level001Tests
     }
 
     [Fact]
-    public void A_wrong_path_scares_the_mouse_home_and_the_buttons_return_four_seconds_after_it_arrives()
+    public void A_wrong_path_scares_the_mouse_to_the_edge_in_sight_and_the_buttons_return_when_it_calms()
     {
         using var game = new GameFixture();
         game.Play(1);
         var rat = game.Named("RatTransform");
-        var transition = rat.GetComponent<UiTransition>()!;
+        var level = game.Level<Level_001>();
         game.Tap("Button_C");
         game.Until(() => game.LevelEnds("fail") == 1, 5, "the fail");
-        Assert.Equal(1, transition.TriggerCount);
+        Assert.True(level.Shivering);
 
         game.Seconds(0.45f);
         Assert.Equal(0, rat.LocalEulerAngles.Y);
@@ -48,16 +49,26 @@ public class Level001Tests
         game.Frames(1);
         Assert.Equal(Level_001.RatEscapeSpeed * game.Host.StepSeconds, rat.LocalPosition.X - x, 2);
 
-        game.Until(() => rat.LocalPosition.X >= Level_001.RatStartPosition.X, 2, "the mouse getting home");
-        game.Seconds(3.9f);
+        game.Until(() => rat.LocalPosition.X >= Level_001.RatHidePosition.X, 2, "the mouse reaching its hiding place");
+        var angles = new List<float>();
+        for (var i = 0; i < 20; i++)
+        {
+            game.Frames(1);
+            angles.Add(rat.LocalEulerAngles.Z);
+        }
+        Assert.True(angles.Max() - angles.Min() > Level_001.ShiverDegrees, "the mouse shivers while it cowers");
+        // Wholly on the canvas (half of it is 360 wide) the whole time the buttons wait.
+        Assert.Equal(Level_001.RatHidePosition, rat.LocalPosition);
+        Assert.True(Level_001.RatHidePosition.X + Mouse.Width * 0.8f / 2 <= 360);
+        game.Seconds(Level_001.CalmDelay - 20 * game.Host.StepSeconds - 0.1f);
         Assert.False(AnyButtonOn(game));
         game.Seconds(0.15f);
         Assert.True(AllButtonsOn(game));
-        Assert.Equal(0, rat.LocalEulerAngles.Y);
-        Assert.False(transition.IsPlaying);
+        Assert.Equal(Vector3.Zero, rat.LocalEulerAngles);
+        Assert.False(level.Shivering);
 
         game.Seconds(0.5f);
-        Assert.True(rat.LocalPosition.X < Level_001.RatStartPosition.X, "the mouse walks in again");
+        Assert.True(rat.LocalPosition.X < Level_001.RatHidePosition.X, "the mouse walks in again");
     }
 
     [Fact]
@@ -70,7 +81,7 @@ public class Level001Tests
         game.Until(() => rat.LocalEulerAngles.Y == -180, 5, "the mouse noticing the cat");
         rat.LocalPosition = Level_001.RatStartPosition;
 
-        game.Seconds(4.1f);
+        game.Seconds(Level_001.CalmDelay + 0.1f);
 
         Assert.True(AllButtonsOn(game));
     }

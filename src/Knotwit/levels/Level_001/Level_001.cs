@@ -4,7 +4,8 @@ using Knotwit.Helpers;
 namespace Knotwit.Levels;
 
 /// <summary>Level 1: the player picks one of four paths for the cat; path "B" leads to the mouse. On a wrong
-/// path the mouse notices the cat, runs home, waits and walks in again, and the buttons come back.</summary>
+/// path the mouse notices the cat, runs to the edge of the screen, cowers there in sight, shivering, then calms,
+/// walks in again and the buttons come back.</summary>
 public sealed partial class Level_001 : BaseLevel, ILevelTemplate
 {
     public const string HintText = "B";
@@ -19,6 +20,13 @@ public sealed partial class Level_001 : BaseLevel, ILevelTemplate
     public static readonly Vector3 CatPosition = new(-270, -260, 0);
     public static readonly Vector3 RatStartPosition = new(500, -15, 0);
     public static readonly Vector3 RatEndPosition = new(110, -15, 0);
+    /// <summary>Where the scared mouse cowers: at the screen's edge, still in sight, so the player sees why the
+    /// buttons wait.</summary>
+    public static readonly Vector3 RatHidePosition = new(285, -15, 0);
+    /// <summary>Seconds the mouse cowers before it calms down and the player may choose again.</summary>
+    public const float CalmDelay = 1.5f;
+    public const float ShiverDegrees = 6;
+    public const float ShiverRate = 45;
 
     public List<CatPath> Paths = new();
     public SceneObject? CatTransform;
@@ -30,31 +38,40 @@ public sealed partial class Level_001 : BaseLevel, ILevelTemplate
 
     private bool m_CatMoveInProgress;
     private bool m_Detected;
-    /// <summary>"UnDetected" is on its way for the current flight; it is scheduled once the mouse is home,
-    /// also when it was home already as it noticed the cat (else the buttons would stay off).</summary>
+    /// <summary>"UnDetected" is on its way for the current flight; it is scheduled once the mouse is at its
+    /// hiding place, also when it was beyond it already as it noticed the cat (else the buttons would stay off).</summary>
     private bool m_UnDetectedPending;
-    private UiTransition? m_RatTransition;
+    private bool m_Shivering;
+    private float m_ShiverTime;
+
+    /// <summary>The mouse is scared and shivers.</summary>
+    public bool Shivering => m_Shivering;
 
     public override void Awake()
     {
         base.Awake();
-        m_RatTransition = RatTransform?.GetComponent<UiTransition>();
         if (RatTransform is not null) RatTransform.LocalPosition = RatStartPosition;
     }
 
     public override void Update()
     {
         if (RatTransform is null) return;
+        if (m_Shivering)
+        {
+            m_ShiverTime += Time.DeltaTime;
+            var angles = RatTransform.LocalEulerAngles;
+            RatTransform.LocalEulerAngles = angles with { Z = ShiverDegrees * MathF.Sin(m_ShiverTime * ShiverRate) };
+        }
         if (!m_Detected)
         {
             Glide.Toward(RatTransform, RatEndPosition, RatMoveSpeed, Time.DeltaTime);
             return;
         }
-        Glide.Toward(RatTransform, RatStartPosition, RatEscapeSpeed, Time.DeltaTime);
-        if (!m_UnDetectedPending && RatTransform.LocalPosition.X >= RatStartPosition.X)
+        if (RatTransform.LocalPosition.X < RatHidePosition.X) Glide.Toward(RatTransform, RatHidePosition, RatEscapeSpeed, Time.DeltaTime);
+        if (!m_UnDetectedPending && RatTransform.LocalPosition.X >= RatHidePosition.X)
         {
             m_UnDetectedPending = true;
-            Invoke(nameof(UnDetected), 4f);
+            Invoke(nameof(UnDetected), CalmDelay);
         }
     }
 
@@ -88,10 +105,11 @@ public sealed partial class Level_001 : BaseLevel, ILevelTemplate
         if (World.Prefs.GetInt(Constants.UnlockedLevel) <= 1) World.Prefs.SetInt(Constants.UnlockedLevel, LevelId);
     }
 
-    /// <summary>The mouse notices the cat, and the cat goes back to the start.</summary>
+    /// <summary>The mouse notices the cat and shivers, and the cat goes back to the start.</summary>
     protected override void AfterCross()
     {
-        m_RatTransition?.Trigger();
+        m_Shivering = true;
+        m_ShiverTime = 0;
         Invoke(nameof(Detected), 0.5f);
         Invoke(nameof(ResetCatPosition), 0.6f);
     }
@@ -109,11 +127,12 @@ public sealed partial class Level_001 : BaseLevel, ILevelTemplate
         if (CatTransform is not null) CatTransform.LocalPosition = CatPosition;
     }
 
-    /// <summary>4 s after the mouse got home: it calms down, turns back and walks in again; the player may choose again.</summary>
+    /// <summary>A while after the mouse got to its hiding place: it calms down, turns back and walks in again;
+    /// the player may choose again.</summary>
     private void UnDetected()
     {
         if (RatTransform is not null) RatTransform.LocalEulerAngles = Vector3.Zero;
-        m_RatTransition?.Stop();
+        m_Shivering = false;
         m_Detected = false;
         m_UnDetectedPending = false;
         SetButtonsInteractable(true);
@@ -138,9 +157,7 @@ public sealed partial class Level_001 : BaseLevel, ILevelTemplate
         Path(k, level, "D", new(-200, -340), [new(-270, -340), new(20, -340), new(20, -190), new(300, -190), new(300, -300)]);
         k.Art("FlowerPot", Scenery.FlowerPot, 240, 320, 0.7f);
 
-        var rat = k.Art("RatTransform", Mouse.Walking, 500, -15, 0.8f).Object;
-        rat.AddComponent<UiTransition>();
-        level.RatTransform = rat;
+        level.RatTransform = k.Art("RatTransform", Mouse.Walking, 500, -15, 0.8f).Object;
         var cat = Level_001.CatPosition;
         level.CatTransform = k.Art("CatTransform", Cat.Sitting, cat.X, cat.Y, 0.7f).Object;
 
