@@ -44,7 +44,7 @@ public sealed class GestureEmulator
     private static readonly Vector3 s_Rest = new(0, -1, 0);
 
     private readonly VirtualTouchScreen m_Touch;
-    private readonly bool[] m_Forwarded = new bool[(int)Key.Space + 1];
+    private readonly bool[] m_Forwarded = new bool[Enum.GetValues<Key>().Length];
 
     private bool m_LeftHeld;
     private bool m_RightHeld;

@@ -89,8 +89,16 @@ public sealed class ScriptRunner
                 m_Touch.Acceleration = s_Rest;
                 break;
             case ScriptStep.KeyPress k:
-                m_Touch.KeyTap(k.Key);
+                if (k.Shift) m_Touch.KeyDown(Key.Shift);
+                if (k.Seconds > 0)
+                {
+                    m_Touch.KeyDown(k.Key);
+                    Frames(FramesFor(k.Seconds));
+                    m_Touch.KeyUp(k.Key);
+                }
+                else m_Touch.KeyTap(k.Key);
                 Frame();
+                if (k.Shift) m_Touch.KeyUp(Key.Shift);
                 break;
             case ScriptStep.Type t:
                 foreach (var key in t.Keys)

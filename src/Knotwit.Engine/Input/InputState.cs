@@ -11,6 +11,7 @@ public sealed class InputState
     private readonly HashSet<Key> m_Up = new();
     private readonly HashSet<Key> m_Held = new();
     private readonly List<Key> m_Pressed = new(16);
+    private readonly HashSet<Key> m_Taken = new();
 
     /// <summary>Value of the "Mouse X" axis for one screen pixel of pointer movement.</summary>
     public const float MouseAxisPerPixel = 0.1f;
@@ -81,8 +82,18 @@ public sealed class InputState
 
     public void ReleaseKey(Key key)
     {
-        if (m_Held.Remove(key)) m_Up.Add(key);
-        else m_Up.Add(key);
+        m_Held.Remove(key);
+        // The release of a press that was taken is taken too: what took the press owns the key until it is up.
+        if (!m_Taken.Remove(key)) m_Up.Add(key);
+    }
+
+    /// <summary>Takes this frame's press of <paramref name="key"/> away from everyone who reads input later in the
+    /// frame, and its release with it (this frame's or a later one's).</summary>
+    public void Take(Key key)
+    {
+        m_Down.Remove(key);
+        m_Pressed.Remove(key);
+        if (!m_Up.Remove(key) && m_Held.Contains(key)) m_Taken.Add(key);
     }
 
     public void ClearPrimaryIfNoTouches()

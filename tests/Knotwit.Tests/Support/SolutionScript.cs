@@ -138,9 +138,17 @@ public sealed class SolutionScript
                 touch.Acceleration = s_Rest;
                 break;
             case "key":
-                Assert.True(KeyNames.TryParse(v.GetString()!, out var key), $"unknown key {v}");
-                touch.KeyTap(key);
+                Assert.True(KeyNames.TryParseChord(v.GetString()!, out var key, out var shift), $"unknown key {v}");
+                if (shift) touch.KeyDown(Key.Shift);
+                if (root.TryGetProperty("seconds", out var held))
+                {
+                    touch.KeyDown(key);
+                    Frames(m_Game.Host.FramesFor(held.GetSingle()));
+                    touch.KeyUp(key);
+                }
+                else touch.KeyTap(key);
                 Frame();
+                if (shift) touch.KeyUp(Key.Shift);
                 break;
             case "type":
                 foreach (var ch in v.GetString()!)
