@@ -192,6 +192,10 @@ public sealed class KeyboardFocus
                     m_Second.Lift();
                 }
                 break;
+            case >= Key.A and <= Key.Z or >= Key.D0 and <= Key.D9:
+                // Typing an answer goes back to the keys' own meaning: Enter answers again.
+                if (RingShown && m_Mode == Mode.None && m_World.FindObjectOfType<TypingSurface>() is not null) RingShown = false;
+                break;
             case Key.Plus or Key.Minus:
                 input.Take(key);
                 Pinch(key == Key.Plus ? 1 : -1);
