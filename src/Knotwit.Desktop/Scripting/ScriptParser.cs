@@ -251,6 +251,7 @@ public static class ScriptParser
     private static ScriptStep.KeyPress ParseKeyStep(int line, string text, JsonElement v, JsonElement root)
     {
         var name = NonEmptyString(v, "key", "a key name");
+        if (name.Equals(ScriptStep.KeyPress.ShakeChord, StringComparison.OrdinalIgnoreCase)) return new ScriptStep.KeyPress(line, text, Key.None, Shakes: true);
         if (!KeyNames.TryParseChord(name, out var key, out var shift))
         {
             throw new LineFault($"unknown key \"{name}\" (letters, digits, Backspace, Delete, Enter, Escape, Space, Tab, Up, Down, Left, Right, Plus, Minus, each maybe after \"Shift+\")");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Knotwit.Desktop.Input;
 using Knotwit.Desktop.Tracing;
 using Knotwit.Engine;
 using Microsoft.Extensions.Logging;
@@ -86,6 +87,14 @@ public sealed class ScriptRunner
             case ScriptStep.Shake s:
                 m_Touch.Acceleration = s_Rest * (1 + s.G);
                 Frame();
+                m_Touch.Acceleration = s_Rest;
+                break;
+            case ScriptStep.KeyPress { Shakes: true }:
+                for (var i = GestureEmulator.ShakeBurstFrames; i > 0; i--)
+                {
+                    m_Touch.Acceleration = new Vector3(i % 2 == 0 ? GestureEmulator.ShakeBurstG : -GestureEmulator.ShakeBurstG, -1, 0);
+                    Frame();
+                }
                 m_Touch.Acceleration = s_Rest;
                 break;
             case ScriptStep.KeyPress k:

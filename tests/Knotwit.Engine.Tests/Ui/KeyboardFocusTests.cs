@@ -156,9 +156,11 @@ public class KeyboardFocusTests
         b.Focus.Focus(b.Tile);
         b.Key(Key.Enter);
         Assert.Same(b.Tile, b.Focus.Held);
-        Assert.Equal(["Tile: down", "Tile: begin drag"], b.Log.Entries);
+        Assert.Equal(["Tile: down"], b.Log.Entries);
 
+        // The drag begins with the first move, as a finger's does.
         b.Key(Key.Right);
+        Assert.Equal(["Tile: down", "Tile: begin drag"], b.Log.Entries);
         Assert.Equal(new Vector2(-180, -300), b.At(b.Tile));
         b.ShiftKey(Key.Up);
         Assert.Equal(new Vector2(-180, -296), b.At(b.Tile));
@@ -171,6 +173,24 @@ public class KeyboardFocusTests
         Assert.Null(b.Focus.Held);
         Assert.Equal(["Tile: up", "Slot: drop of Tile", "Tile: end drag"], b.Log.Entries.Skip(2).Where(e => e != "Tile: click"));
         Assert.DoesNotContain("Tile: click", b.Log.Entries);
+    }
+
+    [Fact]
+    public void A_piece_let_go_unmoved_was_tapped_and_one_put_back_unmoved_was_not()
+    {
+        using var b = new Board();
+        b.Focus.Focus(b.Tile);
+        b.Key(Key.Enter);
+        b.Key(Key.Enter);
+        b.Game.Host.Frame();
+        Assert.Equal(["Tile: down", "Tile: up", "Tile: click"], b.Log.Entries);
+
+        b.Log.Clear();
+        b.Key(Key.Enter);
+        b.Key(Key.Escape);
+        b.Game.Host.Frame();
+        Assert.Equal(["Tile: down", "Tile: up"], b.Log.Entries);
+        Assert.Null(b.Focus.Held);
     }
 
     [Fact]

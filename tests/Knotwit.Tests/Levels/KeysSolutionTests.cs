@@ -2,6 +2,7 @@ using System.Text.Json;
 using Knotwit.Core;
 using Knotwit.Helpers;
 using Knotwit.Levels;
+using Knotwit.Platform;
 using Knotwit.Tests.Support;
 
 namespace Knotwit.Tests.Levels;
@@ -30,13 +31,25 @@ public class KeysSolutionTests
         using var game = new GameFixture();
         new SolutionScript(game, () => { }).Run(Name(level));
 
-        Assert.Equal(1, game.ServiceEvents("level_end").Count(e => (string?)e["status"] == "win" && Equals(e["level_id"], (long)level)));
         Assert.Equal(0, game.LevelEnds("fail"));
-        Assert.Equal(level, game.Prefs.GetInt(Constants.WonLevelNumber));
+        Assert.Equal(SceneNames.Win, game.Scene);
         if (LevelCatalog.Levels.First(e => e.Number == level).Type == typeof(ReviewInLevel))
         {
-            Assert.Contains(game.Analytics.Events, e => e.Name.Contains("review", StringComparison.OrdinalIgnoreCase));
+            // The rating break is passed by rating: the stars chosen on it reach the review panel and are submitted.
+            var review = (LocalReview)game.World.Services.Require<IReviewService>();
+            Assert.Contains(review.Records, r => r.Event == "rated" && r.Stars > 0);
+            Assert.Single(game.CustomEvents(), e => e.Name == "WinLevel_5");
+            return;
         }
+        Assert.Equal(1, game.ServiceEvents("level_end").Count(e => (string?)e["status"] == "win" && Equals(e["level_id"], (long)level)));
+        Assert.Equal(level, game.Prefs.GetInt(Constants.WonLevelNumber));
+    }
+
+    [Fact]
+    public void Every_level_of_the_catalogue_has_a_keys_script()
+    {
+        var missing = LevelCatalog.Levels.Select(e => e.Number).Where(n => !File.Exists(SolutionScript.PathOf(Name(n)))).ToList();
+        Assert.True(missing.Count == 0, $"no keys-only script for level {string.Join(", ", missing)}");
     }
 
     private static string Name(int level) => $"level-{level:000}-keys.jsonl";

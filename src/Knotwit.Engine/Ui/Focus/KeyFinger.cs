@@ -11,6 +11,7 @@ internal sealed class KeyFinger(int spareId)
     private Vector2 m_Reported;
     private bool m_New;
     private bool m_Lifting;
+    private bool m_Canceled;
 
     public int Id { get; private set; } = -1;
     public bool Down { get; private set; }
@@ -22,7 +23,7 @@ internal sealed class KeyFinger(int spareId)
     public void Press(Vector2 at, int wanted, IReadOnlyList<Touch> touches)
     {
         Id = Uses(touches, wanted) ? m_SpareId : wanted;
-        (Position, m_Reported, Down, m_New, m_Lifting, Frames) = (at, at, true, true, false, 0);
+        (Position, m_Reported, Down, m_New, m_Lifting, m_Canceled, Frames) = (at, at, true, true, false, false, 0);
     }
 
     /// <summary>Lifts it on this frame (ended where it is now); a finger put down this frame lifts on the next.</summary>
@@ -32,6 +33,14 @@ internal sealed class KeyFinger(int spareId)
     }
 
     public bool Lifting => m_Lifting;
+
+    /// <summary>Lifts it as a finger the screen lost: its press is let go without a click.</summary>
+    public void Cancel()
+    {
+        if (!Down) return;
+        m_Lifting = true;
+        m_Canceled = true;
+    }
 
     /// <summary>Forgets it without a report: a real finger took its id this frame, and the event system lets go of
     /// the old press itself.</summary>
@@ -43,13 +52,13 @@ internal sealed class KeyFinger(int spareId)
         if (Uses(input.Touches, Id)) { Drop(); return; }
         TouchPhase phase;
         if (m_New) phase = TouchPhase.Began;
-        else if (m_Lifting) phase = TouchPhase.Ended;
+        else if (m_Lifting) phase = m_Canceled ? TouchPhase.Canceled : TouchPhase.Ended;
         else phase = Position == m_Reported ? TouchPhase.Stationary : TouchPhase.Moved;
         var delta = m_New ? Vector2.Zero : Position - m_Reported;
         input.AddTouch(new Touch(Id, Position, delta, phase));
         m_Reported = Position;
         Frames++;
-        if (phase == TouchPhase.Ended) Down = m_Lifting = false;
+        if (phase is TouchPhase.Ended or TouchPhase.Canceled) Down = m_Lifting = m_Canceled = false;
         // Lifted in the frame it went down: it ends on the next one, so the press is seen first.
         m_New = false;
     }

@@ -42,6 +42,8 @@ public sealed class KeyboardFocus
     private Vector2 m_PickedAt;
     /// <summary>Which place, in reading order, Tab last jumped the held piece to; -1 before the first jump.</summary>
     private int m_Place = -1;
+    /// <summary>Whether the held piece's drag has begun: it begins with the first move, so Enter twice is a tap.</summary>
+    private bool m_Begun;
     private Key m_RepeatKey;
     private double m_NextRepeat;
     private int m_Rank = -1;
@@ -136,15 +138,15 @@ public sealed class KeyboardFocus
         if (!m_Main.Down && m_Mode != Mode.None && m_Mode != Mode.Pressing) (m_Mode, m_Held) = (Mode.None, null);
     }
 
-    /// <summary>After the frame's pointer events: a press that found something to drag picks it up at once.</summary>
+    /// <summary>After the frame's pointer events: a press on something that can be dragged holds it (its drag begins
+    /// with the first move, so letting go unmoved is a tap, as with a finger); any other press is a tap.</summary>
     internal void AfterEvents()
     {
         if (m_Mode != Mode.Pressing) return;
         var target = m_World.Events.DragTargetOf(m_Main.Id);
-        var refuses = target is not null && Gate(target) is { CanDrag: false };
-        if (target is not null && !refuses && m_World.Events.BeginDragNow(m_Main.Id))
+        if (target is { IsAlive: true } && Gate(target) is not { CanDrag: false })
         {
-            (m_Mode, m_Held, m_PickedAt, m_Place) = (Mode.Drag, target, m_Main.Position, -1);
+            (m_Mode, m_Held, m_PickedAt, m_Place, m_Begun) = (Mode.Drag, target, m_Main.Position, -1, false);
             return;
         }
         m_Mode = Mode.Tap;
@@ -182,14 +184,15 @@ public sealed class KeyboardFocus
             case Key.Escape:
                 if (m_Mode == Mode.Drag)
                 {
+                    // Back where it was picked up, let go without a tap.
                     input.Take(key);
                     m_Main.Position = m_PickedAt;
-                    m_Main.Lift();
+                    m_Main.Cancel();
                 }
                 else if (m_Second.Down)
                 {
                     input.Take(key);
-                    m_Second.Lift();
+                    m_Second.Cancel();
                 }
                 break;
             case >= Key.A and <= Key.Z or >= Key.D0 and <= Key.D9:
@@ -215,6 +218,8 @@ public sealed class KeyboardFocus
                 m_Scan.Focusables(m_Spots);
                 Focused = m_Spots.Count > 0 ? m_Spots[0].Object : null;
                 m_Spots.Clear();
+                // A home with nothing in reach still counts as seen, or every key would start over from here.
+                m_Rank = TopRank();
             }
         }
     }
@@ -330,7 +335,16 @@ public sealed class KeyboardFocus
         _ => Vector2.UnitX,
     };
 
-    private void MoveHeld(Vector2 canvasUnits) => m_Main.Position += canvasUnits * m_World.Screen.CanvasScale;
+    private void MoveHeld(Vector2 canvasUnits)
+    {
+        Begin();
+        m_Main.Position += canvasUnits * m_World.Screen.CanvasScale;
+    }
+
+    private void Begin()
+    {
+        if (!m_Begun) m_Begun = m_World.Events.BeginDragNow(m_Main.Id);
+    }
 
     private void Jump(bool back)
     {
@@ -339,6 +353,7 @@ public sealed class KeyboardFocus
         if (m_Spots.Count > 0)
         {
             // The first jump goes to the first place (or, backwards, the last); each next one on from there.
+            Begin();
             m_Place = m_Place < 0 ? (back ? m_Spots.Count - 1 : 0) : (m_Place + (back ? -1 : 1) + m_Spots.Count) % m_Spots.Count;
             m_Main.Position = m_Spots[m_Place].TapPoint;
         }
