@@ -161,7 +161,8 @@ public sealed class KeyboardFocus
 
     private void OnKey(Key key, InputState input)
     {
-        var shift = input.GetKey(Key.Shift);
+        // Pressed this frame counts too: a quick Shift+Tab may come with Shift already let go again by the frame.
+        var shift = input.GetKey(Key.Shift) || input.GetKeyDown(Key.Shift);
         switch (key)
         {
             case Key.Tab:
