@@ -44,6 +44,7 @@ public sealed class GestureEmulator
     private static readonly Vector3 s_Rest = new(0, -1, 0);
 
     private readonly VirtualTouchScreen m_Touch;
+    // One flag per engine key (the keys are numbered from 0 without gaps).
     private readonly bool[] m_Forwarded = new bool[Enum.GetValues<Key>().Length];
 
     private bool m_LeftHeld;

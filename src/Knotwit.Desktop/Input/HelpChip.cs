@@ -33,11 +33,11 @@ public sealed class HelpChip(DesktopSettings settings)
         return at;
     }
 
-    /// <summary>Clear of what the screen shows: below the start screen's buttons, and on the level between the
-    /// header and the question.</summary>
+    /// <summary>Clear of what the screen shows: in the start screen's top right corner, beside the logo (the
+    /// advert banner takes the bottom), and on the level between the header and the question.</summary>
     private static Vector2? PlaceOn(World world) => world.ActiveSceneName switch
     {
-        SceneNames.Start => new Vector2(0, -590),
+        SceneNames.Start => new Vector2(240, 602),
         SceneNames.Level when LevelList.LevelId == 0 => new Vector2(0, 505),
         _ => null,
     };

@@ -36,8 +36,9 @@ public sealed class UiTransition : Component
         else Object.LocalScale = m_RestScale;
     }
 
-    /// <summary>0 to 1 to 0 over each period while playing; the host uses it for the glow.</summary>
-    public float Pulse => IsPlaying ? 0.5f - 0.5f * MathF.Cos(m_Time / Period * MathF.Tau) : 0;
+    /// <summary>0 to 1 to 0 over each period while the pulse plays; the host uses it for the glow. A custom
+    /// effect is the whole of its transition: it has no pulse, so no glow is drawn around it.</summary>
+    public float Pulse => IsPlaying && Effect is null ? 0.5f - 0.5f * MathF.Cos(m_Time / Period * MathF.Tau) : 0;
 
     public override void Update()
     {

@@ -4,7 +4,7 @@ using static Knotwit.Art.Sketch;
 
 namespace Knotwit.Art;
 
-/// <summary>Small marks the pictures and levels share: sparkles, the drag grip, hearts, the solution glow.</summary>
+/// <summary>Small marks the pictures and levels share: sparkles, hearts, the solution glow.</summary>
 public static class Marks
 {
     /// <summary>A four-pointed twinkle of radius r (two crossed diamonds, so it stays convex).</summary>
@@ -21,13 +21,6 @@ public static class Marks
         b.Shape(fill, V(x - r * 1.02f, y + r * 0.05f), V(x + r * 1.02f, y + r * 0.05f), V(x, y - r));
         return b.Spot(x, y + r * 0.1f, r * 1.5f, r * 0.7f, fill);
     }
-
-    /// <summary>The handle of everything draggable: six dots on a soft pill.</summary>
-    public static readonly Picture Grip = new PictureBuilder("Grip", 40, 28)
-        .RoundRect(0, 0, 40, 28, 14, Palette.White.WithAlpha(230), Palette.Line.WithAlpha(90), 0, 2)
-        .Circle(-9, 5, 3, Palette.Line).Circle(0, 5, 3, Palette.Line).Circle(9, 5, 3, Palette.Line)
-        .Circle(-9, -5, 3, Palette.Line).Circle(0, -5, 3, Palette.Line).Circle(9, -5, 3, Palette.Line)
-        .Build();
 
     /// <summary>The soft shadow under a draggable thing, lifted off the page.</summary>
     public static readonly Picture LiftShadow = new PictureBuilder("LiftShadow", 100, 24)

@@ -6,7 +6,8 @@ namespace Knotwit.Art;
 /// <summary>The game's mouse, side view, facing left (its way in from the right). Turned about y it faces right.</summary>
 public static class Mouse
 {
-    public const float Width = 150;
+    /// <summary>Wide enough for the whiskers and the tail, which reach past the body.</summary>
+    public const float Width = 172;
     public const float Height = 100;
 
     public static readonly Picture Walking = Build("Mouse");

@@ -20,13 +20,22 @@ public static class Scenery
 
     public static readonly Picture Tree = new PictureBuilder("Tree", 340, 420)
         .GroundShadow(0, -200, 200)
-        .Box(0, -120, 54, 170, 14, Palette.Wood)
-        .Tube(Palette.Wood, 16, V(10, -80), V(60, -30))
-        .Disc(-86, 40, 80, Palette.LeafDark).Disc(86, 40, 80, Palette.LeafDark)
-        .Disc(0, 110, 96, Palette.Leaf).Disc(-70, 20, 74, Palette.Leaf).Disc(72, 22, 76, Palette.Leaf)
-        .Disc(0, 10, 80, Palette.Leaf)
-        .Spot(-40, 140, 40, 24, Palette.White.WithAlpha(70))
+        .TreeParts()
         .Build();
+
+    /// <summary>The tree standing behind a fence: its foot is hidden, so it has no shadow to show between the
+    /// boards.</summary>
+    public static readonly Picture TreeBehind = new PictureBuilder("TreeBehind", 340, 420)
+        .TreeParts()
+        .Build();
+
+    private static PictureBuilder TreeParts(this PictureBuilder b) =>
+        b.Box(0, -120, 54, 170, 14, Palette.Wood)
+            .Tube(Palette.Wood, 16, V(10, -80), V(60, -30))
+            .Disc(-86, 40, 80, Palette.LeafDark).Disc(86, 40, 80, Palette.LeafDark)
+            .Disc(0, 110, 96, Palette.Leaf).Disc(-70, 20, 74, Palette.Leaf).Disc(72, 22, 76, Palette.Leaf)
+            .Disc(0, 10, 80, Palette.Leaf)
+            .Spot(-40, 140, 40, 24, Palette.White.WithAlpha(70));
 
     public static readonly Picture Bush = new PictureBuilder("Bush", 240, 130)
         .GroundShadow(0, -56, 220)

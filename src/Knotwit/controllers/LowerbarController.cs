@@ -110,13 +110,13 @@ public sealed class LowerbarController : Component
         SkipCurrentLevel(World, m_LevelSkipController);
     }
 
-    /// <summary>The gift button.</summary>
-    /// <summary>The gift control: the day's reward, or once it is claimed a shake, so the press is seen.</summary>
+    /// <summary>The gift control: the day's reward, or once it is claimed a shake and when the next one comes.</summary>
     public void Reward()
     {
         if (DailyRewardHelper is { IsWaiting: false })
         {
             GiftButton?.GetComponent<Shake>()?.Play();
+            GiftButton?.GetComponent<GiftNotice>()?.Show();
             return;
         }
         DailyRewardHelper?.DailyRewardPopup();

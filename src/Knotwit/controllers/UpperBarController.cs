@@ -25,6 +25,7 @@ public sealed class UpperBarController : Singleton<UpperBarController>
     private long m_Displayed;
     private long m_CountFrom;
     private float m_CountTime = CountSeconds;
+    private System.Numerics.Vector3 m_RestPosition;
 
     public override void Awake()
     {
@@ -47,6 +48,7 @@ public sealed class UpperBarController : Singleton<UpperBarController>
         {
             // The scene builder may hand over the label after this component wakes: its first size is the full one.
             m_FullFontSize = CoinText.FontSize;
+            m_RestPosition = CoinText.Object.LocalPosition;
             m_Shown = true;
             Coin = coin;
             Show(coin);
@@ -74,6 +76,11 @@ public sealed class UpperBarController : Singleton<UpperBarController>
         if (shown != m_Displayed || p >= 1) Show(p >= 1 ? Coin : shown);
         var swell = 1 + Swell * MathF.Sin(MathF.PI * p);
         CoinText.Object.LocalScale = new System.Numerics.Vector3(swell, swell, 1);
+        // The label swells from the edge its text is set against (the coin's side), not from its middle, so the
+        // growing digits never reach over the coin.
+        var side = CoinText.Alignment switch { TextAlign.Left => 1, TextAlign.Right => -1, _ => 0 };
+        var half = (CoinText.Object.GetComponent<RectTransform>()?.Size.X ?? 0) / 2;
+        CoinText.Object.LocalPosition = m_RestPosition with { X = m_RestPosition.X + side * (swell - 1) * half };
     }
 
     private void Show(long coin)

@@ -34,7 +34,7 @@ public sealed partial class Level_004 : BaseLevel, ILevelTemplate, ITriggerEnter
         LevelKit.Trigger(k.Root, 220, 220, 0, 90);
 
         var at = Elephant.TrunkOffset;
-        var trunk = k.Draggable("Trunk", Elephant.Trunk, LevelKit.P(at.X, 60 + at.Y), Level_004.NoseTag, lifted: false, grip: new(44, -40));
+        var trunk = k.Draggable("Trunk", Elephant.Trunk, LevelKit.P(at.X, 60 + at.Y), Level_004.NoseTag, lifted: false);
         LevelKit.Trigger(trunk.Object, Elephant.Trunk.Size.X, Elephant.Trunk.Size.Y);
 
         k.AnswerButton("checkNose", "Done", 0, -380, level.checkNose);

@@ -14,9 +14,10 @@ public sealed partial class Level_014 : BaseLevel, ILevelTemplate
     {
         var k = Kit(world, parent, out var level);
         k.Question("His cat is missing. Where is it hiding?");
+        // The tree stands behind the fence, which hides its foot.
+        k.Tappable("LevelFail_Tree", Scenery.TreeBehind, -170, 40, level.LevelFail);
         k.Art("Fence", Backyard.Fence, 0, -150);
         k.Art("Grass", Scenery.Grass, 0, -390);
-        k.Tappable("LevelFail_Tree", Scenery.Tree, -170, 40, level.LevelFail);
         k.Art("Boy", Backyard.SadBoy, BoyAt.X, BoyAt.Y, 0.85f);
         k.Tappable("LevelFail_Bush", Scenery.Bush, -10, -320, level.LevelFail, 0.8f);
         k.Tappable("LevelFail_Box", Backyard.CardboardBox, 60, -330, level.LevelFail, 0.8f);

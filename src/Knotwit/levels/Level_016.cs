@@ -15,7 +15,7 @@ public sealed partial class Level_016 : BaseLevel, ILevelTemplate
         k.Question("The hen laid an egg. Which one is it?");
         k.Art("Sun", Scenery.Sun, -40, 290);
         k.Art("Cloud", Scenery.Cloud, -240, 190);
-        k.Art("Tree", Scenery.Tree, 200, 40);
+        k.Art("Tree", Scenery.TreeBehind, 200, 40);
         k.Art("Fence", Backyard.Fence, 0, -170);
         k.Panel("Ground", 0, -380, 720, 240, Palette.Leaf);
         k.Art("Grass", Scenery.Grass, 0, -300);

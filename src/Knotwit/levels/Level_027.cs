@@ -36,7 +36,7 @@ public sealed partial class Level_027 : KeyboardLevel, ILevelTemplate
         k.QuestionLine(455, "17 sheep. All but 7 run away.");
         k.QuestionLine(405, "How many are left?");
 
-        k.Art("Field", Scenery.Grass, 0, -110);
+        k.Art("Field", Scenery.Grass, 0, -90);
         k.Panel("Pen", PenX, (BackFenceY + FrontFenceY) / 2, PenWidth - 10, BackFenceY - FrontFenceY, Palette.Leaf.WithAlpha(110), 24);
         k.Art("BackFence", SheepPen.Fence("BackFence", PenWidth), PenX, BackFenceY);
         for (var i = 0; i < s_Penned.Length; i++)

@@ -17,9 +17,9 @@ public sealed partial class Level_039 : KeyboardLevel, ILevelTemplate
         k.Question("What land has water all around it?");
         k.Art("Sun", Scenery.Sun, 240, 300);
         k.Art("Cloud", Scenery.Cloud, -210, 310, 0.8f);
-        k.Art("Sea", Sea.Water, 0, -30);
-        k.Art("Island", Sea.Island, -60, 150);
-        k.Art("Boat", Sea.Boat, 210, 40, 0.8f);
+        k.Art("Sea", Sea.Water, 0, -15);
+        k.Art("Island", Sea.Island, -60, 165);
+        k.Art("Boat", Sea.Boat, 210, 55, 0.8f);
         level.TextIn = OnScreenKeyboard.Build(world, k.Root, OnScreenKeyboard.DefaultTop, level.CheckAnswar).TextShow;
         return k.Root;
     }

@@ -30,7 +30,8 @@ public sealed partial class Level_040 : KeyboardLevel, ILevelTemplate
             var x = -100 + i * 124;
             var wagon = k.Art("Wagon_" + (i + 1), Train.Wagon, x, 130).Object;
             var colour = i == s_Wagons.Length - 1 ? Palette.CoralDark : Palette.Line;
-            k.In(wagon).Label("Number", s_Wagons[i], 0, 8, 80, 56, Theme.Heading, colour, bold: true);
+            var number = k.In(wagon).Label("Number", s_Wagons[i], 0, 8, 80, 56, Theme.Heading, colour, bold: true);
+            if (i == s_Wagons.Length - 1) level.RevealOnWin(number, Answer);
         }
         level.TextIn = OnScreenKeyboard.Build(world, k.Root, OnScreenKeyboard.DefaultTop, level.CheckAnswar).TextShow;
         return k.Root;

@@ -27,8 +27,9 @@ public sealed partial class Level_047 : KeyboardLevel, ILevelTemplate
             var name = missing ? "Tile_missing" : "Tile_" + Row[i];
             var tile = k.Panel(name, (i - (Row.Length - 1) / 2f) * TilePitch, 90, TileSize, TileSize, colours[i], 22);
             tile.Outline = missing ? Palette.GreyDark : Palette.Line;
-            k.In(tile.Object).Label("Letter", Row[i].ToString(), 0, 4, TileSize, TileSize, Theme.Display * 0.7f,
+            var letter = k.In(tile.Object).Label("Letter", Row[i].ToString(), 0, 4, TileSize, TileSize, Theme.Display * 0.7f,
                 missing ? Palette.GreyDark : Palette.Line, bold: true);
+            if (missing) level.RevealOnWin(letter, Answer, Palette.CoralDark);
         }
         level.TextIn = OnScreenKeyboard.Build(world, k.Root, -150, level.CheckAnswar).TextShow;
         return k.Root;

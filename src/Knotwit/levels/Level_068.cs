@@ -49,12 +49,16 @@ public sealed partial class Level_068 : BaseLevel, ILevelTemplate, ITriggerEnter
 
     private const float PeopleY = 90;
     private const float ThiefX = 230;
+    /// <summary>Where the back wall meets the floor, just above the suspects' feet.</summary>
+    private const float FloorTop = PeopleY - 148;
 
     public static SceneObject Build(World world, SceneObject? parent)
     {
         var k = Kit(world, parent, out var level);
         k.Question("One of them is a thief. Who is it?");
-        k.Art("Floor", Scenery.Floor, 0, -400);
+        // One floor for everyone: the suspects stand at its back, by the wall, the policeman nearer, in front.
+        k.Panel("Floor", 0, (FloorTop - 640) / 2, 720, FloorTop + 640, Palette.PaperDark);
+        k.Panel("Skirting", 0, FloorTop, 720, 8, Palette.Wood);
 
         k.Tappable("LevelFail_Woman", Suspects.Woman, -ThiefX, PeopleY, level.LevelFail);
         k.Tappable("LevelFail_Grandpa", Suspects.Grandpa, 0, PeopleY, level.LevelFail);

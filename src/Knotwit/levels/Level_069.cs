@@ -9,12 +9,16 @@ public sealed partial class Level_069 : BaseLevel, ILevelTemplate
 
     private const float Scale = 1.55f;
 
+    private const string Line = "Tap all the fruits at once!";
+    private const string Word = "fruits";
+
     public static SceneObject Build(World world, SceneObject? parent)
     {
         var k = Kit(world, parent, out var level);
         k.QuestionLine(470, "You have just one tap.");
-        var words = k.QuestionLine(405, "Tap all the", "fruits", "at once!");
-        var fruits = words[1];
+        // One label, so the word to tap sits in the line with the font's own spaces: a word set apart would
+        // give the answer away.
+        k.QuestionLine(405, Line);
 
         k.Art("Table", Scenery.Floor, 0, -400);
         k.Tappable("LevelFail_Pear", Fruits.Pear, -120, 100, level.LevelFail, Scale);
@@ -24,9 +28,9 @@ public sealed partial class Level_069 : BaseLevel, ILevelTemplate
         k.Tappable("LevelFail_Banana", Fruits.Banana, 0, -10, level.LevelFail, Scale);
         k.Art("Bowl", Fruits.Bowl, 0, -165, 1.45f);
 
-        k.TapWord(fruits, "LevelWin", level.LevelWin);
-        var at = LevelKit.WordCentre(fruits);
-        level.CorrectAnswer = k.Solution(at.X, at.Y, 180);
+        var x = LevelKit.WordInLine(Line, Word);
+        k.TapArea("LevelWin", x, 405, LevelKit.TapWidth(Word), 76, level.LevelWin);
+        level.CorrectAnswer = k.Solution(x, 405, 180);
         return k.Root;
     }
 }

@@ -16,7 +16,9 @@ public sealed partial class Level_071 : KeyboardLevel, ILevelTemplate
         var k = Kit(world, parent, out var level);
         k.QuestionLine(455, "What is always coming,");
         k.QuestionLine(400, "but never arrives?");
-        k.Art("Calendar", Calendar.TearOff, 0, 150);
+        var calendar = k.Art("Calendar", Calendar.TearOff, 0, 150).Object;
+        var day = k.In(calendar).Label("Day", "?", 0, -22, 186, 150, Theme.Display * 1.45f, Palette.Line, bold: true);
+        level.RevealOnWin(day, "Tomorrow", Palette.CoralDark, 34);
         level.TextIn = OnScreenKeyboard.Build(world, k.Root, -150, level.CheckAnswar).TextShow;
         return k.Root;
     }

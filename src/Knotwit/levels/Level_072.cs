@@ -72,10 +72,6 @@ public sealed partial class Level_072 : BaseLevel, ILevelTemplate, IDropHandler
         level.CorrectAnswer = k.Solution(DogAt.X, DogAt.Y + 20, 380);
 
         var wave = k.Draggable("BarkTransform", Barker.Wave, BarkPosition, BarkTag, lifted: false);
-        // That a sound can be picked up is the riddle itself: no grip dots give it away.
-        var affordance = wave.Object.GetComponent<DragAffordance>()!;
-        world.Destroy(affordance.Grip);
-        affordance.Grip = null;
         wave.OnDragging.AddListener(level.OnDragging);
         wave.OnDrop.AddListener(level.OnBarkDrop);
         level.BarkTransform = wave.Object;

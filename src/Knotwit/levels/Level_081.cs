@@ -18,14 +18,18 @@ public sealed partial class Level_081 : KeyboardLevel, ILevelTemplate
         k.QuestionLine(405, "picture puzzle spell?");
         var card = k.Panel("PuzzleCard", 0, 150, 640, 300, Palette.White, Theme.PanelRadius);
         card.Outline = Palette.PaperDark;
-        k.In(card.Object).Art("Wave", Rebus.Wave, -185, 0, 0.85f);
-        Sum(k.In(card.Object), "MinusEs", "– es", 0, Palette.CoralDark);
-        Sum(k.In(card.Object), "PlusY", "+ y", 130, Palette.TealDark);
-        Sum(k.In(card.Object), "Equals", "= ?", 245, Palette.Line);
+        k.In(card.Object).Art("Wave", Rebus.Wave, -205, 0, 0.85f);
+        Sum(k.In(card.Object), "MinusEs", "– es", -30, Palette.CoralDark);
+        Sum(k.In(card.Object), "PlusY", "+ y", 90, Palette.TealDark);
+        // Set from its left edge, so the answer that replaces the "?" (a size smaller, on one line) grows into the
+        // card's free end rather than back over the sum.
+        var equals = k.In(card.Object).Label("Equals", "= ?", 240, 0, 170, 100, Theme.Display * 0.7f, Palette.Line, TextAlign.Left, bold: true);
+        equals.Wrap = false;
+        level.RevealOnWin(equals, "= " + Answer, Palette.CoralDark, Theme.Heading);
         level.TextIn = OnScreenKeyboard.Build(world, k.Root, -150, level.CheckAnswar).TextShow;
         return k.Root;
     }
 
-    private static void Sum(LevelBuilder k, string name, string text, float x, Color colour) =>
+    private static TextLabel Sum(LevelBuilder k, string name, string text, float x, Color colour) =>
         k.Label(name, text, x, 0, 130, 100, Theme.Display * 0.7f, colour, TextAlign.Center, bold: true);
 }

@@ -43,7 +43,10 @@ public sealed partial class Level_084 : KeyboardLevel, ILevelTemplate
         k.In(flown).Art("Glow", Marks.SolutionGlow, 0, -180, 1.2f);
         for (var i = 0; i < 3; i++)
             k.In(flown).Art("FlyingBird_" + (i + 1), Bird.Flying, -200 + i * 110, 10 + (i % 2) * 50, BirdScale);
-        k.In(flown).Label("Zero", "0", 0, -180, 160, 120, Theme.Display, Palette.CoralDark, TextAlign.Center, bold: true);
+        // On a white disc: over the brown boards the figure would hardly read.
+        var card = k.In(flown).Panel("ZeroCard", 0, -180, 132, 132, Palette.White, 66);
+        card.Outline = Palette.Line;
+        k.In(card.Object).Label("Zero", "0", 0, 0, 132, 120, Theme.Display, Palette.CoralDark, TextAlign.Center, bold: true);
         level.CorrectAnswer = LevelKit.Hidden(flown);
         level.TextIn = OnScreenKeyboard.Build(world, k.Root, -150, level.CheckAnswar).TextShow;
         return k.Root;

@@ -30,7 +30,9 @@ public sealed partial class Level_085 : KeyboardLevel, ILevelTemplate
         Chalk(k.In(board), "Plus", "+", -35);
         Chalk(k.In(board), "Digit_2b", "2", 40);
         Chalk(k.In(board), "Equals", "=", 112);
-        Chalk(k.In(board), "Unknown", "?", 178);
+        // Set from its left edge so the two digits of the answer grow away from the "=".
+        var unknown = k.In(board).Label("Unknown", "?", 228, DigitY, 150, DigitSize * 1.3f, DigitSize, Palette.White, TextAlign.Left, bold: true);
+        level.RevealOnWin(unknown, Answer, Palette.Sun);
         k.Art("Eraser", Chalkboard.Eraser, 250, BoardY - 190, 0.8f);
         level.TextIn = OnScreenKeyboard.Build(world, k.Root, OnScreenKeyboard.DefaultTop, level.CheckAnswar).TextShow;
         return k.Root;

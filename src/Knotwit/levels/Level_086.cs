@@ -26,14 +26,14 @@ public sealed partial class Level_086 : KeyboardLevel, ILevelTemplate
         k.Art("ThirdChild", KevinsFamily.Boy, 225, FamilyY);
         NameTag(k, "AprilTag", "April", -65);
         NameTag(k, "MayTag", "May", 80);
-        NameTag(k, "ThirdChildTag", "?", 225);
+        level.RevealOnWin(NameTag(k, "ThirdChildTag", "?", 225), "Kevin", Palette.CoralDark);
         level.TextIn = OnScreenKeyboard.Build(world, k.Root, OnScreenKeyboard.DefaultTop, level.CheckAnswar).TextShow;
         return k.Root;
     }
 
-    private static void NameTag(LevelBuilder k, string name, string text, float x)
+    private static TextLabel NameTag(LevelBuilder k, string name, string text, float x)
     {
         var tag = k.Art(name, KevinsFamily.NameTag, x, TagY, 0.85f).Object;
-        k.In(tag).Label("Name", text, 0, -3, 116, 44, Theme.Small, Palette.Line, bold: true);
+        return k.In(tag).Label("Name", text, 0, -3, 116, 44, Theme.Small, Palette.Line, bold: true);
     }
 }

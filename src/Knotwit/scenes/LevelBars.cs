@@ -41,6 +41,7 @@ public static class LevelBars
         var gift = BarButton(world, bar, "GiftButton", 255, () => lower.Reward());
         gift.Tag = DailyRewardHelper.GiftButtonTag;
         gift.AddComponent<Shake>();
+        GiftNotice.Build(world, gift);
         var giftIcon = DragIcon<LB_dragGift>(world, gift, "GiftIcon", Icons.Gift, LB_dragGift.IconTag, () => lower.Reward());
         var dot = UiKit.Panel(world, gift, "NotificationDot", 40, 40, 30, 30, Theme.Coral, 15);
         dot.Outline = Theme.White;

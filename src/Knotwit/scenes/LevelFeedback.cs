@@ -4,18 +4,20 @@ using Knotwit.UI;
 
 namespace Knotwit.Scenes;
 
-/// <summary>The tick / cross badge and the clap badge, in the top corners of the play area just under the
-/// question, so the picture the player has just changed stays in view; the mark pops in large over the last touch
-/// first and settles into its badge (<see cref="FeedbackPop"/>). Neither takes the pointer, so the level stays
-/// playable while they show.</summary>
+/// <summary>The tick / cross badge, in the top corner of the play area just under the question, so the picture the
+/// player has just changed stays in view; the mark pops in large over the last touch first and settles into its
+/// badge (<see cref="FeedbackPop"/>). The clap badge sits in the header between the back button and the title,
+/// where no level draws. Neither takes the pointer, so the level stays playable while they show.</summary>
 public static class LevelFeedback
 {
     public const float BadgeY = 328;
     public const float PopupX = 272;
-    public const float ClapX = -272;
+    public const float ClapX = -168;
+    public const float ClapY = 570;
+    private const float ClapBadge = 96;
     private const float Badge = 124;
-    private const float SparkX = 62;
-    private const float SparkY = 54;
+    private const float SparkX = 50;
+    private const float SparkY = 42;
 
     public static void Build(World world, SceneObject canvas, UiTransition hintTransition)
     {
@@ -47,12 +49,12 @@ public static class LevelFeedback
         popup.HintTransition = hintTransition;
 
         var clapHolder = world.CreateObject("WinClapAnimation", canvas);
-        var clap = UiKit.Element(world, clapHolder, "Clap", ClapX, BadgeY, Badge + 60, Badge + 40);
-        var halo = UiKit.Panel(world, clap, "Halo", 0, 0, Badge, Badge, Theme.White, Badge / 2);
+        var clap = UiKit.Element(world, clapHolder, "Clap", ClapX, ClapY, ClapBadge + 40, ClapBadge + 20);
+        var halo = UiKit.Panel(world, clap, "Halo", 0, 0, ClapBadge, ClapBadge, Theme.White, ClapBadge / 2);
         halo.Outline = Theme.Sun;
         halo.OutlineWidth = 5;
         Sparks(world, clap);
-        var hands = UiKit.Picture(world, clap, "Hands", Icons.Clap, 0, 0, 102, 102).Object;
+        var hands = UiKit.Picture(world, clap, "Hands", Art.ClappingHands.Picture, 0, 2, 92, 92).Object;
         var bounce = clap.AddComponent<Animator>();
         bounce.AddState(new AnimationState("Clap", 30f, (o, t) => ClapMotion(o, hands, t)));
         bounce.DefaultState = "Clap";
@@ -71,7 +73,7 @@ public static class LevelFeedback
         for (var i = 0; i < 10; i++)
         {
             var a = i / 10f * MathF.Tau + 0.3f;
-            UiKit.Panel(world, clap, "Spark_" + i, MathF.Cos(a) * SparkX, MathF.Sin(a) * SparkY, 14, 14, colours[i % colours.Length], 7);
+            UiKit.Panel(world, clap, "Spark_" + i, MathF.Cos(a) * SparkX, MathF.Sin(a) * SparkY, 11, 11, colours[i % colours.Length], 5.5f);
         }
     }
 

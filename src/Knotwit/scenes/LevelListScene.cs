@@ -24,6 +24,12 @@ public static class LevelListScene
         UiKit.Panel(world, canvas, "Board", 0, 60, 660, 800, Theme.PaperDark, Theme.PanelRadius);
         var view = UiKit.Element(world, canvas, "ScrollView", 0, 60, PageWidth, PageHeight + 40);
         view.AddComponent<RectMask>();
+        // Catches a swipe that starts between the icons.
+        var surface = view.AddComponent<Image>();
+        surface.Color = Color.Clear;
+        surface.RaycastTarget = true;
+        var swipe = view.AddComponent<PageSwipe>();
+        swipe.PageWidth = PageWidth;
         var holder = UiKit.Element(world, view, "LevelHolder", 0, 0, PageWidth, PageHeight);
 
         var icon = LevelIconTemplate(world, canvas);
@@ -53,12 +59,14 @@ public static class LevelListScene
         pages.TransAni = flash;
         pages.PreviousButton = UiKit.IconButton(world, canvas, "PreviousButton", Icons.Previous, -250, -385, 100, pages.Decrement);
         pages.NextButton = UiKit.IconButton(world, canvas, "NextButton", Icons.Next, 250, -385, 100, pages.Increment);
+        swipe.Pages = pages;
 
         SceneParts.EntryOverlay(world, canvas);
     }
 
     /// <summary>The icon the list copies: a tile with the level number, a tick in its corner once the level is
-    /// passed; locked tiles keep the grey number.</summary>
+    /// passed, a small lock in the other corner while it is locked (with the grey number); the next level to
+    /// play is a teal tile.</summary>
     private static SceneObject LevelIconTemplate(World world, SceneObject canvas)
     {
         var icon = UiKit.Element(world, canvas, "LevelIcon", 0, 2000, IconSize, IconSize);
@@ -69,12 +77,17 @@ public static class LevelListScene
         icon.AddComponent<CanvasGroup>();
         var button = icon.AddComponent<Button>();
         button.DisabledTint = new Color(235, 228, 216);
-        icon.AddComponent<LockedLevelPress>();
+        var press = icon.AddComponent<LockedLevelPress>();
         icon.AddComponent<Shake>();
-        UiKit.Label(world, icon, "Number", "", 0, 0, IconSize, IconSize, Theme.Heading, Theme.InkSoft, bold: true, display: true);
+        var number = UiKit.Label(world, icon, "Number", "", 0, 0, IconSize, IconSize, Theme.Heading, Theme.InkSoft, bold: true, display: true);
         var tick = UiKit.Picture(world, icon, "Solved", Icons.Tick, IconSize / 2 - 12, IconSize / 2 - 12, 40, 40).Object;
         tick.SetActive(false);
         icon.AddComponent<SolvedMark>().Mark = tick;
+        var padlock = UiKit.Picture(world, icon, "Lock", Icons.Lock, IconSize / 2 - 16, -IconSize / 2 + 16, 40, 40).Object;
+        padlock.SetActive(false);
+        var marks = icon.AddComponent<LevelIconMarks>();
+        (marks.Lock, marks.Number) = (padlock, number);
+        press.Lock = padlock;
         icon.SetActive(false);
         return icon;
     }

@@ -106,14 +106,6 @@ public static class Icons
         .RoundRect(0, -16, 50, 36, 7, Theme.InkSoft)
         .Build();
 
-    public static readonly Picture Clap = new PictureBuilder("Clap", 200, 200)
-        .RoundRect(-22, -6, 62, 110, 30, Theme.Sun, Theme.SunDark, rotation: 18, outlineWidth: 5)
-        .RoundRect(22, -6, 62, 110, 30, Color.Hex("#FFD86E"), Theme.SunDark, rotation: -18, outlineWidth: 5)
-        .Line(-60, 70, -78, 90, Theme.Coral, 8)
-        .Line(0, 84, 0, 108, Theme.Coral, 8)
-        .Line(60, 70, 78, 90, Theme.Coral, 8)
-        .Build();
-
     public static readonly Picture Knot = new PictureBuilder("Knot", 200, 200)
         .Arc(-30, 0, 52, 0, 360, Theme.Coral, 22)
         .Arc(30, 0, 52, 0, 360, Theme.Teal, 22)

@@ -8,7 +8,7 @@ namespace Knotwit.UI;
 public sealed class LeavePanel : Component
 {
     public const string Question = "Leave the game? Your progress is saved.";
-    private const float Height = 440;
+    private const float Height = 500;
 
     public SceneObject? Content;
 
@@ -26,9 +26,9 @@ public sealed class LeavePanel : Component
         var backdrop = UiKit.Panel(world, content, "LeaveBackdrop", 0, 0, 720, 1280, Theme.Shade, hitTest: true).Object;
         backdrop.AddComponent<Button>().OnClick.AddListener(panel.Stay);
         var card = PopupCard.Card(world, content, "LeaveCard", Height);
-        UiKit.Label(world, card, "LeaveQuestion", Question, 0, 90, PopupCard.Width - 100, 180, Theme.Heading, Theme.Ink, bold: true);
-        EscapeTarget.Mark(PopupCard.Wide(world, card, "Leave", "Leave", -40, panel.Leave, Theme.Coral, 360), EscapeTarget.PanelRank);
-        UiKit.Button(world, card, "Stay", "Stay", 0, -160, 360, Theme.ButtonHeight, PopupCard.Clicked(world, panel.Stay), Theme.PaperDark, Theme.Heading, Theme.Ink);
+        UiKit.Label(world, card, "LeaveQuestion", Question, 0, 130, PopupCard.Width - 100, 180, Theme.Heading, Theme.Ink, bold: true);
+        EscapeTarget.Mark(PopupCard.Wide(world, card, "Leave", "Leave", -20, panel.Leave, Theme.Coral, 360), EscapeTarget.PanelRank);
+        UiKit.Button(world, card, "Stay", "Stay", 0, -150, 360, Theme.ButtonHeight, PopupCard.Clicked(world, panel.Stay), Theme.PaperDark, Theme.Heading, Theme.Ink);
         panel.Content = content;
         content.SetActive(false);
         return panel;

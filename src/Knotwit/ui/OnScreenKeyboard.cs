@@ -12,7 +12,9 @@ namespace Knotwit.UI;
 /// </summary>
 public static class OnScreenKeyboard
 {
-    public const float DefaultTop = -180;
+    /// <summary>The top for levels drawn down to the keyboard: its last row stands as far above the lower bar as
+    /// its display stands below their pictures.</summary>
+    public const float DefaultTop = -165;
     public const float Height = 320;
     public const float KeyWidth = 62;
     public const float KeyHeight = 56;

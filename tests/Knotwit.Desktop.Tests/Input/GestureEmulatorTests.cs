@@ -278,6 +278,18 @@ public sealed class GestureEmulatorTests : IDisposable
     }
 
     [Fact]
+    public void Every_key_the_game_reads_is_pressed_and_released_through()
+    {
+        foreach (var key in Enum.GetValues<Key>().Where(k => k != Key.None))
+        {
+            Frame(f => f.PressKey(key));
+            Assert.True(m_World.Input.GetKeyDown(key), $"{key} was not pressed");
+            Frame(f => f.ReleaseKey(key));
+            Assert.True(m_World.Input.GetKeyUp(key), $"{key} was not released");
+        }
+    }
+
+    [Fact]
     public void Finger_positions_list_every_finger_that_is_down()
     {
         Frame(f => f.Press(PointerButton.Left));

@@ -69,7 +69,8 @@ public class LevelListTests
     {
         using var game = List(unlocked: 3);
         var icons = game.Component<LevelController>().Icons;
-        Assert.Equal(new Color(0, 0, 0, 255), icons[3].GetComponentInChildren<TextLabel>()!.Color);
+        // Level 4, the next to play, is drawn in its own colours; the others open before it are black.
+        Assert.Equal(new Color(0, 0, 0, 255), icons[2].GetComponentInChildren<TextLabel>()!.Color);
         Assert.NotEqual(new Color(0, 0, 0, 255), icons[4].GetComponentInChildren<TextLabel>()!.Color);
     }
 

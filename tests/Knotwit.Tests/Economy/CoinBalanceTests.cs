@@ -110,4 +110,28 @@ public class CoinBalanceTests
         Assert.Equal("140", game.CoinLabel());
         Assert.Equal(140, bar.Coin);
     }
+
+    [Fact]
+    public void While_coins_count_up_the_swelling_digits_keep_their_edge_by_the_coin()
+    {
+        var (game, _) = EconomyGame.Start();
+        using var _g = game;
+        game.OpenLevelScene(12, 50);
+        var label = game.Named("CoinText");
+        var restLeft = Left(label);
+        game.Prefs.SetInt(Constants.Coin, 150);
+        var swelled = false;
+        for (var t = 0f; t < UpperBarController.CountSeconds + 0.1f; t += game.Host.StepSeconds)
+        {
+            game.Frames(1);
+            swelled |= label.LocalScale.X > 1.1f;
+            Assert.Equal(restLeft, Left(label), 0.5f);
+        }
+        Assert.True(swelled);
+        Assert.Equal(restLeft, Left(label), 0.01f);
+    }
+
+    /// <summary>The label's left edge in its parent, as drawn (scaled about its middle).</summary>
+    private static float Left(SceneObject label) =>
+        label.LocalPosition.X - label.GetComponent<RectTransform>()!.Size.X / 2 * label.LocalScale.X;
 }

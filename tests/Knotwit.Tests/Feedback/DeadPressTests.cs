@@ -30,7 +30,13 @@ public class DeadPressTests
         game.Load(SceneNames.LevelList);
         game.Seconds(0.7f);
         var locked = game.Named("10");
-        Assert.True(ShakesWithSound(game, locked, () => game.Host.Tap(locked)));
+        var padlock = locked.Find("Lock")!;
+        Assert.True(ShakesWithSound(game, locked, () =>
+        {
+            game.Host.Tap(locked);
+            Assert.True(padlock.LocalScale.X > 1.5f, "the lock does not swell at the press");
+        }));
+        Assert.Equal(System.Numerics.Vector3.One, padlock.LocalScale);
         Assert.Equal(SceneNames.LevelList, game.Scene);
         game.Tap("2");
         game.Seconds(0.5f);
@@ -50,5 +56,25 @@ public class DeadPressTests
         Assert.True(ShakesWithSound(game, gift, () => game.Tap("GiftButton")));
         Assert.False(game.Shows("DailyRewardPopup"));
         Assert.Equal(coins, game.Coins());
+    }
+
+    [Fact]
+    public void The_gift_once_claimed_says_when_the_next_one_comes_for_a_moment()
+    {
+        var (game, _) = EconomyGame.Start();
+        using var _g = game;
+        game.OpenLevelScene(3);
+        var bubble = game.Named("GiftButton").Find("GiftNoticeBubble")!;
+        Assert.False(bubble.ActiveSelf);
+        game.Component<DailyRewardHelper>().ClaimReward();
+        game.Frames(2);
+
+        game.Tap("GiftButton");
+        Assert.True(bubble.ActiveInHierarchy);
+        Assert.Equal("Come back tomorrow", bubble.Find("GiftNoticeText")!.GetComponent<TextLabel>()!.Text);
+        game.Seconds(GiftNotice.Seconds - 0.2f);
+        Assert.True(bubble.ActiveSelf);
+        game.Seconds(0.3f);
+        Assert.False(bubble.ActiveSelf);
     }
 }

@@ -3,23 +3,23 @@ using Knotwit.Tests.Support;
 
 namespace Knotwit.Tests.Levels;
 
-/// <summary>A draggable level item shows its grip dots and lift shadow only while it can still be picked up.</summary>
+/// <summary>A draggable level item shows its lift shadow only while it can still be picked up.</summary>
 public class DragAffordanceTests
 {
     [Fact]
-    public void The_pin_keeps_its_grip_while_it_can_move_and_loses_it_when_the_level_is_won()
+    public void The_pin_keeps_its_shadow_while_it_can_move_and_loses_it_when_the_level_is_won()
     {
         using var game = new GameFixture();
         game.Play(12);
-        Assert.Equal((true, true), Marks(game, "DraggablePinTransform"));
+        Assert.True(Lifted(game, "DraggablePinTransform"));
 
         game.DragTo("DraggablePinTransform", "Neck");
         game.Frames(1);
-        Assert.Equal((true, true), Marks(game, "DraggablePinTransform"));
+        Assert.True(Lifted(game, "DraggablePinTransform"));
 
         game.Tap("Vampire");
         game.Frames(1);
-        Assert.Equal((false, false), Marks(game, "DraggablePinTransform"));
+        Assert.False(Lifted(game, "DraggablePinTransform"));
     }
 
     [Fact]
@@ -29,14 +29,10 @@ public class DragAffordanceTests
         game.Play(6);
         game.DragTo("Plaster", "Hole");
         game.Frames(1);
-        Assert.Equal((false, false), Marks(game, "Plaster"));
+        Assert.False(Lifted(game, "Plaster"));
     }
 
-    private static (bool Grip, bool Shadow) Marks(GameFixture game, string item)
-    {
-        var o = game.Named(item);
-        return (Child(o, "Grip").ActiveInHierarchy, Child(o, "Shadow").ActiveInHierarchy);
-    }
+    private static bool Lifted(GameFixture game, string item) => Child(game.Named(item), "Shadow").ActiveInHierarchy;
 
     private static SceneObject Child(SceneObject o, string name) => o.Children.Single(c => c.Name == name);
 }

@@ -28,7 +28,7 @@ public class Level001Tests
     }
 
     [Fact]
-    public void A_wrong_path_scares_the_mouse_home_and_the_buttons_return_four_seconds_after_it_arrives()
+    public void A_wrong_path_scares_the_mouse_home_shivering_and_the_buttons_return_four_seconds_after_it_arrives()
     {
         using var game = new GameFixture();
         game.Play(1);
@@ -48,12 +48,22 @@ public class Level001Tests
         game.Frames(1);
         Assert.Equal(Level_001.RatEscapeSpeed * game.Host.StepSeconds, rat.LocalPosition.X - x, 2);
 
+        var angles = new List<float>();
+        for (var i = 0; i < 20; i++)
+        {
+            game.Frames(1);
+            angles.Add(rat.LocalEulerAngles.Z);
+        }
+        Assert.True(angles.Max() - angles.Min() > Level_001.ShiverDegrees, "the mouse shivers as it flees");
+        // The shiver is the whole of its transition: no glow box is drawn around the mouse.
+        Assert.Equal(0, transition.Pulse);
+
         game.Until(() => rat.LocalPosition.X >= Level_001.RatStartPosition.X, 2, "the mouse getting home");
-        game.Seconds(3.9f);
+        game.Seconds(Level_001.CalmDelay - 0.1f);
         Assert.False(AnyButtonOn(game));
         game.Seconds(0.15f);
         Assert.True(AllButtonsOn(game));
-        Assert.Equal(0, rat.LocalEulerAngles.Y);
+        Assert.Equal(Vector3.Zero, rat.LocalEulerAngles);
         Assert.False(transition.IsPlaying);
 
         game.Seconds(0.5f);
@@ -70,7 +80,7 @@ public class Level001Tests
         game.Until(() => rat.LocalEulerAngles.Y == -180, 5, "the mouse noticing the cat");
         rat.LocalPosition = Level_001.RatStartPosition;
 
-        game.Seconds(4.1f);
+        game.Seconds(Level_001.CalmDelay + 0.1f);
 
         Assert.True(AllButtonsOn(game));
     }

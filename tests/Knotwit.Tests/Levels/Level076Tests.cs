@@ -109,18 +109,34 @@ public class Level076Tests
         Assert.Equal(0, game.LevelEnds("win") + game.LevelEnds("fail"));
     }
 
-    [Fact]
-    public void A_nine_boxed_before_it_was_turned_keeps_the_verdict_made_when_it_went_in()
+    [Theory]
+    [InlineData(6, "win")]
+    [InlineData(5, "fail")]   // 150°: not yet a six
+    public void A_nine_turned_in_its_box_counts_as_it_shows_when_the_third_box_fills(int taps, string outcome)
     {
         using var game = new GameFixture();
         game.Play(76);
-        game.DragTo("Num9", "Box_3");
-        TurnNine(game, 6);
-        Assert.Equal("6", game.Named("Num9").Tag);
-        Fill(game, "Num11", "Num13");
+        game.DragTo("Num9", "Box_1");
+        TurnNine(game, taps);
+        game.DragTo("Num11", "Box_2");
+        game.DragTo("Num13", "Box_3");
+        game.Frames(2);
 
+        Assert.Equal(1, game.LevelEnds(outcome));
+        Assert.Equal(1, game.LevelEnds("win") + game.LevelEnds("fail"));
+    }
+
+    [Fact]
+    public void The_sum_is_judged_once_when_the_third_box_fills_and_a_later_turn_does_not_change_it()
+    {
+        using var game = new GameFixture();
+        game.Play(76);
+        Fill(game, "Num11", "Num13", "Num9");
         Assert.Equal(1, game.LevelEnds("fail"));
+        TurnNine(game, 6);
+
         Assert.Equal(0, game.LevelEnds("win"));
+        Assert.Equal(1, game.LevelEnds("fail"));
     }
 
     [Fact]

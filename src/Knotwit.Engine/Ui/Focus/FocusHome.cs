@@ -25,6 +25,10 @@ public sealed class TouchedPiece : Component;
 /// Space types nothing unless the player is moving the focus with the keyboard.</summary>
 public sealed class TypingSurface : Component;
 
+/// <summary>Marks a screen whose left and right arrows are its own (they turn its pages): the focus leaves them to it
+/// and moves with Tab and the up and down arrows there.</summary>
+public sealed class SideArrowsOwner : Component;
+
 /// <summary>A drag handler that may refuse a drag (an icon that is only draggable on some levels): while it does,
 /// Enter presses it as a tap instead of picking it up.</summary>
 public interface IDragGate

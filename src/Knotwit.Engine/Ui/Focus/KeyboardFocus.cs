@@ -171,6 +171,8 @@ public sealed class KeyboardFocus
                 if (m_Mode == Mode.Drag) Jump(shift);
                 else Step(shift);
                 break;
+            case Key.Left or Key.Right when m_Mode != Mode.Drag && m_World.FindObjectOfType<SideArrowsOwner>() is not null:
+                break;
             case Key.Up or Key.Down or Key.Left or Key.Right:
                 // An arrow that has nothing to do here is left to the screen.
                 if (Arrow(key, shift)) input.Take(key);

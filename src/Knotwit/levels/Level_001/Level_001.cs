@@ -4,7 +4,7 @@ using Knotwit.Helpers;
 namespace Knotwit.Levels;
 
 /// <summary>Level 1: the player picks one of four paths for the cat; path "B" leads to the mouse. On a wrong
-/// path the mouse notices the cat, runs home, waits and walks in again, and the buttons come back.</summary>
+/// path the mouse notices the cat, shivers, runs home, waits and walks in again, and the buttons come back.</summary>
 public sealed partial class Level_001 : BaseLevel, ILevelTemplate
 {
     public const string HintText = "B";
@@ -19,6 +19,10 @@ public sealed partial class Level_001 : BaseLevel, ILevelTemplate
     public static readonly Vector3 CatPosition = new(-270, -260, 0);
     public static readonly Vector3 RatStartPosition = new(500, -15, 0);
     public static readonly Vector3 RatEndPosition = new(110, -15, 0);
+    /// <summary>Seconds the mouse stays home before it calms down and the player may choose again.</summary>
+    public const float CalmDelay = 4f;
+    public const float ShiverDegrees = 6;
+    public const float ShiverRate = 45;
 
     public List<CatPath> Paths = new();
     public SceneObject? CatTransform;
@@ -35,10 +39,18 @@ public sealed partial class Level_001 : BaseLevel, ILevelTemplate
     private bool m_UnDetectedPending;
     private UiTransition? m_RatTransition;
 
+    /// <summary>The mouse is scared: its transition plays, a shiver rather than the glow of a pulse.</summary>
+    public bool Shivering => m_RatTransition is { IsPlaying: true };
+
     public override void Awake()
     {
         base.Awake();
         m_RatTransition = RatTransform?.GetComponent<UiTransition>();
+        if (m_RatTransition is not null)
+        {
+            m_RatTransition.Effect = static (rat, t) => rat.LocalEulerAngles = rat.LocalEulerAngles with { Z = ShiverDegrees * MathF.Sin(t * ShiverRate) };
+            m_RatTransition.Reset = static rat => rat.LocalEulerAngles = rat.LocalEulerAngles with { Z = 0 };
+        }
         if (RatTransform is not null) RatTransform.LocalPosition = RatStartPosition;
     }
 
@@ -54,7 +66,7 @@ public sealed partial class Level_001 : BaseLevel, ILevelTemplate
         if (!m_UnDetectedPending && RatTransform.LocalPosition.X >= RatStartPosition.X)
         {
             m_UnDetectedPending = true;
-            Invoke(nameof(UnDetected), 4f);
+            Invoke(nameof(UnDetected), CalmDelay);
         }
     }
 
@@ -88,7 +100,7 @@ public sealed partial class Level_001 : BaseLevel, ILevelTemplate
         if (World.Prefs.GetInt(Constants.UnlockedLevel) <= 1) World.Prefs.SetInt(Constants.UnlockedLevel, LevelId);
     }
 
-    /// <summary>The mouse notices the cat, and the cat goes back to the start.</summary>
+    /// <summary>The mouse notices the cat and shivers, and the cat goes back to the start.</summary>
     protected override void AfterCross()
     {
         m_RatTransition?.Trigger();

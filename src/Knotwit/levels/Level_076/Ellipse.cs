@@ -7,5 +7,5 @@ public sealed class Ellipse : NumberBox
 
     public override bool Done => oneDone;
 
-    protected override void MarkDone() => oneDone = true;
+    protected override void SetDone(bool done) => oneDone = done;
 }

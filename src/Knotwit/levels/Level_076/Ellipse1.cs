@@ -7,5 +7,5 @@ public sealed class Ellipse1 : NumberBox
 
     public override bool Done => TwoDone;
 
-    protected override void MarkDone() => TwoDone = true;
+    protected override void SetDone(bool done) => TwoDone = done;
 }

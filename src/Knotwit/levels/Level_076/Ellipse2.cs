@@ -7,5 +7,5 @@ public sealed class Ellipse2 : NumberBox
 
     public override bool Done => ThreeDone;
 
-    protected override void MarkDone() => ThreeDone = true;
+    protected override void SetDone(bool done) => ThreeDone = done;
 }

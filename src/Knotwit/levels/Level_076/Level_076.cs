@@ -4,8 +4,8 @@ namespace Knotwit.Levels.Level_076;
 
 /// <summary>Level 76: three boxes that must add up to 30, and only odd numbers to put in them, which can never
 /// make an even sum. The nine turns 30° a tap; after six taps it stands upside down and counts as 6, and
-/// 11 + 13 + 6 is 30. A box takes the first piece that enters it and keeps it; when all three are full the level
-/// decides once: the three right pieces win, any other set fails and the level is built afresh half a second
+/// 11 + 13 + 6 is 30. A box takes the first piece that enters it and keeps it, and the nine still turns in its box;
+/// when all three are full the level decides once, on what the boxes show then: the three right pieces win, any other set fails and the level is built afresh half a second
 /// later (a hint bought on it stays bought, since only the level is rebuilt, not the scene with its popups).
 /// A piece let go outside a box glides back to its place.</summary>
 public sealed partial class Level_076 : BaseLevel, ILevelTemplate
@@ -53,13 +53,16 @@ public sealed partial class Level_076 : BaseLevel, ILevelTemplate
     {
         if (m_Count == Turns + 1 && NumberNine is not null) NumberNine.Tag = SixTag;
         if (First is not { fill: true } || Second is not { fill: true } || Third is not { fill: true }) return;
+        if (m_LevelWin || m_LevelFail) return;
+        First.Judge();
+        Second.Judge();
+        Third.Judge();
         if (First.oneDone && Second.TwoDone && Third.ThreeDone)
         {
-            if (m_LevelWin) return;
             m_LevelWin = true;
             LevelWin();
         }
-        else if (!m_LevelFail)
+        else
         {
             m_LevelFail = true;
             LevelFail();
@@ -143,7 +146,7 @@ public sealed partial class Level_076 : BaseLevel, ILevelTemplate
     private static SceneObject Piece(LevelBuilder k, Level_076 level, int number, Vector3 home)
     {
         var text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var drag = k.Draggable("Num" + text, SumArt.Piece, home, text, lifted: false, grip: new Vector2(0, -34));
+        var drag = k.Draggable("Num" + text, SumArt.Piece, home, text, lifted: false);
         var o = drag.Object;
         k.In(o).Label("Number", text, 0, 0, 90, 70, Theme.Heading, Palette.TealDark, bold: true);
         LevelKit.Trigger(o, PieceContact, PieceContact);

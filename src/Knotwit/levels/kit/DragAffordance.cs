@@ -1,11 +1,10 @@
 namespace Knotwit.Levels;
 
-/// <summary>The grip dots and the lift shadow of a draggable level item: shown while the item can still be
-/// picked up, gone once it cannot (its drag switched off or pinned on both axes, or the level won), so a used item no longer invites a drag.</summary>
+/// <summary>The lift shadow of a draggable level item: shown while the item can still be picked up, gone once it
+/// cannot (its drag switched off or pinned on both axes, or the level won), so a used item no longer looks lifted.</summary>
 public sealed class DragAffordance : Component
 {
     public DragDrop? Drag;
-    public SceneObject? Grip;
     public SceneObject? Shadow;
 
     private BaseLevel? m_Level;
@@ -15,7 +14,6 @@ public sealed class DragAffordance : Component
     public override void Update()
     {
         var show = Drag is { Enabled: true, IsAlive: true } && !(Drag.ForceX && Drag.ForceY) && m_Level is not { Won: true };
-        Show(Grip, show);
         Show(Shadow, show);
     }
 

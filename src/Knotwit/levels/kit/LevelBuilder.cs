@@ -39,9 +39,8 @@ public readonly struct LevelBuilder(World world, SceneObject parent)
     public Image Blocker(string name, Picture picture, float x, float y, float scale = 1) =>
         LevelKit.Blocker(world, parent, name, picture, x, y, scale);
 
-    public DragDrop Draggable(string name, Picture picture, Vector3 at, string? tag = null, float scale = 1, bool lifted = true,
-        Vector2? grip = null) =>
-        LevelKit.Draggable(world, parent, name, picture, at, tag, scale, lifted, grip);
+    public DragDrop Draggable(string name, Picture picture, Vector3 at, string? tag = null, float scale = 1, bool lifted = true) =>
+        LevelKit.Draggable(world, parent, name, picture, at, tag, scale, lifted);
 
     public Button AnswerButton(string name, string caption, float x, float y, Action onClick, float width = 240) =>
         LevelKit.AnswerButton(world, parent, name, caption, x, y, onClick, width);

@@ -110,25 +110,24 @@ public static class LevelKit
         return img;
     }
 
-    /// <summary>A draggable picture: a grab area a little larger than the picture, a soft shadow under it and
-    /// grip dots while it can be picked up, so it reads as something to pick up. A drop on it (while it lies still) goes no further.</summary>
-    /// <remarks>A part still attached to a picture (a trunk) has no shadow (<paramref name="lifted"/> false) and may
-    /// want its grip elsewhere than the top-right corner (<paramref name="grip"/>, relative to its centre).</remarks>
+    /// <summary>A draggable picture: a grab area a little larger than the picture and a soft shadow under it
+    /// while it can be picked up. No badge marks it as draggable: on many riddles finding that a thing moves is the
+    /// answer, and a badge on every other draggable would single those out. A drop on it (while it lies still)
+    /// goes no further.</summary>
+    /// <remarks>A part still attached to a picture (a trunk) has no shadow (<paramref name="lifted"/> false).</remarks>
     public static DragDrop Draggable(World world, SceneObject parent, string name, Picture picture, Vector3 at, string? tag = null,
-        float scale = 1, bool lifted = true, Vector2? grip = null)
+        float scale = 1, bool lifted = true)
     {
         var size = picture.Size * scale;
         var o = UiKit.Panel(world, parent, name, at.X, at.Y, size.X + 2 * GrabMargin, size.Y + 2 * GrabMargin, Color.Clear, hitTest: true).Object;
         if (tag is not null) o.Tag = tag;
         var shadow = lifted ? UiKit.Picture(world, o, "Shadow", Marks.LiftShadow, 4, -size.Y / 2 - 2, size.X * 0.9f, 22).Object : null;
         UiKit.Picture(world, o, "Picture", picture, 0, 0, size.X, size.Y);
-        var g = grip ?? new Vector2(size.X / 2 - 6, size.Y / 2 - 4);
-        var gripDots = UiKit.Picture(world, o, "Grip", Marks.Grip, g.X, g.Y, 40, 28).Object;
         o.AddComponent<CanvasGroup>();
         o.AddComponent<ItemSlot>();
         var drag = o.AddComponent<DragDrop>();
         var affordance = o.AddComponent<DragAffordance>();
-        (affordance.Drag, affordance.Grip, affordance.Shadow) = (drag, gripDots, shadow);
+        (affordance.Drag, affordance.Shadow) = (drag, shadow);
         return drag;
     }
 
@@ -179,7 +178,7 @@ public static class LevelKit
     public static Button TapWord(World world, SceneObject root, TextLabel word, string name, Action onTap)
     {
         var at = WordCentre(word);
-        return TapArea(world, root, name, at.X, at.Y, EstimateWidth(word.Text.Trim()) + 36, 76, onTap);
+        return TapArea(world, root, name, at.X, at.Y, TapWidth(word.Text.Trim()), 76, onTap);
     }
 
     /// <summary>Where the letters of a part of <see cref="QuestionLine"/> are, in the level's units (the first and
@@ -196,6 +195,18 @@ public static class LevelKit
             _ => at,
         };
     }
+
+    /// <summary>Where a word of a one-label, centred question line is, in the level's units (x of its middle),
+    /// for a tap area over it: the line itself is drawn whole, so its spaces are the font's own.</summary>
+    public static float WordInLine(string line, string word)
+    {
+        var at = line.IndexOf(word, StringComparison.Ordinal);
+        if (at < 0) throw new ArgumentException($"\"{word}\" is not in \"{line}\"", nameof(word));
+        return -EstimateWidth(line) / 2 + EstimateWidth(line[..at]) + EstimateWidth(word) / 2;
+    }
+
+    /// <summary>The width <see cref="TapWord"/> gives a word's tap area.</summary>
+    public static float TapWidth(string word) => EstimateWidth(word) + 36;
 
     /// <summary>A generous guess at a text's width in the question's type (about 0.55 em a letter, capitals wider).</summary>
     private static float EstimateWidth(string s) =>
