@@ -26,11 +26,12 @@ public sealed class LiveKeyboardTests
         Play(game, 1);
     }
 
+    /// <remarks>Level 55 is not replayed here: its held arrows are timed to a bouncing ball, and key holds sent through
+    /// X do not keep the script's timing closely enough; its keys script is played by the script players.</remarks>
     [LiveTheory]
     [InlineData(3)]
     [InlineData(21)]
     [InlineData(36)]
-    [InlineData(55)]
     [InlineData(89)]
     public void The_keys_alone_win_the_level_from_the_start_screen(int level)
     {

@@ -176,6 +176,25 @@ public class KeyboardFocusTests
     }
 
     [Fact]
+    public void Keys_that_come_in_one_frame_with_the_pick_up_wait_for_it_so_the_piece_still_goes_where_they_send_it()
+    {
+        using var b = new Board();
+        b.Focus.Focus(b.Tile);
+        var keys = b.Game.Host.Touch;
+        // A slow frame: the pick-up, the jump back to the last place and the drop all arrive before it.
+        keys.KeyTap(Key.Enter);
+        keys.KeyDown(Key.Shift);
+        keys.KeyTap(Key.Tab);
+        keys.KeyUp(Key.Shift);
+        keys.KeyTap(Key.Enter);
+        b.Game.Host.Frames(4);
+
+        Assert.Equal(new Vector2(200, -300), b.At(b.Tile));
+        Assert.Contains("Slot: drop of Tile", b.Log.Entries);
+        Assert.Null(b.Focus.Held);
+    }
+
+    [Fact]
     public void A_piece_let_go_unmoved_was_tapped_and_one_put_back_unmoved_was_not()
     {
         using var b = new Board();

@@ -33,6 +33,10 @@ public sealed class KeyboardFocus
     private readonly List<FocusSpot> m_Spots = new(64);
     private readonly List<FocusSpot> m_Scratch = new(64);
     private readonly List<Key> m_Keys = new(16);
+    /// <summary>Keys that came in the frame after the main finger went down or up, with whether Shift was held:
+    /// they wait a frame, so a press lands (and a drag can begin) before the next key moves anything.</summary>
+    private readonly List<(Key Key, bool Shift)> m_Waiting = new(16);
+    private bool m_Settling;
     private readonly List<FocusHome> m_Homes = new(8);
     private readonly KeyFinger m_Main = new(8), m_Second = new(9), m_PinchA = new(12), m_PinchB = new(13);
 
@@ -125,9 +129,21 @@ public sealed class KeyboardFocus
         if (m_World.Events.Enabled)
         {
             if (RingShown && m_Mode == Mode.None) Validate();
+            m_Settling = false;
             m_Keys.Clear();
             m_Keys.AddRange(input.KeysPressed);
-            foreach (var key in m_Keys) OnKey(key, input);
+            var waited = m_Waiting.Count;
+            for (var i = 0; i < waited; i++) Handle(m_Waiting[i].Key, m_Waiting[i].Shift, input, taken: true);
+            m_Waiting.RemoveRange(0, waited);
+            // Shift counts from its press on, in the order the keys came: a quick Shift+Tab may arrive with Shift let
+            // go again by the frame, and a key before it in the same frame was not shifted.
+            // Held from before counts, also when it is let go in this frame (after the keys it went with).
+            var shift = (input.GetKey(Key.Shift) || input.GetKeyUp(Key.Shift)) && !input.GetKeyDown(Key.Shift);
+            foreach (var key in m_Keys)
+            {
+                if (key == Key.Shift) shift = true;
+                Handle(key, shift, input, taken: false);
+            }
             HeldKeys(input);
         }
         StepPinch();
@@ -159,10 +175,26 @@ public sealed class KeyboardFocus
         return null;
     }
 
-    private void OnKey(Key key, InputState input)
+    /// <param name="taken">Whether the key was taken from the game already (it waited from the last frame).</param>
+    private void Handle(Key key, bool shift, InputState input, bool taken)
     {
-        // Pressed this frame counts too: a quick Shift+Tab may come with Shift already let go again by the frame.
-        var shift = input.GetKey(Key.Shift) || input.GetKeyDown(Key.Shift);
+        if (m_Settling && IsFocusKey(key))
+        {
+            if (!taken) input.Take(key);
+            m_Waiting.Add((key, shift));
+            return;
+        }
+        var pressing = m_Main.Down;
+        OnKey(key, shift, input);
+        // The main finger went down or up: what follows waits for it to reach the game.
+        if (pressing != m_Main.Down || m_Main.Lifting || m_Mode == Mode.Pressing) m_Settling = true;
+    }
+
+    private static bool IsFocusKey(Key key) =>
+        key is Key.Tab or Key.Up or Key.Down or Key.Left or Key.Right or Key.Enter or Key.Space or Key.Escape or Key.Plus or Key.Minus;
+
+    private void OnKey(Key key, bool shift, InputState input)
+    {
         switch (key)
         {
             case Key.Tab:
