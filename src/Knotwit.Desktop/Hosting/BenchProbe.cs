@@ -11,6 +11,8 @@ namespace Knotwit.Desktop.Hosting;
 /// each drawn frame (a display that cannot keep up), and KNOTWIT_BENCH_REAL_TIME=1 plays a script at the
 /// clock's pace, as free play runs, instead of as fast as it goes; KNOTWIT_BENCH_ALWAYS_DRAW=1 draws every frame
 /// even when its picture did not change (what a frame costs, rather than what the quiet idle saves).
+/// KNOTWIT_BENCH_PRESENTED=1 prints, as the window closes, "presented-share S drawn D skipped K": the share of
+/// the window's pixels the drawn frames put on screen, and how many frames were drawn and skipped.
 /// </summary>
 public sealed class BenchProbe
 {
@@ -32,6 +34,15 @@ public sealed class BenchProbe
     public static bool AlwaysDraw => Environment.GetEnvironmentVariable("KNOTWIT_BENCH_ALWAYS_DRAW") == "1";
 
     public static bool RealTimeScripts => Environment.GetEnvironmentVariable("KNOTWIT_BENCH_REAL_TIME") == "1";
+
+    /// <summary>Prints how much of the window the run's frames showed, when asked to.</summary>
+    public static void ReportPresented(FrameDrawer drawer)
+    {
+        if (Environment.GetEnvironmentVariable("KNOTWIT_BENCH_PRESENTED") != "1") return;
+        var share = drawer.WindowPixels > 0 ? (double)drawer.PixelsShown / drawer.WindowPixels : 0;
+        Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"presented-share {share:F3} drawn {drawer.FramesDrawn} skipped {drawer.FramesSkipped}"));
+        Console.Out.Flush();
+    }
 
     private static int PositiveInt(string name) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;

@@ -24,6 +24,10 @@ public sealed class FrameDrawer : IDisposable
     private FocusRingBox? m_RingBox;
     private readonly DamageTracker m_Changes = new();
     private readonly DamageRegion m_Damage = new();
+    // What lies under a see-through cover over the whole screen (a scene's fade-in), kept between frames.
+    private readonly DamageTracker m_UnderChanges = new();
+    private readonly DamageRegion m_UnderDamage = new();
+    private RenderTexture2D? m_Under;
 
     public FrameDrawer(string? fontPath, FontAtlas.Raster? preparedFont, FontAtlas.Raster? preparedDisplay, ILogger logger, Antialias antialias = HostOptions.DefaultAntialias)
     {
@@ -45,11 +49,21 @@ public sealed class FrameDrawer : IDisposable
     /// <summary>Compares each partial frame with the whole one, when set.</summary>
     public PartialFrameCheck? Check { get; set; }
 
+    /// <summary>Whole frames start from a copy of what stayed as it was, kept in a render texture, and draw only
+    /// what lies over it: where the driver draws in software, every layer drawn again costs a pass of its pixels.</summary>
+    public bool LayersForWholeFrames { get; set; }
+
     /// <summary>Milliseconds slept after each drawn frame, to see the world keep its pace when drawing is slow.</summary>
     public int DrawDelayMs { get; set; }
 
     public long FramesDrawn { get; private set; }
     public long FramesSkipped { get; private set; }
+
+    /// <summary>Pixels put on the window by drawn frames, in all (a whole frame counts the whole window).</summary>
+    public long PixelsShown { get; private set; }
+
+    /// <summary>Pixels of the window over all drawn frames: with <see cref="PixelsShown"/>, the share shown.</summary>
+    public long WindowPixels { get; private set; }
 
     /// <summary>A picture that stays the same is still drawn this often, in case the window lost it.</summary>
     public const double RefreshSeconds = 0.5;
@@ -84,16 +98,41 @@ public sealed class FrameDrawer : IDisposable
         if (Presenter.KeepsBackBuffer) DrawChanged(world, window, fingers, help, showAll: redraw);
         else
         {
-            DrawWhole(Prepare(world, window), window, fingers, help);
+            var layer = Prepare(world, window);
+            if (!LayersForWholeFrames || !DrawWholeOverStill(layer, window, fingers, help)) DrawWhole(layer, window, fingers, help);
+            else if (Check is { } check) CheckAgainstWhole(check, layer, window, fingers.ToArray(), help);
             Presenter.Show(default, window.RenderWidth, window.RenderHeight);
+            PixelsShown += (long)window.RenderWidth * window.RenderHeight;
         }
+        WindowPixels += (long)window.RenderWidth * window.RenderHeight;
         m_Shown = signature;
         m_ShownAt = now;
+        m_Canvas.Pictures.NextFrame();
+        if (FramesDrawn + 1 == m_LetGoAt) LetGoOfClosedScreen();
         // Start-up's large frees are behind by now; from here the heap keeps what each frame frees for the next.
         if (++FramesDrawn == NativeHeap.StartupFrames) NativeHeap.KeepFreedMemory();
         if (FramesDrawn == 1) m_Gl.StartShortcuts();
         if (DrawDelayMs > 0) Thread.Sleep(DrawDelayMs);
         return true;
+    }
+
+    private long m_LetGoAt = -1;
+    private long m_SceneFrame;
+
+    /// <summary>A new screen replaced the last one: once it has been drawn, what only the last one drew is let go.</summary>
+    public void SceneChanged()
+    {
+        m_SceneFrame = m_Canvas.Pictures.Frame + 1;
+        m_LetGoAt = FramesDrawn + 1 + LetGoFrames;
+    }
+
+    /// <summary>Drawn frames of a new screen before what the old one drew is let go (the new one's pictures are in use by then).</summary>
+    private const int LetGoFrames = 3;
+
+    private void LetGoOfClosedScreen()
+    {
+        m_Canvas.Pictures.ForgetDrawnBefore(m_SceneFrame);
+        NativeHeap.ReleaseFreed();
     }
 
     /// <summary>Reads the window's events without drawing (a minimised window shows nothing); the next
@@ -124,65 +163,194 @@ public sealed class FrameDrawer : IDisposable
         var layer = Prepare(world, window);
         var canvas = window.Canvas;
         var commands = m_Collector.Commands;
-        m_Changes.Begin();
-        m_Canvas.ListDrawn(commands, canvas, window.RenderHeight, layer.First, m_Changes);
-        foreach (var f in fingers) m_Changes.Add(f.GetHashCode(), OverlayRenderer.FingerReach(f, canvas));
-        if (help) m_Changes.Add(1, OverlayRenderer.HelpReach(canvas));
-        if (HelpChip is { } chipAt) m_Changes.Add(2 + chipAt.GetHashCode(), OverlayRenderer.ChipReach(chipAt, canvas));
-        if (m_RingBox is { } ring) m_Changes.Add(3 + ring.GetHashCode(), FocusRingRenderer.Reach(ring, canvas));
         var key = HashCode.Combine(canvas, window.RenderWidth, window.RenderHeight, layer.Background, layer.First, m_Fonts.Generation, m_Display.Generation);
         m_Damage.Reset(window.RenderWidth, window.RenderHeight);
-        m_Changes.Finish(key, m_Damage);
-        if (m_Damage.IsFull) DrawWhole(layer, window, fingers, help);
+        var cover = CanvasRenderer.TranslucentCover(commands, world.Screen);
+        if (cover > layer.First && window.RenderWidth > 0 && window.RenderHeight > 0)
+        {
+            DrawUnderCover(layer, window, fingers, help, cover, key);
+            showAll = true;
+        }
         else
         {
-            var inCanvas = new PixelRect(canvas.X, canvas.Y, canvas.Width, canvas.Height);
-            foreach (var part in m_Damage.Rects)
-            {
-                // Each part is drawn as the whole frame would draw it: bars (where it reaches past the canvas),
-                // background, then everything over it.
-                Scissor(part, window.RenderHeight);
-                if (!layer.FillsWindow && part.Intersect(inCanvas) != part) m_Gl.FillRect(part, s_Bars);
-                m_Canvas.Draw(commands, canvas, window.RenderHeight, layer.Background, fill: true, layer.First, only: part);
-                Scissor(part, window.RenderHeight);
-                m_Overlay.Fingers(fingers, canvas);
-                m_Ring.Draw(m_RingBox, canvas);
-                if (HelpChip is { } chip) m_Overlay.Chip(chip, canvas);
-                if (help) m_Overlay.Help(canvas);
-                m_Gl.Restore();
-                Rlgl.DisableScissorTest();
-            }
-            if (Check is { } check)
-            {
-                CheckAgainstWhole(check, layer, window, fingers.ToArray(), help);
-                showAll = true;
-            }
+            m_Changes.Begin();
+            m_Canvas.ListDrawn(commands, canvas, window.RenderHeight, layer.First, m_Changes);
+            foreach (var f in fingers) m_Changes.Add(f.GetHashCode(), OverlayRenderer.FingerReach(f, canvas), commands.Count);
+            if (help) m_Changes.Add(1, OverlayRenderer.HelpReach(canvas), commands.Count);
+            if (HelpChip is { } chipAt) m_Changes.Add(2 + chipAt.GetHashCode(), OverlayRenderer.ChipReach(chipAt, canvas), commands.Count);
+            if (m_RingBox is { } ring) m_Changes.Add(3 + ring.GetHashCode(), FocusRingRenderer.Reach(ring, canvas), commands.Count);
+            m_Changes.Finish(key, m_Damage);
+            DrawParts(layer, window, m_Damage, fingers, help, commands.Count);
         }
-        if (!Presenter.Show(showAll ? m_Damage.WholeWindow : m_Damage.Rects, window.RenderWidth, window.RenderHeight)) m_Changes.Forget();
+        if (Check is { } check && !m_Damage.IsFull)
+        {
+            CheckAgainstWhole(check, layer, window, fingers.ToArray(), help);
+            showAll = true;
+        }
+        var shown = showAll ? m_Damage.WholeWindow : m_Damage.Rects;
+        foreach (var part in shown) PixelsShown += part.Area;
+        if (!Presenter.Show(shown, window.RenderWidth, window.RenderHeight)) m_Changes.Forget();
+    }
+
+    /// <summary>The parts of <paramref name="damage"/> drawn as the whole frame would draw them there: bars (where a
+    /// part reaches past the canvas), background, the commands before <paramref name="end"/>, then the overlays.</summary>
+    private void DrawParts(Layer layer, DesktopWindow window, DamageRegion damage, ReadOnlySpan<Vector2> fingers, bool help, int end)
+    {
+        if (damage.IsFull)
+        {
+            DrawWhole(layer, window, fingers, help, end);
+            return;
+        }
+        var canvas = window.Canvas;
+        var inCanvas = new PixelRect(canvas.X, canvas.Y, canvas.Width, canvas.Height);
+        foreach (var part in damage.Rects)
+        {
+            Scissor(part, window.RenderHeight);
+            if (!layer.FillsWindow && part.Intersect(inCanvas) != part) m_Gl.FillRect(part, s_Bars);
+            m_Canvas.Draw(m_Collector.Commands, canvas, window.RenderHeight, layer.Background, fill: true, layer.First, only: part, end: end);
+            Scissor(part, window.RenderHeight);
+            m_Overlay.Fingers(fingers, canvas);
+            // The kept layer of what lies under a cover holds no overlay.
+            if (end >= m_Collector.Commands.Count) m_Ring.Draw(m_RingBox, canvas);
+            if (end >= m_Collector.Commands.Count && HelpChip is { } chip) m_Overlay.Chip(chip, canvas);
+            if (help) m_Overlay.Help(canvas);
+            m_Gl.Restore();
+            Rlgl.DisableScissorTest();
+        }
+    }
+
+    /// <summary>A frame with a see-through cover over the whole screen: what lies under it is kept in a texture
+    /// and drawn again only where it changed; the frame is that texture copied whole, the cover blended over it
+    /// as a whole frame blends it, what lies over the cover, and the overlays. One pass of the window and one
+    /// blended pass, in place of every layer of the screen while the cover fades.</summary>
+    private void DrawUnderCover(Layer layer, DesktopWindow window, ReadOnlySpan<Vector2> fingers, bool help, int cover, int key)
+    {
+        var under = UpdateUnder(layer, window, cover, key);
+        m_Gl.CopyWhole(under.Texture);
+        m_Canvas.Draw(m_Collector.Commands, window.Canvas, window.RenderHeight, layer.Background, fill: false, first: cover);
+        m_Overlay.Fingers(fingers, window.Canvas);
+        m_Ring.Draw(m_RingBox, window.Canvas);
+        if (HelpChip is { } chip) m_Overlay.Chip(chip, window.Canvas);
+        if (help) m_Overlay.Help(window.Canvas);
+        m_Gl.Restore();
+        // The back buffer holds the cover too, which the tracker's list does not know: the next frame is whole.
+        m_Changes.Forget();
+    }
+
+    /// <summary>Fewer still things than this are not worth keeping in a texture: copying the window costs about what
+    /// drawing them again does (measured: the turning wheel, with 7 still things under it, and the settings screen,
+    /// with 13, were dearer copied; a level, with 24, and the level list, with 217, far cheaper).</summary>
+    private const int MinStill = 16;
+
+    /// <summary>Frames a lower still part is kept for before it rises to what changed: the part that moves
+    /// changes from frame to frame (two things moving in turn), and each change redraws the texture there.</summary>
+    private const int StillFrames = 30;
+
+    private int m_Still = int.MaxValue;
+    private int m_StillAge;
+
+    /// <summary>The commands, from the first, that stay as they were in recent frames; 0 when too few are still.</summary>
+    private int StillPart(int firstChanged, int first, int count)
+    {
+        if (firstChanged < 0) return 0;
+        if (firstChanged <= m_Still || ++m_StillAge > StillFrames)
+        {
+            m_Still = firstChanged;
+            m_StillAge = 0;
+        }
+        var still = Math.Min(m_Still, count);
+        return still - first >= MinStill ? still : 0;
+    }
+
+    /// <summary>A whole frame as the kept texture of what stayed (see <see cref="LayersForWholeFrames"/>) copied over the
+    /// window, then what lies over it and the overlays. False, having drawn nothing, while too little is still.</summary>
+    private bool DrawWholeOverStill(Layer layer, DesktopWindow window, ReadOnlySpan<Vector2> fingers, bool help)
+    {
+        if (window.RenderWidth <= 0 || window.RenderHeight <= 0) return false;
+        var canvas = window.Canvas;
+        var commands = m_Collector.Commands;
+        var key = HashCode.Combine(canvas, window.RenderWidth, window.RenderHeight, layer.Background, layer.First, m_Fonts.Generation, m_Display.Generation);
+        m_Changes.Begin();
+        m_Canvas.ListDrawn(commands, canvas, window.RenderHeight, layer.First, m_Changes);
+        m_Damage.Reset(window.RenderWidth, window.RenderHeight);
+        m_Changes.Finish(key, m_Damage);
+        var still = StillPart(m_Changes.FirstChanged, layer.First, commands.Count);
+        if (still <= 0) return false;
+        var under = UpdateUnder(layer, window, still, key);
+        m_Gl.CopyWhole(under.Texture);
+        m_Canvas.Draw(commands, canvas, window.RenderHeight, layer.Background, fill: false, first: still);
+        m_Overlay.Fingers(fingers, canvas);
+        m_Ring.Draw(m_RingBox, canvas);
+        if (HelpChip is { } chip) m_Overlay.Chip(chip, canvas);
+        if (help) m_Overlay.Help(canvas);
+        m_Gl.Restore();
+        return true;
+    }
+
+    /// <summary>Brings the kept texture up to the commands before <paramref name="end"/>, drawn as a whole frame
+    /// draws them (bars and background included), redrawing only where they changed since it was last brought up;
+    /// leaves pixel space set up for the window.</summary>
+    private RenderTexture2D UpdateUnder(Layer layer, DesktopWindow window, int end, int key)
+    {
+        int width = window.RenderWidth, height = window.RenderHeight;
+        if (m_Under is not { } under || under.Texture.Width != width || under.Texture.Height != height)
+        {
+            if (m_Under is { } old) Raylib.UnloadRenderTexture(old);
+            under = LoadColorTarget(width, height);
+            m_Under = under;
+            m_UnderChanges.Forget();
+        }
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginTextureMode(under);
+        CanvasRenderer.BeginPixelSpace(width, height, upsideDown: true);
+        m_UnderChanges.Begin();
+        m_Canvas.ListDrawn(m_Collector.Commands, window.Canvas, height, layer.First, m_UnderChanges, end: end);
+        m_UnderDamage.Reset(width, height);
+        m_UnderChanges.Finish(key, m_UnderDamage);
+        DrawParts(layer, window, m_UnderDamage, fingers: default, help: false, end);
+        Raylib.EndTextureMode();
+        CanvasRenderer.BeginPixelSpace(width, height);
+        return under;
     }
 
     // Apart from the frame's own method: the callback's captured state would be allocated on every frame.
     private void CheckAgainstWhole(PartialFrameCheck check, Layer layer, DesktopWindow window, Vector2[] fingers, bool help) =>
         check.Check(FramesDrawn, () => DrawWhole(layer, window, fingers, help));
 
-    /// <summary>The bars, the collected commands and the overlays, over the whole window.</summary>
-    private void DrawWhole(Layer layer, DesktopWindow window, ReadOnlySpan<Vector2> fingers, bool help)
+    /// <summary>The bars, the collected commands (those before <paramref name="end"/>; -1: all) and the overlays, over the whole window.</summary>
+    private void DrawWhole(Layer layer, DesktopWindow window, ReadOnlySpan<Vector2> fingers, bool help, int end = -1)
     {
         Raylib.ClearBackground(Opaque(layer.FillsWindow ? layer.Background : s_Bars));
         if (window.RenderWidth <= 0 || window.RenderHeight <= 0) return;
-        m_Canvas.Draw(m_Collector.Commands, window.Canvas, window.RenderHeight, layer.Background, fill: !layer.FillsWindow, layer.First);
+        m_Canvas.Draw(m_Collector.Commands, window.Canvas, window.RenderHeight, layer.Background, fill: !layer.FillsWindow, layer.First, end: end);
         m_Overlay.Fingers(fingers, window.Canvas);
-        m_Ring.Draw(m_RingBox, window.Canvas);
-        if (HelpChip is { } chip) m_Overlay.Chip(chip, window.Canvas);
+        if (end < 0 || end >= m_Collector.Commands.Count) m_Ring.Draw(m_RingBox, window.Canvas);
+        if ((end < 0 || end >= m_Collector.Commands.Count) && HelpChip is { } chip) m_Overlay.Chip(chip, window.Canvas);
         if (help) m_Overlay.Help(window.Canvas);
         m_Gl.Restore();
+    }
+
+    /// <summary>A colour target without the depth buffer raylib's render textures carry: nothing here tests depth.</summary>
+    private static unsafe RenderTexture2D LoadColorTarget(int width, int height)
+    {
+        var fbo = Rlgl.LoadFramebuffer();
+        Rlgl.EnableFramebuffer(fbo);
+        var texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(fbo, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferComplete(fbo);
+        Rlgl.DisableFramebuffer();
+        return new RenderTexture2D
+        {
+            Id = fbo,
+            Texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
     }
 
     private static void Scissor(PixelRect part, int renderHeight)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(part.X, renderHeight - part.Bottom, part.Width, part.Height);
+        CanvasRenderer.Scissor(part.X, renderHeight - part.Bottom, part.Width, part.Height);
     }
 
     private readonly record struct Layer(Engine.Color Background, bool FillsWindow, int First);
@@ -213,6 +381,7 @@ public sealed class FrameDrawer : IDisposable
     public void Dispose()
     {
         Check?.Report();
+        if (m_Under is { } under) Raylib.UnloadRenderTexture(under);
         m_Textures.Dispose();
         m_Gl.Dispose();
         m_Fonts.Dispose();

@@ -36,6 +36,14 @@ public sealed unsafe class GlxSubBufferPresenter : IFramePresenter
             || renderer.Contains("software rasterizer", StringComparison.OrdinalIgnoreCase)
             || renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase));
 
+    /// <summary>The name of the current GL context's renderer, where GL can be asked (Linux).</summary>
+    public static string? CurrentRenderer()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libGL.so.1", out var gl)) return null;
+        if (!NativeLibrary.TryGetExport(gl, "glGetString", out var getString)) return null;
+        return Marshal.PtrToStringUTF8((nint)((delegate* unmanaged<uint, byte*>)getString)(GlRenderer));
+    }
+
     /// <summary>The presenter for the window's current GL context, or null where it does not apply: not GLX
     /// (Windows, macOS, Wayland's EGL), a graphics card (unless <paramref name="anyRenderer"/>), or no copy of parts.</summary>
     public static GlxSubBufferPresenter? TryCreate(ILogger logger, bool anyRenderer = false)

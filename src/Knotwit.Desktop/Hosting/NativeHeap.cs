@@ -34,6 +34,14 @@ public static unsafe class NativeHeap
         Set(TrimThreshold, TrimWhileRunning);
     }
 
+    /// <summary>Hands the freed pages of the whole heap back to the system (not only those at its top, as the trim
+    /// threshold does): once a screen has closed, what it drew in its first, whole frames is not needed again.</summary>
+    public static void ReleaseFreed()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out var libc)) return;
+        if (NativeLibrary.TryGetExport(libc, "malloc_trim", out var trim)) ((delegate* unmanaged<nuint, int>)trim)(0);
+    }
+
     private static void Set(int parameter, int value)
     {
         if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out var libc)) return;

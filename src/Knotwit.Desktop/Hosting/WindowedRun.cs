@@ -88,6 +88,9 @@ public static class WindowedRun
             if (options.Redraw == Redraw.Changed && options.Antialias != Antialias.Msaa4
                 && GlxSubBufferPresenter.TryCreate(ctx.Logger, anyRenderer: PartialFrameCheck.Requested) is { } partial) drawer.Presenter = partial;
             if (PartialFrameCheck.Requested) drawer.Check = new PartialFrameCheck(ctx.Logger);
+            // Whole frames where the driver draws in software: each layer drawn again is a pass of its pixels.
+            if (drawer.Presenter is SwapPresenter && options.Antialias != Antialias.Msaa4
+                && (PartialFrameCheck.Requested || GlxSubBufferPresenter.IsSoftwareRenderer(GlxSubBufferPresenter.CurrentRenderer()))) drawer.LayersForWholeFrames = true;
             ctx.Logger.LogDebug("Window {Width}x{Height} (render {RenderWidth}x{RenderHeight})",
                 Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), window.RenderWidth, window.RenderHeight);
             var world = prep.Session.GetAwaiter().GetResult().World;
@@ -95,6 +98,7 @@ public static class WindowedRun
             world.MakeCurrent();
             world.Services.Add<IScreenCapture>(new WindowScreenCapture(drawer, window, world));
             world.Services.Add<IClipboard>(new RaylibClipboard());
+            world.SceneLoaded += _ => drawer.SceneChanged();
             var frame = new FrameStep(world, window, drawer, prep);
             var probe = BenchProbe.FromEnvironment();
             drawer.DrawDelayMs = BenchProbe.DrawDelayMs;
@@ -107,13 +111,16 @@ public static class WindowedRun
                 IFramePump pump = BenchProbe.RealTimeScripts
                     ? new PacedPump(frame, prep.Touch, new FixedStepLoop(step, clock), clock, ctx.Shutdown)
                     : new Pump(frame, prep.Touch, step, ctx.Shutdown);
-                return ctx.Finish(new ScriptRunner(world, prep.Touch, pump, step, ctx.OutputFolder).Run(script));
+                var outcome = new ScriptRunner(world, prep.Touch, pump, step, ctx.OutputFolder).Run(script);
+                BenchProbe.ReportPresented(drawer);
+                return ctx.Finish(outcome);
             }
             // The loop keeps its own time; raylib's frame limiter would only add a second wait.
             Raylib.SetTargetFPS(0);
             var loop = new FixedStepLoop(options.FixedStep, clock);
             using var presses = X11ButtonPresses.TryOpen();
             loop.Run(new LiveFrames(frame, prep.Touch, presses, ctx.Shutdown, probe, clock, new HelpChip(ctx.Desktop)));
+            BenchProbe.ReportPresented(drawer);
             ctx.Desktop.Window = window.Placement;
             ctx.Desktop.Save();
             ctx.Logger.LogDebug("{Steps} steps in {Frames} frames: {Drawn} drawn, {Skipped} unchanged or hidden; {Dropped:F2} s of stalls not made up",

@@ -13,8 +13,6 @@ namespace Knotwit.Desktop.Rendering;
 /// </summary>
 public sealed class CanvasRenderer
 {
-    private const int MaxCachedPictures = 512;
-
     /// <summary>Pictures up to this many vertices are bounded vertex by vertex; larger ones by box and circle.</summary>
     private const int ExactReachVertices = 2048;
     private static readonly Color s_GlowColor = new(255, 205, 90);
@@ -25,7 +23,7 @@ public sealed class CanvasRenderer
     private readonly TextureCache m_Textures;
     private readonly Tessellator m_Tessellator;
     private readonly Mesh m_Scratch = new();
-    private readonly Dictionary<(Picture, int), Mesh> m_Pictures = new();
+    private readonly PictureMeshes m_Pictures;
     private (int X, int Y, int W, int H) m_Scissor;
 
     /// <summary>The soft band along edges when the game smooths them itself, in pixels.</summary>
@@ -38,16 +36,27 @@ public sealed class CanvasRenderer
         m_Text = text;
         m_Textures = textures;
         m_Tessellator = new Tessellator { FringePixels = fringePixels };
+        m_Pictures = new PictureMeshes(m_Tessellator);
     }
 
+    /// <summary>The tessellated pictures, kept between frames.</summary>
+    public PictureMeshes Pictures => m_Pictures;
+
+    private static int s_UpsideDownHeight;
+
     /// <summary>Sets raylib's projection to render pixels (origin top-left) for the whole framebuffer.</summary>
-    public static void BeginPixelSpace(int renderWidth, int renderHeight)
+    /// <param name="upsideDown">For a render texture: its rows are then laid out top row first, as the window's are,
+    /// so the driver rasterises every pixel as it would in the window (otherwise some soft edges come out a
+    /// step apart). Scissor boxes follow.</param>
+    public static void BeginPixelSpace(int renderWidth, int renderHeight, bool upsideDown = false)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(0, 0, renderWidth, renderHeight);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, renderWidth, renderHeight, 0, 0, 1);
+        if (upsideDown) Rlgl.Ortho(0, renderWidth, 0, renderHeight, 0, 1);
+        else Rlgl.Ortho(0, renderWidth, renderHeight, 0, 0, 1);
+        s_UpsideDownHeight = upsideDown ? renderHeight : 0;
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         // Mirrored placements flip the winding; nothing here is a closed 3D surface.
@@ -76,12 +85,30 @@ public sealed class CanvasRenderer
 
     /// <summary>True when the first thing drawn is an opaque plain rectangle over the whole screen: the
     /// camera colour under it would never be seen.</summary>
-    public static bool IsCovered(IReadOnlyList<DrawCommand> commands, ScreenInfo screen)
+    public static bool IsCovered(IReadOnlyList<DrawCommand> commands, ScreenInfo screen) =>
+        commands.Count > 0 && commands[0].Color.A == 255 && IsPlainScreenRect(commands[0], screen, outlined: true);
+
+    /// <summary>Commands looked through from the end for a see-through cover: what lies over a cover is drawn whole on every frame.</summary>
+    private const int CoverSearch = 16;
+
+    /// <summary>The index of a see-through plain rectangle over the whole screen near the end of the list (a fade over
+    /// everything, as when a scene comes in, with at most a few things such as a banner over it): a frame is then
+    /// what lies under it, with that rectangle blended over and those few things drawn after it. -1 when none.</summary>
+    public static int TranslucentCover(IReadOnlyList<DrawCommand> commands, ScreenInfo screen)
     {
-        if (commands.Count == 0) return false;
-        var cmd = commands[0];
-        if (cmd.Kind != DrawKind.Image || cmd.HasClip || cmd.Color.A != 255 || cmd.Source is not Image img) return false;
-        if (img.Picture is not null || img.CornerRadius > 0 || img.Object.GetComponent<UiTransition>() is { IsPlaying: true }) return false;
+        for (var i = commands.Count - 1; i >= 1 && i >= commands.Count - CoverSearch; i--)
+        {
+            var cmd = commands[i];
+            if (cmd.Color.A is > 0 and < 255 && IsPlainScreenRect(cmd, screen, outlined: false)) return i;
+        }
+        return -1;
+    }
+
+    /// <param name="outlined">Whether an outline may be there (a covering rectangle's outline lies off the screen).</param>
+    private static bool IsPlainScreenRect(in DrawCommand cmd, ScreenInfo screen, bool outlined)
+    {
+        if (cmd.Kind != DrawKind.Image || cmd.HasClip || cmd.Source is not Image img) return false;
+        if (img.Picture is not null || img.CornerRadius > 0 || (!outlined && img.Outline is { A: > 0 }) || img.Object.GetComponent<UiTransition>() is { IsPlaying: true }) return false;
         var m = RenderMath.Flatten(cmd.ToScreen);
         // Only an upright rectangle: a turned one leaves corners uncovered.
         if (MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f) return false;
@@ -97,7 +124,8 @@ public sealed class CanvasRenderer
     /// <param name="fill">Whether to clear the canvas to it first (not when the window's clear already did).</param>
     /// <param name="first">The first command to draw: 1 when the first is the opaque rectangle the background stands for.</param>
     /// <param name="only">Draws into this part of the window alone (render pixels), and only what reaches it; null for all.</param>
-    public void Draw(IReadOnlyList<DrawCommand> commands, CanvasRect canvas, int renderHeight, Color background, bool fill, int first = 0, PixelRect? only = null)
+    /// <param name="end">The command after the last to draw; -1 for all of them.</param>
+    public void Draw(IReadOnlyList<DrawCommand> commands, CanvasRect canvas, int renderHeight, Color background, bool fill, int first = 0, PixelRect? only = null, int end = -1)
     {
         if (canvas.IsEmpty) return;
         var engineToRender = canvas.EngineToRender;
@@ -116,7 +144,8 @@ public sealed class CanvasRenderer
 
         m_Text.ResetLargest();
         SceneObject? glowDone = null;
-        for (var i = first; i < commands.Count; i++)
+        if (end < 0) end = commands.Count;
+        for (var i = first; i < end; i++)
         {
             var cmd = commands[i];
             var box = full;
@@ -171,20 +200,7 @@ public sealed class CanvasRenderer
             GlEmit.EndQuads();
             return;
         }
-        m_Gl.Mesh(MeshOf(picture, RenderMath.Scale(toRender)), toRender, tint);
-    }
-
-    /// <summary>Pictures are tessellated once per half-octave of on-screen scale and kept.</summary>
-    private Mesh MeshOf(Picture picture, float pixelsPerUnit)
-    {
-        var bucket = (int)MathF.Ceiling(MathF.Log2(MathF.Max(pixelsPerUnit, 1e-3f)) * 2);
-        if (m_Pictures.TryGetValue((picture, bucket), out var mesh)) return mesh;
-        if (m_Pictures.Count >= MaxCachedPictures) m_Pictures.Clear();
-        mesh = new Mesh();
-        var ppu = MathF.Pow(2, bucket / 2f);
-        foreach (var shape in picture.Shapes) m_Tessellator.AddShape(mesh, shape, ppu, Color.White);
-        m_Pictures[(picture, bucket)] = mesh;
-        return mesh;
+        m_Gl.Mesh(m_Pictures.Of(picture, RenderMath.Scale(toRender)), toRender, tint);
     }
 
     /// <summary>A soft ring behind an element whose transition is pulsing, brightest at the top of the pulse.</summary>
@@ -272,7 +288,7 @@ public sealed class CanvasRenderer
         var toRender = Matrix3x2.CreateScale(fit) * m;
         (Vector2 Min, Vector2 Max) box = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         if (picture.TexturePath is not null) box = RenderMath.PlacedBox(-picture.Size / 2, picture.Size / 2, toRender);
-        var mesh = MeshOf(picture, RenderMath.Scale(toRender));
+        var mesh = m_Pictures.Of(picture, RenderMath.Scale(toRender));
         if (mesh.VertexCount == 0) return box;
         if (mesh.VertexCount <= ExactReachVertices)
         {
@@ -306,19 +322,20 @@ public sealed class CanvasRenderer
 
     /// <summary>Lists what <see cref="Draw"/> would draw, each with its fingerprint and the pixels it may touch
     /// (cut to its scissor box), for finding what changed since the last frame.</summary>
-    public void ListDrawn(IReadOnlyList<DrawCommand> commands, CanvasRect canvas, int renderHeight, int first, DamageTracker into)
+    public void ListDrawn(IReadOnlyList<DrawCommand> commands, CanvasRect canvas, int renderHeight, int first, DamageTracker into, int end = -1)
     {
         if (canvas.IsEmpty) return;
         var engineToRender = canvas.EngineToRender;
         var full = (canvas.X, renderHeight - canvas.Y - canvas.Height, canvas.Width, canvas.Height);
-        for (var i = first; i < commands.Count; i++)
+        if (end < 0) end = commands.Count;
+        for (var i = first; i < end; i++)
         {
             var cmd = commands[i];
             var box = full;
             if (cmd.HasClip && !Clip(cmd, canvas, renderHeight, full, out box)) continue;
             var reach = DamageReach(cmd, RenderMath.Flatten(cmd.ToScreen) * engineToRender).Intersect(TopDown(box, renderHeight));
             if (reach.IsEmpty) continue;
-            into.Add(FrameSignature.Of(cmd), reach);
+            into.Add(FrameSignature.Of(cmd), reach, i);
         }
     }
 
@@ -337,7 +354,11 @@ public sealed class CanvasRenderer
     private void SetScissor((int X, int Y, int W, int H) box)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.Scissor(box.X, box.Y, box.W, box.H);
+        Scissor(box.X, box.Y, box.W, box.H);
         m_Scissor = box;
     }
+
+    /// <summary>A scissor box in framebuffer pixels from the bottom of the window, in the pixel space set last.</summary>
+    public static void Scissor(int x, int y, int width, int height) =>
+        Rlgl.Scissor(x, s_UpsideDownHeight > 0 ? s_UpsideDownHeight - y - height : y, width, height);
 }

@@ -46,6 +46,9 @@ public sealed class GlEmit : IDisposable
         m_HasPlain = m_Plain.Id != 0 && m_Plain.Id != Rlgl.GetShaderIdDefault();
     }
 
+    /// <summary>Runs drawn together at most: grouping checks each run against the group's soft edges.</summary>
+    private const int MaxGroup = 64;
+
     /// <summary>Every run of the mesh through <paramref name="toRender"/>, each run's colour tinted by <paramref name="tint"/>.</summary>
     public void Mesh(Mesh mesh, in Matrix3x2 toRender, Color tint)
     {
@@ -53,24 +56,63 @@ public sealed class GlEmit : IDisposable
         var coverage = mesh.Coverage;
         var runs = mesh.Runs;
         if (runs.Count > 0) Plain(true);
-        for (var r = 0; r < runs.Count; r++)
+        // Runs a pixel or more apart in the window (as the smallest stretch of the placement tells) may be drawn
+        // out of order without changing a pixel.
+        var det = MathF.Abs(toRender.M11 * toRender.M22 - toRender.M12 * toRender.M21);
+        var gap = det > 0 ? RenderMath.LargestStretch(toRender) / det : float.PositiveInfinity;
+        for (var r = 0; r < runs.Count;)
         {
             var run = runs[r];
             var c = run.Color.Tint(tint);
-            if (c.A == 0) continue;
-            var end = run.Start + run.Count;
-            var blended = run.Start;
-            if (m_Shortcuts && c.A == 255 && run.Covered > 0)
+            if (!m_Shortcuts || c.A != 255 || run.Covered == 0)
             {
-                blended += run.Covered;
-                Blend(false);
-                Solid(vertices, run.Start, blended, c, toRender);
+                DrawRun(mesh, vertices, coverage, run, c, run.Start, toRender);
+                r++;
+                continue;
             }
-            if (blended >= end) continue;
-            Blend(true);
-            if (!mesh.HasSoftEdges) Solid(vertices, blended, end, c, toRender);
-            else Faded(vertices, coverage, blended, end, c, toRender);
+            // Opaque runs with solid insides: blending goes off and on once for a group rather than once per
+            // run (each change makes raylib hand its batch to the driver), so the group's solid triangles are
+            // drawn first and its soft edges after them, as long as no run's solid part lies near the soft
+            // edge of a run before it in the group.
+            var end = r + 1;
+            while (end < runs.Count && end - r < MaxGroup && runs[end].Color.Tint(tint).A == 255 && !MeetsSoftBefore(runs, r, end, gap)) end++;
+            Blend(false);
+            for (var k = r; k < end; k++) Solid(vertices, runs[k].Start, runs[k].Start + runs[k].Covered, runs[k].Color.Tint(tint), toRender);
+            for (var k = r; k < end; k++) DrawRun(mesh, vertices, coverage, runs[k], runs[k].Color.Tint(tint), runs[k].Start + runs[k].Covered, toRender);
+            r = end;
         }
+    }
+
+    /// <summary>The run's triangles from <paramref name="from"/> on, blended.</summary>
+    private void DrawRun(Mesh mesh, ReadOnlySpan<Vector2> vertices, ReadOnlySpan<byte> coverage, in MeshRun run, Color c, int from, in Matrix3x2 toRender)
+    {
+        var end = run.Start + run.Count;
+        if (c.A == 0 || from >= end) return;
+        if (from == run.Start && m_Shortcuts && c.A == 255 && run.Covered > 0)
+        {
+            from += run.Covered;
+            Blend(false);
+            Solid(vertices, run.Start, from, c, toRender);
+            if (from >= end) return;
+        }
+        Blend(true);
+        if (!mesh.HasSoftEdges) Solid(vertices, from, end, c, toRender);
+        else Faded(vertices, coverage, from, end, c, toRender);
+    }
+
+    /// <summary>Whether run <paramref name="next"/>'s solid part comes within <paramref name="gap"/> (local units)
+    /// of the soft part of any run from <paramref name="first"/> on before it.</summary>
+    private static bool MeetsSoftBefore(IReadOnlyList<MeshRun> runs, int first, int next, float gap)
+    {
+        var solid = runs[next].Solid;
+        if (!(solid.Min.X <= solid.Max.X)) return false;
+        for (var k = first; k < next; k++)
+        {
+            var soft = runs[k].Soft;
+            if (soft.Min.X - gap <= solid.Max.X && solid.Min.X <= soft.Max.X + gap
+                && soft.Min.Y - gap <= solid.Max.Y && solid.Min.Y <= soft.Max.Y + gap) return true;
+        }
+        return false;
     }
 
     /// <summary>An opaque rectangle of render pixels (y down), in place of a clear cut to a scissor box, which a
@@ -90,6 +132,31 @@ public sealed class GlEmit : IDisposable
         Rlgl.Vertex2f(r.Right, r.Bottom);
         Rlgl.Vertex2f(r.Right, r.Y);
         Rlgl.End();
+    }
+
+    /// <summary>A render texture the size of the window, drawn upside down (top row first), copied over all of it
+    /// as it is (no blending: its alpha is what blending left there, not a coverage).</summary>
+    public void CopyWhole(Texture2D texture)
+    {
+        Plain(false);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.TexCoord2f(0, 0);
+        Rlgl.Vertex2f(0, 0);
+        Rlgl.TexCoord2f(0, 1);
+        Rlgl.Vertex2f(0, texture.Height);
+        Rlgl.TexCoord2f(1, 1);
+        Rlgl.Vertex2f(texture.Width, texture.Height);
+        Rlgl.TexCoord2f(1, 0);
+        Rlgl.Vertex2f(texture.Width, 0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        if (!m_BlendOff) Rlgl.EnableColorBlend();
     }
 
     /// <summary>Starts textured quads; follow with <see cref="Quad"/> calls and <see cref="EndQuads"/>.</summary>

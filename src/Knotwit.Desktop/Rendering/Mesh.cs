@@ -5,7 +5,14 @@ namespace Knotwit.Desktop.Rendering;
 
 /// <summary>A run of triangles of one colour inside a <see cref="Mesh"/>; its first <paramref name="Covered"/>
 /// vertices make triangles covered all over (no soft edge), which an opaque colour draws without blending.</summary>
-public readonly record struct MeshRun(Color Color, int Start, int Count, int Covered);
+public readonly record struct MeshRun(Color Color, int Start, int Count, int Covered)
+{
+    /// <summary>The box round the covered triangles (empty when there are none).</summary>
+    public (Vector2 Min, Vector2 Max) Solid { get; init; }
+
+    /// <summary>The box round the rest, the soft edges (empty when there are none).</summary>
+    public (Vector2 Min, Vector2 Max) Soft { get; init; }
+}
 
 /// <summary>Triangles in local units, grouped in runs of one colour. Each vertex has a coverage (255 inside a
 /// shape, 0 at the outer side of a soft edge) that scales its run's alpha. Reused from frame to frame, so it
@@ -80,7 +87,15 @@ public sealed class Mesh
     public void EndRun()
     {
         if (m_RunStart < 0) return;
-        if (VertexCount > m_RunStart) m_Runs.Add(new MeshRun(m_RunColor, m_RunStart, VertexCount - m_RunStart, CoveredFrom(m_RunStart)));
+        if (VertexCount > m_RunStart)
+        {
+            var covered = CoveredFrom(m_RunStart);
+            m_Runs.Add(new MeshRun(m_RunColor, m_RunStart, VertexCount - m_RunStart, covered)
+            {
+                Solid = BoxOf(m_RunStart, m_RunStart + covered),
+                Soft = BoxOf(m_RunStart + covered, VertexCount),
+            });
+        }
         m_RunStart = -1;
     }
 
@@ -114,6 +129,17 @@ public sealed class Mesh
         var i = start;
         while (i + 2 < VertexCount && m_Coverage[i] == 255 && m_Coverage[i + 1] == 255 && m_Coverage[i + 2] == 255) i += 3;
         return i - start;
+    }
+
+    private (Vector2 Min, Vector2 Max) BoxOf(int from, int to)
+    {
+        Vector2 min = new(float.PositiveInfinity), max = new(float.NegativeInfinity);
+        for (var i = from; i < to; i++)
+        {
+            min = Vector2.Min(min, m_Vertices[i]);
+            max = Vector2.Max(max, m_Vertices[i]);
+        }
+        return (min, max);
     }
 
     private void Put(Vector2 v, byte cover)

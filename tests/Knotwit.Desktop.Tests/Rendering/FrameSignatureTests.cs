@@ -100,4 +100,37 @@ public sealed class FrameSignatureTests : IDisposable
         Signature();
         Assert.True(CanvasRenderer.IsCovered(m_Collector.Commands, m_World.Screen));
     }
+
+    [Fact]
+    public void Only_a_see_through_plain_rectangle_over_the_whole_screen_near_the_end_is_a_cover()
+    {
+        // A scene's fade-in: drawn over everything but a few things (a banner), with an alpha between nothing and opaque.
+        var fade = Element(m_World.Find("Canvas")!, "Fade", new Vector2(720, 1280)).GetComponent<Image>()!;
+        fade.Color = new Color(250, 245, 235, 128);
+        Signature();
+        Assert.Equal(m_Collector.Commands.Count - 1, CanvasRenderer.TranslucentCover(m_Collector.Commands, m_World.Screen));
+
+        foreach (var (what, spoil, undo) in new (string, Action, Action)[]
+        {
+            ("opaque", () => fade.Color = new Color(250, 245, 235), () => fade.Color = new Color(250, 245, 235, 128)),
+            ("rounded", () => fade.CornerRadius = 20, () => fade.CornerRadius = 0),
+            ("outlined", () => fade.Outline = new Color(0, 0, 0), () => fade.Outline = null),
+            ("short of the edge", () => fade.Object.GetComponent<RectTransform>()!.Size = new Vector2(700, 1280), () => fade.Object.GetComponent<RectTransform>()!.Size = new Vector2(720, 1280)),
+        })
+        {
+            spoil();
+            Signature();
+            Assert.Equal(-1, CanvasRenderer.TranslucentCover(m_Collector.Commands, m_World.Screen));
+            undo();
+        }
+        // The card and its label drawn over the cover: the cover stays where it is in the list.
+        m_Card.SetAsLastSibling();
+        Signature();
+        Assert.Equal(m_Collector.Commands.Count - 3, CanvasRenderer.TranslucentCover(m_Collector.Commands, m_World.Screen));
+        // Under many things it is no cover: they would all be drawn whole each frame.
+        var canvas = m_World.Find("Canvas")!;
+        for (var i = 0; i < 20; i++) Element(canvas, "Chip" + i, new Vector2(10, 10));
+        Signature();
+        Assert.Equal(-1, CanvasRenderer.TranslucentCover(m_Collector.Commands, m_World.Screen));
+    }
 }
