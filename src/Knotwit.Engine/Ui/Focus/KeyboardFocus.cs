@@ -32,11 +32,13 @@ public sealed class KeyboardFocus
     private readonly FocusScan m_Scan;
     private readonly List<FocusSpot> m_Spots = new(64);
     private readonly List<FocusSpot> m_Scratch = new(64);
-    private readonly List<Key> m_Keys = new(16);
     /// <summary>Keys that came in the frame after the main finger went down or up, with whether Shift was held:
     /// they wait a frame, so a press lands (and a drag can begin) before the next key moves anything.</summary>
     private readonly List<(Key Key, bool Shift)> m_Waiting = new(16);
     private bool m_Settling;
+    /// <summary>Shift as the frame's key events leave it, followed in their order.</summary>
+    private bool m_Shift;
+    private readonly List<(Key Key, bool Down)> m_Events = new(16);
     private readonly List<FocusHome> m_Homes = new(8);
     private readonly KeyFinger m_Main = new(8), m_Second = new(9), m_PinchA = new(12), m_PinchB = new(13);
 
@@ -130,19 +132,17 @@ public sealed class KeyboardFocus
         {
             if (RingShown && m_Mode == Mode.None) Validate();
             m_Settling = false;
-            m_Keys.Clear();
-            m_Keys.AddRange(input.KeysPressed);
+            m_Events.Clear();
+            m_Events.AddRange(input.KeyEvents);
             var waited = m_Waiting.Count;
             for (var i = 0; i < waited; i++) Handle(m_Waiting[i].Key, m_Waiting[i].Shift, input, taken: true);
             m_Waiting.RemoveRange(0, waited);
-            // Shift counts from its press on, in the order the keys came: a quick Shift+Tab may arrive with Shift let
-            // go again by the frame, and a key before it in the same frame was not shifted.
-            // Held from before counts, also when it is let go in this frame (after the keys it went with).
-            var shift = (input.GetKey(Key.Shift) || input.GetKeyUp(Key.Shift)) && !input.GetKeyDown(Key.Shift);
-            foreach (var key in m_Keys)
+            // Shift applies to the keys pressed while it was down, in the order they came: a quick Shift+Tab may
+            // arrive whole within one frame, and a key just before or after it in that frame is not shifted.
+            foreach (var (key, down) in m_Events)
             {
-                if (key == Key.Shift) shift = true;
-                Handle(key, shift, input, taken: false);
+                if (key == Key.Shift) m_Shift = down;
+                else if (down) Handle(key, m_Shift, input, taken: false);
             }
             HeldKeys(input);
         }
