@@ -198,10 +198,11 @@ public sealed class KeyboardFocus
         switch (key)
         {
             case Key.Tab:
+                // A screen with nothing to reach keeps its Tab.
+                if (m_Mode != Mode.Drag && !Step(shift)) break;
+                if (m_Mode == Mode.Drag) Jump(shift);
                 input.Take(key);
                 RingShown = true;
-                if (m_Mode == Mode.Drag) Jump(shift);
-                else Step(shift);
                 break;
             case Key.Left or Key.Right when m_Mode != Mode.Drag && m_World.FindObjectOfType<SideArrowsOwner>() is not null:
                 break;
@@ -235,8 +236,8 @@ public sealed class KeyboardFocus
                 if (RingShown && m_Mode == Mode.None && m_World.FindObjectOfType<TypingSurface>() is not null) RingShown = false;
                 break;
             case Key.Plus or Key.Minus:
+                if (!Pinch(key == Key.Plus ? 1 : -1)) break;
                 input.Take(key);
-                Pinch(key == Key.Plus ? 1 : -1);
                 break;
         }
     }
@@ -272,15 +273,16 @@ public sealed class KeyboardFocus
         return top;
     }
 
-    private void Step(bool back)
+    private bool Step(bool back)
     {
         Validate();
         m_Scan.Focusables(m_Spots);
-        if (m_Spots.Count == 0) { m_Spots.Clear(); return; }
+        if (m_Spots.Count == 0) return false;
         var at = IndexOf(Focused);
         var next = at < 0 ? (back ? m_Spots.Count - 1 : 0) : (at + (back ? -1 : 1) + m_Spots.Count) % m_Spots.Count;
         Focused = m_Spots[next].Object;
         m_Spots.Clear();
+        return true;
     }
 
     private bool Arrow(Key key, bool shift)
@@ -397,11 +399,13 @@ public sealed class KeyboardFocus
 
     // ---- pinching -------------------------------------------------------------------------
 
-    private void Pinch(int sign)
+    /// <summary>Returns false on a screen with nothing the keyboard reaches, which keeps its keys.</summary>
+    private bool Pinch(int sign)
     {
         if (!m_Pinching)
         {
             Validate();
+            if (Focused is null) return false;
             m_PinchCenter = Focused is not null && m_Scan.Bounds(Focused, out var min, out var max)
                 ? (min + max) / 2
                 : new Vector2(m_World.Screen.Width, m_World.Screen.Height) / 2;
@@ -412,6 +416,7 @@ public sealed class KeyboardFocus
         }
         m_PinchTarget = Math.Clamp(m_PinchTarget + sign * PinchStepPixels, 20, 4000);
         m_PinchIdle = 0;
+        return true;
     }
 
     private void StepPinch()
