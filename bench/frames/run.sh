@@ -13,18 +13,14 @@
 # KNOTWIT_BENCH_GAME=path measures another build of the game.
 set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
-root="$(cd "$here/../.." && pwd)"
-if [ -z "${DISPLAY:-}" ] && [ -z "${KNOTWIT_BENCH_INNER:-}" ]; then
-  command -v xvfb-run >/dev/null || { echo "no display and no xvfb-run" >&2; exit 1; }
-  KNOTWIT_BENCH_INNER=1 exec xvfb-run -a -s "-screen 0 1280x1400x24" "$0" "$@"
-fi
+. "$here/../window-bench.sh"
+bench_display "$0" "$@"
 
 runs="${1:-2}"
 seconds="${2:-6}"
 shift $(( $# > 2 ? 2 : $# ))
 screens=("$@")
 [ ${#screens[@]} -gt 0 ] || screens=(start levels level win shop settings wheel)
-size_w=709; size_h=1260
 if [ -z "${KNOTWIT_BENCH_EMPTY_ARGS+set}" ]; then
   case " ${KNOTWIT_BENCH_GAME_ARGS:-} " in
     *" --antialias msaa "*|*" --antialias=msaa "*) KNOTWIT_BENCH_EMPTY_ARGS=msaa ;;
@@ -32,17 +28,9 @@ if [ -z "${KNOTWIT_BENCH_EMPTY_ARGS+set}" ]; then
   esac
 fi
 
-pin=(); [ -n "${KNOTWIT_BENCH_CPUS:-}" ] && pin=(taskset -c "$KNOTWIT_BENCH_CPUS")
-if [ -z "${KNOTWIT_BENCH_NO_BUILD:-}" ]; then
-  echo "building (Release)…" >&2
-  dotnet build -c Release "$root/src/Knotwit.Desktop" -v q -nologo >/dev/null
-  dotnet build -c Release "$root/bench/startup/EmptyWindow" -v q -nologo >/dev/null
-fi
-game="${KNOTWIT_BENCH_GAME:-$root/src/Knotwit.Desktop/bin/Release/net10.0/knotwit}"
-empty="$root/bench/startup/EmptyWindow/bin/Release/net10.0/empty-window"
+bench_build
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
-ticks=$(getconf CLK_TCK)
 
 # The steps that reach each screen. The first line: the seconds from launch to the start of the measurement,
 # and the longest the measurement may last (0: any).

@@ -12,30 +12,17 @@
 # (for example artifacts/publish/knotwit); KNOTWIT_BENCH_RSS_LOG=file keeps the memory samples (seconds, MB).
 set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
-root="$(cd "$here/../.." && pwd)"
-if [ -z "${DISPLAY:-}" ] && [ -z "${KNOTWIT_BENCH_INNER:-}" ]; then
-  command -v xvfb-run >/dev/null || { echo "no display and no xvfb-run" >&2; exit 1; }
-  KNOTWIT_BENCH_INNER=1 exec xvfb-run -a -s "-screen 0 1280x1400x24" "$0" "$@"
-fi
+. "$here/../window-bench.sh"
+bench_display "$0" "$@"
 
 runs="${1:-1}"
 first="${2:-1}"
 last="${3:-999}"
-size_w=709; size_h=1260
 empty_hints=
 case " ${KNOTWIT_BENCH_GAME_ARGS:-} " in *" --antialias msaa "*|*" --antialias=msaa "*) empty_hints=msaa ;; esac
-pin=(); [ -n "${KNOTWIT_BENCH_CPUS:-}" ] && pin=(taskset -c "$KNOTWIT_BENCH_CPUS")
-
-if [ -z "${KNOTWIT_BENCH_NO_BUILD:-}" ]; then
-  echo "building (Release)…" >&2
-  dotnet build -c Release "$root/src/Knotwit.Desktop" -v q -nologo >/dev/null
-  dotnet build -c Release "$root/bench/startup/EmptyWindow" -v q -nologo >/dev/null
-fi
-game="${KNOTWIT_BENCH_GAME:-$root/src/Knotwit.Desktop/bin/Release/net10.0/knotwit}"
-empty="$root/bench/startup/EmptyWindow/bin/Release/net10.0/empty-window"
+bench_build
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
-ticks=$(getconf CLK_TCK)
 # Measured from here on: the first level is open and drawn.
 settle=3
 

@@ -10,29 +10,19 @@
 # KNOTWIT_BENCH_GAME=path measures another build of the game.
 set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
-root="$(cd "$here/../.." && pwd)"
+. "$here/../window-bench.sh"
 runs="${1:-15}"
-size_w=709; size_h=1260
+bench_display "$0" "$@"
 
-if [ -z "${DISPLAY:-}" ] && [ -z "${KNOTWIT_BENCH_INNER:-}" ]; then
-  command -v xvfb-run >/dev/null || { echo "no display and no xvfb-run" >&2; exit 1; }
-  KNOTWIT_BENCH_INNER=1 exec xvfb-run -a -s "-screen 0 1280x1400x24" "$0" "$@"
-fi
-
-game="${KNOTWIT_BENCH_GAME:-$root/src/Knotwit.Desktop/bin/Release/net10.0/knotwit}"
 published="$root/artifacts/publish/knotwit"
-empty="$here/EmptyWindow/bin/Release/net10.0/empty-window"
 empty_published="$root/artifacts/publish-empty-window/empty-window"
+bench_build
 if [ -z "${KNOTWIT_BENCH_NO_BUILD:-}" ]; then
-  echo "building (Release)…" >&2
-  dotnet build -c Release "$root/src/Knotwit.Desktop" -v q -nologo >/dev/null
-  dotnet build -c Release "$here/EmptyWindow" -v q -nologo >/dev/null
   if [ -x "$published" ]; then
     echo "publishing the empty window (NativeAOT)…" >&2
     dotnet publish "$here/EmptyWindow" -c Release -r linux-x64 -p:PublishAot=true -o "$root/artifacts/publish-empty-window" -v q -nologo >/dev/null
   fi
 fi
-pin=(); [ -n "${KNOTWIT_BENCH_CPUS:-}" ] && pin=(taskset -c "$KNOTWIT_BENCH_CPUS")
 have_published=; [ -x "$published" ] && [ -x "$empty_published" ] && have_published=1
 data="$(mktemp -d)"
 trap 'rm -rf "$data"' EXIT
