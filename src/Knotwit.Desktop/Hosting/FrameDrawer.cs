@@ -20,6 +20,8 @@ public sealed class FrameDrawer : IDisposable
     private readonly TextRenderer m_Text;
     private readonly CanvasRenderer m_Canvas;
     private readonly OverlayRenderer m_Overlay;
+    private readonly FocusRingRenderer m_Ring;
+    private FocusRingBox? m_RingBox;
     private readonly DamageTracker m_Changes = new();
     private readonly DamageRegion m_Damage = new();
     // What lies under a see-through cover over the whole screen (a scene's fade-in), kept between frames.
@@ -35,6 +37,7 @@ public sealed class FrameDrawer : IDisposable
         m_Text = new TextRenderer(m_Gl, m_Fonts, m_Display);
         m_Canvas = new CanvasRenderer(m_Gl, m_Text, m_Textures, antialias == Antialias.Feather ? CanvasRenderer.FeatherPixels : 0);
         m_Overlay = new OverlayRenderer(m_Gl, m_Text);
+        m_Ring = new FocusRingRenderer(m_Gl);
     }
 
     /// <summary>How frames reach the window; swapped buffers (every frame whole) unless set.</summary>
@@ -82,8 +85,9 @@ public sealed class FrameDrawer : IDisposable
     {
         if (!OverlayRenderer.MarksFingersOn(world)) fingers = default;
         m_Collector.Collect(world);
+        m_RingBox = FocusRingRenderer.Of(world);
         var signature = HashCode.Combine(FrameSignature.Of(m_Collector.Commands, window.Canvas, window.RenderWidth, window.RenderHeight,
-            CanvasRenderer.BackgroundOf(world), fingers, help), HelpChip);
+            CanvasRenderer.BackgroundOf(world), fingers, help), HelpChip, m_RingBox);
         if (!redraw && signature == m_Shown)
         {
             Raylib.PollInputEvents();
@@ -145,6 +149,7 @@ public sealed class FrameDrawer : IDisposable
     public void DrawWorld(World world, DesktopWindow window)
     {
         m_Collector.Collect(world);
+        m_RingBox = null;
         DrawWhole(Prepare(world, window), window, fingers: default, help: false);
         // What the window shows is no longer in the back buffer.
         m_Changes.Forget();
@@ -173,6 +178,7 @@ public sealed class FrameDrawer : IDisposable
             foreach (var f in fingers) m_Changes.Add(f.GetHashCode(), OverlayRenderer.FingerReach(f, canvas), commands.Count);
             if (help) m_Changes.Add(1, OverlayRenderer.HelpReach(canvas), commands.Count);
             if (HelpChip is { } chipAt) m_Changes.Add(2 + chipAt.GetHashCode(), OverlayRenderer.ChipReach(chipAt, canvas), commands.Count);
+            if (m_RingBox is { } ring) m_Changes.Add(3 + ring.GetHashCode(), FocusRingRenderer.Reach(ring, canvas), commands.Count);
             m_Changes.Finish(key, m_Damage);
             DrawParts(layer, window, m_Damage, fingers, help, commands.Count);
         }
@@ -205,6 +211,7 @@ public sealed class FrameDrawer : IDisposable
             Scissor(part, window.RenderHeight);
             m_Overlay.Fingers(fingers, canvas);
             // The kept layer of what lies under a cover holds no overlay.
+            if (end >= m_Collector.Commands.Count) m_Ring.Draw(m_RingBox, canvas);
             if (end >= m_Collector.Commands.Count && HelpChip is { } chip) m_Overlay.Chip(chip, canvas);
             if (help) m_Overlay.Help(canvas);
             m_Gl.Restore();
@@ -222,6 +229,7 @@ public sealed class FrameDrawer : IDisposable
         m_Gl.CopyWhole(under.Texture);
         m_Canvas.Draw(m_Collector.Commands, window.Canvas, window.RenderHeight, layer.Background, fill: false, first: cover);
         m_Overlay.Fingers(fingers, window.Canvas);
+        m_Ring.Draw(m_RingBox, window.Canvas);
         if (HelpChip is { } chip) m_Overlay.Chip(chip, window.Canvas);
         if (help) m_Overlay.Help(window.Canvas);
         m_Gl.Restore();
@@ -272,6 +280,7 @@ public sealed class FrameDrawer : IDisposable
         m_Gl.CopyWhole(under.Texture);
         m_Canvas.Draw(commands, canvas, window.RenderHeight, layer.Background, fill: false, first: still);
         m_Overlay.Fingers(fingers, canvas);
+        m_Ring.Draw(m_RingBox, canvas);
         if (HelpChip is { } chip) m_Overlay.Chip(chip, canvas);
         if (help) m_Overlay.Help(canvas);
         m_Gl.Restore();
@@ -315,6 +324,7 @@ public sealed class FrameDrawer : IDisposable
         if (window.RenderWidth <= 0 || window.RenderHeight <= 0) return;
         m_Canvas.Draw(m_Collector.Commands, window.Canvas, window.RenderHeight, layer.Background, fill: !layer.FillsWindow, layer.First, end: end);
         m_Overlay.Fingers(fingers, window.Canvas);
+        if (end < 0 || end >= m_Collector.Commands.Count) m_Ring.Draw(m_RingBox, window.Canvas);
         if ((end < 0 || end >= m_Collector.Commands.Count) && HelpChip is { } chip) m_Overlay.Chip(chip, window.Canvas);
         if (help) m_Overlay.Help(window.Canvas);
         m_Gl.Restore();

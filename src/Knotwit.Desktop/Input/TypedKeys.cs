@@ -77,8 +77,17 @@ public static class TypedKeys
         keys[KeyboardKey.KpEnter] = Key.Enter;
         keys[KeyboardKey.Escape] = Key.Escape;
         keys[KeyboardKey.Space] = Key.Space;
+        keys[KeyboardKey.Tab] = Key.Tab;
+        keys[KeyboardKey.Up] = Key.Up;
+        keys[KeyboardKey.Down] = Key.Down;
         keys[KeyboardKey.Left] = Key.Left;
         keys[KeyboardKey.Right] = Key.Right;
+        keys[KeyboardKey.Equal] = Key.Plus;
+        keys[KeyboardKey.KpAdd] = Key.Plus;
+        keys[KeyboardKey.Minus] = Key.Minus;
+        keys[KeyboardKey.KpSubtract] = Key.Minus;
+        keys[KeyboardKey.LeftShift] = Key.Shift;
+        keys[KeyboardKey.RightShift] = Key.Shift;
         return keys;
     }
 }

@@ -117,7 +117,7 @@ public static class ScriptParser
             var first = root.EnumerateObject().Select(p => p.Name).FirstOrDefault();
             throw new LineFault(first is null ? "empty step {}" : $"unknown step \"{first}\"");
         }
-        string[] extras = name is "press" or "touches" ? ["seconds"] : [];
+        string[] extras = name is "press" or "touches" or "key" ? ["seconds"] : [];
         foreach (var p in root.EnumerateObject())
         {
             if (p.Name != name && Array.IndexOf(extras, p.Name) < 0) throw new LineFault($"unexpected field \"{p.Name}\" in a {name} step");
@@ -132,7 +132,7 @@ public static class ScriptParser
             "pinch" => ParsePinch(line, text, value),
             "touches" => new ScriptStep.Touches(line, text, Points(value), OptionalSeconds(root, "touches", 1f)),
             "shake" => new ScriptStep.Shake(line, text, NonNegative(value, "shake")),
-            "key" => new ScriptStep.KeyPress(line, text, ParseKey(value)),
+            "key" => ParseKeyStep(line, text, value, root),
             "type" => ParseType(line, text, value),
             "clock" => new ScriptStep.Clock(line, text, ParseClock(value)),
             "prefs" => ParsePrefs(line, text, value),
@@ -248,11 +248,15 @@ public static class ScriptParser
         return new ScriptStep.Screenshot(line, text, path);
     }
 
-    private static Key ParseKey(JsonElement v)
+    private static ScriptStep.KeyPress ParseKeyStep(int line, string text, JsonElement v, JsonElement root)
     {
         var name = NonEmptyString(v, "key", "a key name");
-        if (KeyNames.TryParse(name, out var key)) return key;
-        throw new LineFault($"unknown key \"{name}\" (letters, digits, Backspace, Delete, Enter, Escape, Space)");
+        if (name.Equals(ScriptStep.KeyPress.ShakeChord, StringComparison.OrdinalIgnoreCase)) return new ScriptStep.KeyPress(line, text, Key.None, Shakes: true);
+        if (!KeyNames.TryParseChord(name, out var key, out var shift))
+        {
+            throw new LineFault($"unknown key \"{name}\" (letters, digits, Backspace, Delete, Enter, Escape, Space, Tab, Up, Down, Left, Right, Plus, Minus, each maybe after \"Shift+\")");
+        }
+        return new ScriptStep.KeyPress(line, text, key, shift, OptionalSeconds(root, "key", 0));
     }
 
     private static DateTime ParseClock(JsonElement v)

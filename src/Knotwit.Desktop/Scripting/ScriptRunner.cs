@@ -1,4 +1,5 @@
 using System.Numerics;
+using Knotwit.Desktop.Input;
 using Knotwit.Desktop.Tracing;
 using Knotwit.Engine;
 using Microsoft.Extensions.Logging;
@@ -88,9 +89,25 @@ public sealed class ScriptRunner
                 Frame();
                 m_Touch.Acceleration = s_Rest;
                 break;
+            case ScriptStep.KeyPress { Shakes: true }:
+                for (var i = GestureEmulator.ShakeBurstFrames; i > 0; i--)
+                {
+                    m_Touch.Acceleration = new Vector3(i % 2 == 0 ? GestureEmulator.ShakeBurstG : -GestureEmulator.ShakeBurstG, -1, 0);
+                    Frame();
+                }
+                m_Touch.Acceleration = s_Rest;
+                break;
             case ScriptStep.KeyPress k:
-                m_Touch.KeyTap(k.Key);
+                if (k.Shift) m_Touch.KeyDown(Key.Shift);
+                if (k.Seconds > 0)
+                {
+                    m_Touch.KeyDown(k.Key);
+                    Frames(FramesFor(k.Seconds));
+                    m_Touch.KeyUp(k.Key);
+                }
+                else m_Touch.KeyTap(k.Key);
                 Frame();
+                if (k.Shift) m_Touch.KeyUp(Key.Shift);
                 break;
             case ScriptStep.Type t:
                 foreach (var key in t.Keys)

@@ -20,7 +20,13 @@ public abstract record ScriptStep(int Line, string Text)
     /// <summary>One accelerometer reading of length 1 + <see cref="G"/>.</summary>
     public sealed record Shake(int Line, string Text, float G) : ScriptStep(Line, Text);
 
-    public sealed record KeyPress(int Line, string Text, Key Key) : ScriptStep(Line, Text);
+    /// <summary>A key tapped (pressed and let go in one frame), or held for <see cref="Seconds"/>; with Shift held.</summary>
+    /// <remarks><see cref="Shakes"/>: the window's own shake key (<see cref="ShakeChord"/>), which the window turns
+    /// into a short burst of strong readings instead of passing it on.</remarks>
+    public sealed record KeyPress(int Line, string Text, Key Key, bool Shift = false, float Seconds = 0, bool Shakes = false) : ScriptStep(Line, Text)
+    {
+        public const string ShakeChord = "Ctrl+Shift+S";
+    }
     public sealed record Type(int Line, string Text, string Typed, IReadOnlyList<Key> Keys) : ScriptStep(Line, Text);
     public sealed record Clock(int Line, string Text, DateTime Local) : ScriptStep(Line, Text);
 

@@ -11,6 +11,8 @@ public sealed class InputState
     private readonly HashSet<Key> m_Up = new();
     private readonly HashSet<Key> m_Held = new();
     private readonly List<Key> m_Pressed = new(16);
+    private readonly HashSet<Key> m_Taken = new();
+    private readonly List<(Key Key, bool Down)> m_Events = new(16);
 
     /// <summary>Value of the "Mouse X" axis for one screen pixel of pointer movement.</summary>
     public const float MouseAxisPerPixel = 0.1f;
@@ -42,6 +44,8 @@ public sealed class InputState
     public IReadOnlyCollection<Key> KeysReleased => m_Up;
     /// <summary>Every press of this frame in the order they came, a key pressed twice listed twice.</summary>
     public IReadOnlyList<Key> KeysPressed => m_Pressed;
+    /// <summary>Every press and release of this frame in the order they came (what a modifier applied to).</summary>
+    public IReadOnlyList<(Key Key, bool Down)> KeyEvents => m_Events;
 
     internal void BeginFrame()
     {
@@ -49,6 +53,7 @@ public sealed class InputState
         m_Down.Clear();
         m_Up.Clear();
         m_Pressed.Clear();
+        m_Events.Clear();
         PrimaryPressed = PrimaryReleased = false;
         PointerDelta = Vector2.Zero;
     }
@@ -77,12 +82,24 @@ public sealed class InputState
         if (!m_Held.Add(key)) return;
         m_Down.Add(key);
         m_Pressed.Add(key);
+        m_Events.Add((key, true));
     }
 
     public void ReleaseKey(Key key)
     {
-        if (m_Held.Remove(key)) m_Up.Add(key);
-        else m_Up.Add(key);
+        m_Events.Add((key, false));
+        m_Held.Remove(key);
+        // The release of a press that was taken is taken too: what took the press owns the key until it is up.
+        if (!m_Taken.Remove(key)) m_Up.Add(key);
+    }
+
+    /// <summary>Takes this frame's press of <paramref name="key"/> away from everyone who reads input later in the
+    /// frame, and its release with it (this frame's or a later one's).</summary>
+    public void Take(Key key)
+    {
+        m_Down.Remove(key);
+        m_Pressed.Remove(key);
+        if (!m_Up.Remove(key) && m_Held.Contains(key)) m_Taken.Add(key);
     }
 
     public void ClearPrimaryIfNoTouches()

@@ -11,8 +11,16 @@ public enum Key
     Enter,
     Escape,
     Space,
+    Tab,
+    Up,
+    Down,
     Left,
     Right,
+    /// <summary>Plus or the equals key it shares (and the keypad's plus).</summary>
+    Plus,
+    Minus,
+    /// <summary>Either Shift, held as a modifier.</summary>
+    Shift,
 }
 
 public static class KeyNames
@@ -34,6 +42,13 @@ public static class KeyNames
         ' ' => Key.Space,
         _ => Key.None,
     };
+
+    /// <summary>A key name, or "Shift+" and a key name: a key pressed with Shift held.</summary>
+    public static bool TryParseChord(string name, out Key key, out bool shift)
+    {
+        shift = name.StartsWith("Shift+", StringComparison.OrdinalIgnoreCase) && name.Length > "Shift+".Length;
+        return TryParse(shift ? name["Shift+".Length..] : name, out key);
+    }
 
     public static bool TryParse(string name, out Key key)
     {

@@ -28,7 +28,9 @@ public sealed partial class World
 
         RunPosted();
         RunStarts();
+        Focus.Process();
         Events.Process();
+        Focus.AfterEvents();
         RunPhase(m_Updatables, late: false);
         Scheduler.RunDue();
         Routines.Resume(RoutinePhase.Frame);

@@ -45,6 +45,7 @@ public sealed partial class World
         ApplyDestroys();
         Compact();
         Events.Reset();
+        Focus.Reset();
         ActiveSceneName = name;
         m_BuildDepth++;
         try { m_Scenes[name](this); }

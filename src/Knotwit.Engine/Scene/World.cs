@@ -11,7 +11,7 @@ namespace Knotwit.Engine;
 ///  2. work posted from other threads runs (<see cref="Post"/>);
 ///  3. first-frame steps of components not yet started, by execution order then creation order
 ///     (components created during this phase start in the same phase);
-///  4. pointer events (down, up, click, drag begin, drag, drop, drag end);
+///  4. the keyboard focus (its keys and fingers), then pointer events (down, up, click, drag begin, drag, drop, drag end);
 ///  5. per-frame steps, by execution order then creation order;
 ///  6. delayed calls that are due, then stepped routines waiting for a frame or for time;
 ///  7. physics: bodies move, then trigger and collision events;
@@ -71,6 +71,7 @@ public sealed partial class World : IDisposable
         Routines = new RoutineRunner(this);
         Physics = new PhysicsWorld(this);
         Events = new EventSystem(this);
+        Focus = new KeyboardFocus(this);
         Tweens = new TweenRunner(this);
         Screen = new ScreenInfo(720, 1280);
         Audio = options.AudioOutput ?? new SilentAudioOutput();
@@ -90,6 +91,8 @@ public sealed partial class World : IDisposable
     public RoutineRunner Routines { get; }
     public PhysicsWorld Physics { get; }
     public EventSystem Events { get; }
+    /// <summary>The keyboard's focus and its fingers.</summary>
+    public KeyboardFocus Focus { get; }
     public TweenRunner Tweens { get; }
     public ScreenInfo Screen { get; set; }
     public IAudioOutput Audio { get; set; }

@@ -121,6 +121,34 @@ public sealed class EventSystem
         p.DragTarget = FindHandler<IDragHandler>(hit);
     }
 
+    /// <summary>What a finger pressed and may drag: null when it is not down or presses nothing draggable.</summary>
+    public SceneObject? DragTargetOf(int pointerId) => m_Pointers.TryGetValue(pointerId, out var p) ? p.DragTarget : null;
+
+    /// <summary>Begins the drag of a finger pressed this frame without waiting for it to cross the threshold: a
+    /// keyboard pick-up lifts the piece at once, as a finger that moves does.</summary>
+    public bool BeginDragNow(int pointerId)
+    {
+        if (!Enabled || !m_Pointers.TryGetValue(pointerId, out var p)) return false;
+        if (p.Data.Dragging) return true;
+        if (p.DragTarget is not { IsAlive: true }) return false;
+        Begin(p);
+        return true;
+    }
+
+    private void Begin(PointerState p)
+    {
+        var d = p.Data;
+        d.Dragging = true;
+        d.PointerDrag = p.DragTarget;
+        Execute<IBeginDragHandler>(p.DragTarget!, d, static (h, e) => h.OnBeginDrag(e));
+        if (d.PointerPress is not null && !ReferenceEquals(d.PointerPress, p.DragTarget))
+        {
+            Execute<IPointerUpHandler>(d.PointerPress, d, static (h, e) => h.OnPointerUp(e));
+            d.PointerPress = null;
+        }
+        d.EligibleForClick = false;
+    }
+
     private void Move(PointerState p, Touch t)
     {
         var d = p.Data;
@@ -131,15 +159,7 @@ public sealed class EventSystem
         {
             if (Vector2.Distance(t.Position, d.PressPosition) < DragThreshold) return;
             if (!p.DragTarget.IsAlive) { p.DragTarget = null; return; }
-            d.Dragging = true;
-            d.PointerDrag = p.DragTarget;
-            Execute<IBeginDragHandler>(p.DragTarget, d, static (h, e) => h.OnBeginDrag(e));
-            if (d.PointerPress is not null && !ReferenceEquals(d.PointerPress, p.DragTarget))
-            {
-                Execute<IPointerUpHandler>(d.PointerPress, d, static (h, e) => h.OnPointerUp(e));
-                d.PointerPress = null;
-            }
-            d.EligibleForClick = false;
+            Begin(p);
             // The movement that crossed the threshold counts as the first drag step.
             d.Delta = t.Position - d.PressPosition;
         }
@@ -172,7 +192,7 @@ public sealed class EventSystem
         }
     }
 
-    private static SceneObject? FindHandler<T>(SceneObject? from) where T : class
+    internal static SceneObject? FindHandler<T>(SceneObject? from) where T : class
     {
         for (var o = from; o is not null; o = o.Parent)
         {

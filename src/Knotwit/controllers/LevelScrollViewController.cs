@@ -32,6 +32,8 @@ public sealed class LevelScrollViewController : Component
 
     public override void Start()
     {
+        // The arrows beside each other turn the pages here, not the keyboard focus.
+        if (GetComponent<SideArrowsOwner>() is null) Object.AddComponent<SideArrowsOwner>();
         if (ScrollPosition == 0 && PreviousButton is not null) PreviousButton.Interactable = false;
         if (Scrollbar is null) return;
         if (World.Services.GetOrAdd<Run>().Page is { } page)

@@ -23,7 +23,7 @@ public static class StartScene
         UiKit.Label(world, canvas, "GameTitle", "Knotwit", 0, 170, 640, 130, Theme.Display, Theme.Ink, bold: true, display: true);
         UiKit.Label(world, canvas, "Tagline", "Small riddles. Sly answers.", 0, 85, 640, 60, Theme.Body, Theme.InkSoft);
 
-        var play = UiKit.Button(world, canvas, "loadInLastWinLevel", "", 0, -70, 440, 136, flow.loadInLastWinLevel, Theme.Coral);
+        var play = FocusHome.Mark(UiKit.Button(world, canvas, "loadInLastWinLevel", "", 0, -70, 440, 136, flow.loadInLastWinLevel, Theme.Coral));
         var playText = UiKit.Label(world, play.Object, "TitleText", "", 0, 0, 400, 120, Theme.Title, Theme.White, bold: true, display: true);
         UiKit.Button(world, canvas, "Load_LevelListScene", "Levels", 0, -240, 440, Theme.ButtonHeight, scenes.Load_LevelListScene, Theme.Teal);
         UiKit.IconButton(world, canvas, "Load_SettingsScene", Icons.Gear, -110, -400, 120, scenes.Load_SettingsScene);

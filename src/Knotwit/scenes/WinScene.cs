@@ -25,7 +25,7 @@ public static class WinScene
         card.Outline = Theme.PaperDark;
         var answer = UiKit.Label(world, canvas, "AnswerText", "Well done", 0, -90, 560, 200, Theme.Heading, Theme.Ink);
 
-        var next = EscapeKey.Presses(world, UiKit.Button(world, canvas, "NextButton", "Next", 0, -300, 420, 120, flow.LoadNextLevel, Theme.Coral, Theme.Title));
+        var next = FocusHome.Mark(EscapeKey.Presses(world, UiKit.Button(world, canvas, "NextButton", "Next", 0, -300, 420, 120, flow.LoadNextLevel, Theme.Coral, Theme.Title)));
         var sharer = world.CreateObject("Share").AddComponent<Share>();
         var share = UiKit.Button(world, canvas, "ShareButton", "Share", 0, -440, 300, 96, sharer.ShareGame, Theme.Teal);
         UiKit.Picture(world, share.Object, "Icon", Icons.Share, -100, 0, 56, 56);

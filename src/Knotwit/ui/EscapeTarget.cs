@@ -18,6 +18,8 @@ public sealed class EscapeTarget : Component
     public static Button Mark(Button button, int rank = PopupRank)
     {
         button.Object.AddComponent<EscapeTarget>().Rank = rank;
+        // What closes a popup is where the keyboard's focus starts on it.
+        if (rank > ScreenRank) FocusHome.Mark(button, rank);
         return button;
     }
 

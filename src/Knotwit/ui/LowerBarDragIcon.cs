@@ -9,7 +9,7 @@ namespace Knotwit.UI;
 /// it by then); while it is false every handler does nothing, so the icon stays a plain button. A dragged icon
 /// draws over the whole scene, and it stays wherever it is let go, kept inside the window; let go over a bar it
 /// goes on drawing over the bars, so it can be seen and picked up again there.</summary>
-public abstract class LowerBarDragIcon : Component, IPointerDownHandler, IBeginDragHandler, IEndDragHandler, IDragHandler
+public abstract class LowerBarDragIcon : Component, IPointerDownHandler, IBeginDragHandler, IEndDragHandler, IDragHandler, IDragGate
 {
     /// <summary>The canvas whose scale divides pointer movement; replaced by the "UICanvas" canvas on the first frame.</summary>
     internal Canvas? m_Canvas;
@@ -22,6 +22,9 @@ public abstract class LowerBarDragIcon : Component, IPointerDownHandler, IBeginD
     private DragHome? m_Home;
 
     protected abstract bool DragEnabled { get; }
+
+    /// <summary>Off the level that lets it be dragged, Enter presses the icon as a button.</summary>
+    public bool CanDrag => DragEnabled;
     protected abstract void CopyFlag(BoolKeeper keeper);
 
     public override void Awake()

@@ -21,6 +21,7 @@ public sealed class PhysicalKeyInput : Component
         m_BoolKeeper = BoolKeeper.Find(World);
         m_Level = Object.GetComponentInParent<BaseLevel>();
         m_Input = GetComponent<keybordInputController>();
+        if (GetComponent<TypingSurface>() is null) Object.AddComponent<TypingSurface>();
         for (var k = Key.A; k <= Key.Z; k++) Map(k, "Key_" + KeyNames.Character(k));
         for (var k = Key.D0; k <= Key.D9; k++) Map(k, "Key_" + KeyNames.Character(k));
         Map(Key.Delete, "Key_clear");

@@ -47,6 +47,17 @@ public sealed class SolutionRunTests(ITestOutputHelper output) : IDisposable
         AssertWon(trace, SolutionScripts.LevelOf(file));
     }
 
+    /// <summary>The keys-only solutions but the rating break's (which ends in a rating, not a won riddle).</summary>
+    public static TheoryData<string> Keys => Data(SolutionScripts.Keys().Where(f => SolutionScripts.LevelOf(f) != 5));
+
+    [Theory]
+    [MemberData(nameof(Keys))]
+    public void Headless_the_keys_only_solution_wins_its_level(string file)
+    {
+        var trace = Headless(Read(file) + Tail + DumpPrefs);
+        AssertWon(trace, SolutionScripts.LevelOf(file));
+    }
+
     [Theory]
     [MemberData(nameof(Wrongs))]
     public void Headless_the_wrong_answer_fails_its_level_and_the_player_stays_on_it(string file)

@@ -211,6 +211,14 @@ public sealed class LiveWindow : IDisposable
     /// <summary>A key press and release (the pointer is over the window, which has the focus).</summary>
     public void Key(string name) => Xdo("key", name);
 
+    /// <summary>Holds a key down for <paramref name="seconds"/>.</summary>
+    public void HoldKey(string name, float seconds)
+    {
+        Xdo("keydown", name);
+        Wait(seconds);
+        Xdo("keyup", name);
+    }
+
     public static void Wait(float seconds) => Thread.Sleep((int)(seconds * 1000));
 
     public List<JsonElement> Trace()

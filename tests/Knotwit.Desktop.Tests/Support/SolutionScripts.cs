@@ -16,10 +16,14 @@ public static partial class SolutionScripts
     /// <summary>level-NNN-wrong.jsonl, in level order.</summary>
     public static IEnumerable<string> Wrongs() => Files(WrongName());
 
+    /// <summary>level-NNN-keys.jsonl, in level order.</summary>
+    public static IEnumerable<string> Keys() => Files(KeysName());
+
     public static int LevelOf(string file)
     {
         var m = SolutionName().Match(file);
         if (!m.Success) m = WrongName().Match(file);
+        if (!m.Success) m = KeysName().Match(file);
         return m.Success ? int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture)
             : throw new ArgumentException($"'{file}' is not named like level-001.jsonl or level-001-wrong.jsonl", nameof(file));
     }
@@ -36,4 +40,7 @@ public static partial class SolutionScripts
 
     [GeneratedRegex(@"^level-(\d{3})-wrong\.jsonl$")]
     private static partial Regex WrongName();
+
+    [GeneratedRegex(@"^level-(\d{3})-keys\.jsonl$")]
+    private static partial Regex KeysName();
 }

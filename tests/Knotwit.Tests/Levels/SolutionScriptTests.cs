@@ -10,7 +10,7 @@ namespace Knotwit.Tests.Levels;
 public class SolutionScriptTests
 {
     /// <summary>The levels that have a solution script, found on disk.</summary>
-    public static TheoryData<int> Levels => new(SolutionScript.Levels("level-*.jsonl", "-wrong"));
+    public static TheoryData<int> Levels => new(SolutionScript.Levels("level-???.jsonl"));
 
     /// <summary>The levels that have a wrong-answer script (a level that cannot fail has none).</summary>
     public static TheoryData<int> LevelsThatCanFail => new(SolutionScript.Levels("level-*-wrong.jsonl"));
@@ -58,7 +58,7 @@ public class SolutionScriptTests
         var riddles = LevelCatalog.Levels.Where(e => e.Type != typeof(ReviewInLevel)).Select(e => e.Number).ToList();
         var missing = riddles.Where(n => !File.Exists(SolutionScript.PathOf($"level-{n:000}.jsonl"))).ToList();
         Assert.True(missing.Count == 0, $"no solution script for level {string.Join(", ", missing)}");
-        var strays = SolutionScript.Levels("level-*.jsonl").Where(n => !riddles.Contains(n)).ToList();
+        var strays = SolutionScript.Levels("level-???.jsonl").Where(n => !riddles.Contains(n)).ToList();
         Assert.True(strays.Count == 0, $"scripts for levels the catalogue does not have: {string.Join(", ", strays)}");
     }
 

@@ -32,6 +32,19 @@ public class SteadySceneAllocationTests
         if (level == 55) game.Tap("HintButton");
     });
 
+    /// <summary>With the keyboard's ring showing, the focus is checked every frame (a popup may open over it): that
+    /// check allocates nothing either.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(10)]
+    [InlineData(89)]
+    public void A_settled_level_with_the_keyboard_focus_shown_allocates_nothing_per_frame(int level) => AssertSteady(game =>
+    {
+        game.OpenLevel(level);
+        game.Host.Key(Key.Tab);
+        Assert.True(game.World.Focus.RingShown);
+    });
+
     private static void AssertSteady(Action<GameFixture> open)
     {
         for (var i = 0; i < 2; i++)

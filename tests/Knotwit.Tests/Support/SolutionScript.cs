@@ -137,10 +137,27 @@ public sealed class SolutionScript
                 Frame();
                 touch.Acceleration = s_Rest;
                 break;
+            case "key" when v.GetString() == "Ctrl+Shift+S":
+                // The window's shake key: a short burst of strong sideways readings, as the window sends.
+                for (var i = 6; i > 0; i--)
+                {
+                    touch.Acceleration = new Vector3(i % 2 == 0 ? 6.5f : -6.5f, -1, 0);
+                    Frame();
+                }
+                touch.Acceleration = s_Rest;
+                break;
             case "key":
-                Assert.True(KeyNames.TryParse(v.GetString()!, out var key), $"unknown key {v}");
-                touch.KeyTap(key);
+                Assert.True(KeyNames.TryParseChord(v.GetString()!, out var key, out var shift), $"unknown key {v}");
+                if (shift) touch.KeyDown(Key.Shift);
+                if (root.TryGetProperty("seconds", out var held))
+                {
+                    touch.KeyDown(key);
+                    Frames(m_Game.Host.FramesFor(held.GetSingle()));
+                    touch.KeyUp(key);
+                }
+                else touch.KeyTap(key);
                 Frame();
+                if (shift) touch.KeyUp(Key.Shift);
                 break;
             case "type":
                 foreach (var ch in v.GetString()!)

@@ -126,6 +126,8 @@ public sealed partial class Level_036 : BaseLevel, ILevelTemplate
     {
         var crack = k.Art(name, Plumbing.Crack, at.X, at.Y).Object;
         LevelKit.Trigger(crack, 70, 70);
+        // Held by a finger, not tapped: the keyboard holds one on it.
+        crack.AddComponent<TouchedPiece>();
         return crack;
     }
 

@@ -129,6 +129,8 @@ public sealed partial class Level_055 : BaseLevel, ILevelTemplate, IPointerDownH
         var plate = k.Art("Plate", Bounce.Plate, 0, PlateY).Object;
         Solid(plate, Bounce.PlateWidth, Bounce.PlateHeight);
         plate.AddComponent<TouchMove>();
+        // Moved by a held finger anywhere; the keyboard's held arrows carry one.
+        plate.AddComponent<TouchedPiece>();
 
         var ball = k.Art("PlayBall", Bounce.Ball, BallStart.X, BallStart.Y).Object;
         var body = ball.AddComponent<Rigidbody2D>();

@@ -23,6 +23,8 @@ public static class LevelKit
     {
         var root = UiKit.Element(world, parent, typeof(T).Name, 0, 0, 720, 1280);
         level = root.AddComponent<T>();
+        // The keyboard starts on the level's first answer or piece, not on the bars.
+        root.AddComponent<FocusHome>().Within = true;
         level.AnalyticHelper = world.FindObjectOfType<AnalyticsHelper>() ?? root.AddComponent<AnalyticsHelper>();
         return new LevelBuilder(world, root);
     }
