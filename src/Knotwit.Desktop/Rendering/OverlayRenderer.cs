@@ -91,33 +91,52 @@ public sealed class OverlayRenderer(GlEmit gl, TextRenderer text)
         return new Matrix3x2(scale, 0, 0, -scale, canvas.X + canvas.Width / 2f, canvas.Y + canvas.Height / 2f);
     }
 
-    /// <summary>The help panel over the canvas, in canvas units scaled to the canvas; rows grow with their wrapped lines.</summary>
+    /// <summary>The help panel over the canvas, in canvas units scaled to the canvas; rows grow with their wrapped lines,
+    /// and the text is as large as lets the whole list fit on the canvas.</summary>
     public void Help(CanvasRect canvas)
     {
-        const float size = 24;
-        const float width = 600;
-        const float rowGap = 14;
+        var size = m_HelpSize ??= FitHelpSize();
         var lineAdvance = size * TextRenderer.LineSpacing;
         var scale = canvas.Height / ScreenInfo.ReferenceHeight;
         // Canvas units (origin at the centre, y up) to render pixels.
         var toRender = new Matrix3x2(scale, 0, 0, -scale, canvas.X + canvas.Width / 2f, canvas.Y + canvas.Height / 2f);
-        var rows = 0f;
-        foreach (var row in Controls.Rows) rows += text.LineCount(row.Line, row.Line, size, width, true) * lineAdvance + rowGap;
-        var panel = new Vector2(660, 130 + rows + 30);
+        var panel = new Vector2(HelpPanelWidth, HelpPanelHeight(size));
         m_Mesh.Clear();
         // The game under it is dimmed: it takes no input while the help shows.
         m_Tessellator.AddRect(m_Mesh, Vector2.Zero, new Vector2(ScreenInfo.ReferenceWidth, ScreenInfo.ReferenceHeight), 0, s_Backdrop, null, 0, scale);
         m_Tessellator.AddRect(m_Mesh, Vector2.Zero, panel, 28, s_Panel, null, 0, scale);
         gl.Mesh(m_Mesh, toRender, Color.White);
         var y = panel.Y / 2;
-        text.Draw(HelpTitle, HelpTitle, 44, new Vector2(width, 60), TextAlign.Center, false, true, true, s_Title, Matrix3x2.CreateTranslation(0, y - 60) * toRender);
-        y -= 120;
+        text.Draw(HelpTitle, HelpTitle, 44, new Vector2(HelpTextWidth, 60), TextAlign.Center, false, true, true, s_Title, Matrix3x2.CreateTranslation(0, y - 50) * toRender);
+        y -= 100;
         foreach (var row in Controls.Rows)
         {
             var line = row.Line;
-            var height = text.LineCount(line, line, size, width, true) * lineAdvance;
-            text.Draw(line, line, size, new Vector2(width, height), TextAlign.Left, true, false, false, s_Ink, Matrix3x2.CreateTranslation(0, y - height / 2) * toRender);
-            y -= height + rowGap;
+            var height = text.LineCount(line, line, size, HelpTextWidth, true) * lineAdvance;
+            text.Draw(line, line, size, new Vector2(HelpTextWidth, height), TextAlign.Left, true, false, false, s_Ink, Matrix3x2.CreateTranslation(0, y - height / 2) * toRender);
+            y -= height + HelpRowGap;
         }
+    }
+
+    private const float HelpPanelWidth = 690;
+    private const float HelpTextWidth = 640;
+    private const float HelpRowGap = 10;
+    private float? m_HelpSize;
+
+    /// <summary>The panel's height in canvas units with the text at <paramref name="size"/>: title, rows, margins.</summary>
+    private float HelpPanelHeight(float size)
+    {
+        var rows = 0f;
+        foreach (var row in Controls.Rows) rows += text.LineCount(row.Line, row.Line, size, HelpTextWidth, true) * size * TextRenderer.LineSpacing + HelpRowGap;
+        return 100 + rows + 20;
+    }
+
+    /// <summary>The largest text size (at most 24, at least 14) at which the list fits the canvas with a margin;
+    /// the list is the same in every run, so this is worked out once.</summary>
+    private float FitHelpSize()
+    {
+        var size = 24f;
+        while (size > 14 && HelpPanelHeight(size) > ScreenInfo.ReferenceHeight - 30) size -= 1;
+        return size;
     }
 }

@@ -136,6 +136,21 @@ public sealed class LiveInputTests
         Assert.Contains("\"helpSeen\": true", File.ReadAllText(Path.Join(game.DataFolder, "desktop.json")));
     }
 
+    [LiveFact]
+    public void The_F1_help_fits_the_canvas_whole_with_the_dimmed_game_above_and_below_it()
+    {
+        using var game = new LiveWindow();
+        var top = game.Pixel(new Vector2(0, 632));
+        game.Key("F1");
+        LiveWindow.Wait(0.6f);
+        // The panel is near black; the strip of dimmed game at each edge keeps a colour of its own.
+        static bool Panel((byte R, byte G, byte B) p) => p.R < 40 && p.G < 40 && p.B < 50;
+        Assert.True(Panel(game.Pixel(new Vector2(-300, 560))), "the panel is there");
+        Assert.False(Panel(game.Pixel(new Vector2(0, 632))), "the panel's top lies inside the canvas");
+        Assert.False(Panel(game.Pixel(new Vector2(0, -632))), "the panel's bottom lies inside the canvas");
+        Assert.NotEqual(top, game.Pixel(new Vector2(0, 632)));
+    }
+
     [LiveTheory]
     [InlineData(null, 3, new[] { true, false })]                     // the start screen has it, level 3 does not
     [InlineData("{\"helpSeen\": true}", 1, new[] { false })]           // the help was opened in an earlier run
