@@ -95,12 +95,12 @@ public sealed class OverlayRenderer(GlEmit gl, TextRenderer text)
     /// and the text is as large as lets the whole list fit on the canvas.</summary>
     public void Help(CanvasRect canvas)
     {
-        var size = m_HelpSize ??= FitHelpSize();
+        var (size, panelHeight) = m_HelpLayout ??= FitHelp();
         var lineAdvance = size * TextRenderer.LineSpacing;
         var scale = canvas.Height / ScreenInfo.ReferenceHeight;
         // Canvas units (origin at the centre, y up) to render pixels.
         var toRender = new Matrix3x2(scale, 0, 0, -scale, canvas.X + canvas.Width / 2f, canvas.Y + canvas.Height / 2f);
-        var panel = new Vector2(HelpPanelWidth, HelpPanelHeight(size));
+        var panel = new Vector2(HelpPanelWidth, panelHeight);
         m_Mesh.Clear();
         // The game under it is dimmed: it takes no input while the help shows.
         m_Tessellator.AddRect(m_Mesh, Vector2.Zero, new Vector2(ScreenInfo.ReferenceWidth, ScreenInfo.ReferenceHeight), 0, s_Backdrop, null, 0, scale);
@@ -121,7 +121,7 @@ public sealed class OverlayRenderer(GlEmit gl, TextRenderer text)
     private const float HelpPanelWidth = 690;
     private const float HelpTextWidth = 640;
     private const float HelpRowGap = 10;
-    private float? m_HelpSize;
+    private (float Size, float PanelHeight)? m_HelpLayout;
 
     /// <summary>The panel's height in canvas units with the text at <paramref name="size"/>: title, rows, margins.</summary>
     private float HelpPanelHeight(float size)
@@ -131,12 +131,13 @@ public sealed class OverlayRenderer(GlEmit gl, TextRenderer text)
         return 100 + rows + 20;
     }
 
-    /// <summary>The largest text size (at most 24, at least 14) at which the list fits the canvas with a margin;
-    /// the list is the same in every run, so this is worked out once.</summary>
-    private float FitHelpSize()
+    /// <summary>The largest text size (at most 24, at least 14) at which the list fits the canvas with a margin,
+    /// and the panel's height at it; the list is the same in every run, so this is worked out once.</summary>
+    private (float Size, float PanelHeight) FitHelp()
     {
         var size = 24f;
-        while (size > 14 && HelpPanelHeight(size) > ScreenInfo.ReferenceHeight - 30) size -= 1;
-        return size;
+        var height = HelpPanelHeight(size);
+        while (size > 14 && height > ScreenInfo.ReferenceHeight - 30) height = HelpPanelHeight(--size);
+        return (size, height);
     }
 }
