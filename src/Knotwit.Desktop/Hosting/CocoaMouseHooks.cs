@@ -38,7 +38,8 @@ internal static unsafe class CocoaMouseHooks
     /// <summary>Installs the methods; returns why it could not (and then changes nothing), or null.</summary>
     public static string? Install(CocoaButtonPresses target)
     {
-        if (s_Target is not null) return "they are followed already";
+        // Once a process: what stands in front of the view's methods after a removal is no longer known for sure.
+        if (s_Hooks[0] != 0) return "they were followed once already";
         try
         {
             var objc = NativeLibrary.Load(ObjC);
@@ -52,6 +53,13 @@ internal static unsafe class CocoaMouseHooks
 
             var view = ClassNamed("GLFWContentView\0"u8);
             if (view == 0) return "there is no GLFWContentView in this raylib";
+            // A message the receiver does not know raises an Objective-C exception, which nothing here could catch.
+            var eventClass = ClassNamed("NSEvent\0"u8);
+            if (eventClass == 0 || class_getInstanceMethod(eventClass, s_LocationInWindow) == 0) return "NSEvent has no locationInWindow";
+            foreach (var (selector, name) in new[] { (s_ConvertPointFromView, "convertPoint:fromView:"), (s_Bounds, "bounds"), (s_IsFlipped, "isFlipped") })
+            {
+                if (class_getInstanceMethod(view, selector) == 0) return "GLFWContentView has no " + name;
+            }
             var parent = class_getSuperclass(view);
             for (var i = 0; i < s_Names.Length; i++)
             {
