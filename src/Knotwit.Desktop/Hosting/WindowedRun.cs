@@ -125,7 +125,7 @@ public static class WindowedRun
             window.ApplyIcon();
             if (probe is null || !probe.EndFrame(window.LaidOutAtShownSize))
             {
-                using var presses = ButtonPresses.TryOpen();
+                using var presses = ButtonPresses.TryOpen(ctx.Logger);
                 loop.Run(new LiveFrames(frame, prep.Touch, presses, ctx.Shutdown, probe, clock, new HelpChip(ctx.Desktop)));
             }
             BenchProbe.ReportPresented(drawer);
