@@ -166,6 +166,8 @@ public sealed class FrameDrawer : IDisposable
         var key = HashCode.Combine(canvas, window.RenderWidth, window.RenderHeight, layer.Background, layer.First, m_Fonts.Generation, m_Display.Generation);
         m_Damage.Reset(window.RenderWidth, window.RenderHeight);
         var cover = CanvasRenderer.TranslucentCover(commands, world.Screen);
+        // Between fades, what lay under the last cover is not kept: a window's worth of pixels goes back.
+        if (cover <= layer.First) ReleaseUnder();
         if (cover > layer.First && window.RenderWidth > 0 && window.RenderHeight > 0)
         {
             DrawUnderCover(layer, window, fingers, help, cover, key);
@@ -173,8 +175,6 @@ public sealed class FrameDrawer : IDisposable
         }
         else
         {
-            // Between fades, what lay under the last cover is not kept: a window's worth of pixels goes back.
-            ReleaseUnder();
             m_Changes.Begin();
             m_Canvas.ListDrawn(commands, canvas, window.RenderHeight, layer.First, m_Changes);
             foreach (var f in fingers) m_Changes.Add(f.GetHashCode(), OverlayRenderer.FingerReach(f, canvas), commands.Count);
