@@ -26,8 +26,8 @@ public sealed class LiveKeyboardTests
         Play(game, 1);
     }
 
-    /// <remarks>Level 55 is not replayed here: its held arrows are timed to a bouncing ball, and key holds sent through
-    /// X do not keep the script's timing closely enough; its keys script is played by the script players.</remarks>
+    /// <remarks>Level 55 is played below by looking: its keys script is timed to the ball, and key holds sent through X
+    /// drift by frames from the script's timing.</remarks>
     [LiveTheory]
     [InlineData(3)]
     [InlineData(21)]
@@ -40,6 +40,20 @@ public sealed class LiveKeyboardTests
         LiveWindow.Wait(1.2f);
         Assert.Equal("Level", game.Scene);
         Play(game, level);
+    }
+
+    /// <summary>Level 55 kept up by watching the ball and holding the arrows, as a player would: from Play, with the
+    /// focus where the level puts it (the plate), for the whole 15 seconds without a spike.</summary>
+    [LiveFact]
+    public void Held_arrows_keep_the_ball_of_level_55_off_the_spikes_for_15_seconds()
+    {
+        using var game = new LiveWindow(AtLevel(55));
+        game.Key("Return");
+        using var court = new BallCourt(game);
+        var steering = new PlateSteering(game, court);
+        steering.Play(() => game.Scene == "Level" && game.Analytics().Any(e => e.StartsWith("level_end", StringComparison.Ordinal)), 25);
+        var ends = game.Analytics().Where(e => e.StartsWith("level_end", StringComparison.Ordinal)).ToList();
+        Assert.True(ends is ["level_end:win"], $"level ends: [{string.Join(", ", ends)}] after {steering.Looks} looks and {steering.Presses} arrow presses");
     }
 
     /// <summary>Presses the keys of the level's keys-only solution, waits as it waits, and sees the level won.</summary>

@@ -94,6 +94,9 @@ public sealed class LiveWindow : IDisposable
     public static (int X, int Y) ToWindow(Vector2 canvas) =>
         ((int)MathF.Round(Width / 2f + canvas.X * Scale), (int)MathF.Round(Height / 2f - canvas.Y * Scale));
 
+    /// <summary>The canvas point of a window point.</summary>
+    public static Vector2 ToCanvas(float x, float y) => new((x - Width / 2f) / Scale, (Height / 2f - y) / Scale);
+
     /// <summary>A click whose press and release reach the window together, as from a touchpad tap.</summary>
     public void Click(Vector2 canvas)
     {
@@ -210,6 +213,14 @@ public sealed class LiveWindow : IDisposable
 
     /// <summary>A key press and release (the pointer is over the window, which has the focus).</summary>
     public void Key(string name) => Xdo("key", name);
+
+    /// <summary>Presses a key and leaves it down, as a finger resting on it.</summary>
+    public void KeyDown(string name) => Xdo("keydown", name);
+
+    public void KeyUp(string name) => Xdo("keyup", name);
+
+    /// <summary>The X id of the game's window.</summary>
+    public ulong WindowId => ulong.Parse(m_Window, CultureInfo.InvariantCulture);
 
     /// <summary>Holds a key down for <paramref name="seconds"/>.</summary>
     public void HoldKey(string name, float seconds)
