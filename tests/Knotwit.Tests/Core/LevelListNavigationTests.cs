@@ -110,4 +110,19 @@ public class LevelListNavigationTests
         game.Host.Key(Key.Left);
         Assert.Equal(3, Page(game));
     }
+
+    [Fact]
+    public void Each_arrow_press_turns_a_page_even_two_within_one_frame()
+    {
+        using var game = List();
+        game.Host.Touch.KeyTap(Key.Right);
+        game.Host.Touch.KeyTap(Key.Right);
+        game.Host.Frame();
+        Assert.Equal(2, Page(game));
+        game.Host.Touch.KeyTap(Key.Left);
+        game.Host.Touch.KeyTap(Key.Right);
+        game.Host.Touch.KeyTap(Key.Left);
+        game.Host.Frame();
+        Assert.Equal(1, Page(game));
+    }
 }

@@ -81,6 +81,10 @@ public sealed class KeyboardFocus
     /// <summary>True once a key moved or pressed the focus, until a real finger goes down.</summary>
     public bool RingShown { get; private set; }
 
+    /// <summary>True while a popup or panel lies over the screen: a place for the focus to start that ranks above the
+    /// screen's own (a close control) is on display.</summary>
+    public bool Covered => TopRank() > 0;
+
     /// <summary>A piece picked up with Enter and not yet let go.</summary>
     public SceneObject? Held => m_Mode == Mode.Drag ? m_Held : null;
 
