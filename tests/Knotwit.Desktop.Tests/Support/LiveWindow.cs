@@ -188,6 +188,22 @@ public sealed class LiveWindow : IDisposable
         return X11Pixels.At(ulong.Parse(m_Window, CultureInfo.InvariantCulture), x, y) ?? throw new InvalidOperationException("the window's pixels cannot be read");
     }
 
+    /// <summary>The colours the window shows down a column of window pixels, from <paramref name="top"/> to
+    /// <paramref name="bottom"/> (inclusive), as 0xRRGGBB.</summary>
+    public int[] Column(int x, int top, int bottom)
+    {
+        var display = X11Pixels.Open();
+        if (display == IntPtr.Zero) throw new InvalidOperationException("the X display cannot be opened");
+        try
+        {
+            return X11Pixels.Region(display, WindowId, x, top, 1, bottom - top + 1) ?? throw new InvalidOperationException("the window's pixels cannot be read");
+        }
+        finally
+        {
+            X11Pixels.Close(display);
+        }
+    }
+
     /// <summary>Types <paramref name="text"/> with <paramref name="delayMs"/> between keys, as <c>xdotool type</c> does.</summary>
     public void Type(string text, int delayMs = 12) => Xdo("type", "--delay", $"{delayMs}", text);
 
