@@ -111,6 +111,18 @@ public class LevelListNavigationTests
         Assert.Equal(3, Page(game));
     }
 
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData(12, 13)]
+    public void Enter_on_arriving_opens_the_next_level_to_play(int? unlocked, int next)
+    {
+        using var game = List(unlocked);
+        game.Host.Key(Key.Enter);
+        game.Seconds(0.7f);
+        Assert.Equal(SceneNames.Level, game.Scene);
+        Assert.Equal(next - 1, LevelList.LevelId);
+    }
+
     [Fact]
     public void Each_arrow_press_turns_a_page_even_two_within_one_frame()
     {

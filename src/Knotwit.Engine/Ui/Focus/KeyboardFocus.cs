@@ -164,12 +164,26 @@ public sealed class KeyboardFocus
     {
         if (m_Mode != Mode.Pressing) return;
         var target = m_World.Events.DragTargetOf(m_Main.Id);
-        if (target is { IsAlive: true } && Gate(target) is not { CanDrag: false })
+        if (target is { IsAlive: true } && Gate(target) is not { CanDrag: false } && !ClickedInside(target))
         {
             (m_Mode, m_Held, m_PickedAt, m_Place, m_Begun) = (Mode.Drag, target, m_Main.Position, -1, false);
             return;
         }
         m_Mode = Mode.Tap;
+    }
+
+    /// <summary>The drag would be of something around the focused control (a page that swipes under its buttons),
+    /// while the control takes a click of its own: Enter presses the control, as a finger lifted unmoved would.</summary>
+    private bool ClickedInside(SceneObject target)
+    {
+        if (Focused is null || ReferenceEquals(target, Focused)) return false;
+        var cs = Focused.Components;
+        for (var i = 0; i < cs.Count; i++)
+        {
+            if (!cs[i].IsActiveAndEnabled) continue;
+            if (cs[i] is Button b ? b.IsInteractable() : cs[i] is IPointerClickHandler) return true;
+        }
+        return false;
     }
 
     private static IDragGate? Gate(SceneObject o)
