@@ -124,6 +124,21 @@ public class LevelListNavigationTests
     }
 
     [Fact]
+    public void From_the_start_screen_by_keys_the_focus_comes_to_the_next_level_to_play()
+    {
+        using var game = new GameFixture();
+        game.Prefs.SetInt(Constants.UnlockedLevel, 12);
+        game.Prefs.SetInt(Constants.PlayerLastLevel, 12);
+        game.Load(SceneNames.Start);
+        game.Seconds(0.7f);
+        game.Host.Key(Key.Down);
+        game.Host.Key(Key.Enter);
+        game.Seconds(1);
+        Assert.Equal(SceneNames.LevelList, game.Scene);
+        Assert.Equal("13", game.World.Focus.Focused?.Name);
+    }
+
+    [Fact]
     public void Each_arrow_press_turns_a_page_even_two_within_one_frame()
     {
         using var game = List();

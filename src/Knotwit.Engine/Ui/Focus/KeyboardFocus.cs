@@ -53,6 +53,9 @@ public sealed class KeyboardFocus
     private Key m_RepeatKey;
     private double m_NextRepeat;
     private int m_Rank = -1;
+    /// <summary>Frames left in which a home coming into reach takes the focus from the stand-in it has.</summary>
+    private int m_Stand;
+    private const int StandInFrames = 120;
     private bool m_Pinching;
     private float m_PinchDistance, m_PinchTarget;
     private int m_PinchIdle;
@@ -103,7 +106,7 @@ public sealed class KeyboardFocus
     public bool Focus(SceneObject o)
     {
         if (m_Scan.Reach(o) is null) return false;
-        (Focused, m_Rank) = (o, TopRank());
+        (Focused, m_Rank, m_Stand) = (o, TopRank(), 0);
         return true;
     }
 
@@ -121,7 +124,7 @@ public sealed class KeyboardFocus
         m_Second.Drop();
         m_PinchA.Drop();
         m_PinchB.Drop();
-        (m_Mode, m_Held, m_Pinching, Focused, m_Rank) = (Mode.None, null, false, null, -1);
+        (m_Mode, m_Held, m_Pinching, Focused, m_Rank, m_Stand) = (Mode.None, null, false, null, -1, 0);
     }
 
     internal void Process()
@@ -264,9 +267,10 @@ public sealed class KeyboardFocus
 
     private void Validate()
     {
-        if (Focused is null || m_Scan.Reach(Focused) is null || HigherHome())
+        if (Focused is null || m_Scan.Reach(Focused) is null || HigherHome() || HomeCameWithin())
         {
             (Focused, m_Rank) = m_Scan.Home(m_Scratch);
+            m_Stand = 0;
             if (Focused is null)
             {
                 m_Scan.Focusables(m_Spots);
@@ -274,8 +278,18 @@ public sealed class KeyboardFocus
                 m_Spots.Clear();
                 // A home with nothing in reach still counts as seen, or every key would start over from here.
                 m_Rank = TopRank();
+                if (Focused is not null) m_Stand = StandInFrames;
             }
         }
+    }
+
+    /// <summary>The focus stands in for a home that was not yet in reach (a screen's main control still sliding or
+    /// fading in), and the player has not moved it: for a few frames it goes to the home as soon as it can.</summary>
+    private bool HomeCameWithin()
+    {
+        if (m_Stand == 0) return false;
+        m_Stand--;
+        return m_Scan.Home(m_Scratch).Home is { } home && !ReferenceEquals(home, Focused);
     }
 
     /// <summary>A home of a higher rank than the focus came from is on display (a popup opened over a reachable control).</summary>
@@ -298,7 +312,7 @@ public sealed class KeyboardFocus
         if (m_Spots.Count == 0) return false;
         var at = IndexOf(Focused);
         var next = at < 0 ? (back ? m_Spots.Count - 1 : 0) : (at + (back ? -1 : 1) + m_Spots.Count) % m_Spots.Count;
-        Focused = m_Spots[next].Object;
+        (Focused, m_Stand) = (m_Spots[next].Object, 0);
         m_Spots.Clear();
         return true;
     }
@@ -327,7 +341,7 @@ public sealed class KeyboardFocus
         m_Scan.Focusables(m_Spots);
         var from = IndexOf(Focused) is var i && i >= 0 ? m_Spots[i].Center : new Vector2(m_World.Screen.Width, m_World.Screen.Height) / 2;
         var best = FocusOrder.Nearest(m_Spots, from, dir, Focused);
-        if (best >= 0) Focused = m_Spots[best].Object;
+        if (best >= 0) (Focused, m_Stand) = (m_Spots[best].Object, 0);
         m_Spots.Clear();
         return true;
     }
