@@ -53,6 +53,9 @@ public sealed class KeyboardFocus
     private Key m_RepeatKey;
     private double m_NextRepeat;
     private int m_Rank = -1;
+    /// <summary>What had the focus when a popup took it, and the rank it had then.</summary>
+    private SceneObject? m_Under;
+    private int m_UnderRank;
     /// <summary>Frames left in which a home coming into reach takes the focus from the stand-in it has.</summary>
     private int m_Stand;
     private const int StandInFrames = 120;
@@ -124,7 +127,7 @@ public sealed class KeyboardFocus
         m_Second.Drop();
         m_PinchA.Drop();
         m_PinchB.Drop();
-        (m_Mode, m_Held, m_Pinching, Focused, m_Rank, m_Stand) = (Mode.None, null, false, null, -1, 0);
+        (m_Mode, m_Held, m_Pinching, Focused, m_Rank, m_Stand, m_Under) = (Mode.None, null, false, null, -1, 0, null);
     }
 
     internal void Process()
@@ -269,6 +272,19 @@ public sealed class KeyboardFocus
     {
         if (Focused is null || m_Scan.Reach(Focused) is null || HigherHome() || HomeCameWithin())
         {
+            var top = TopRank();
+            // A popup came over the focus: what it covered gets the focus back once it has gone, as the control
+            // that opened it (the gift, the hint) would in any desktop dialog.
+            if (top > m_Rank && Focused is not null) (m_Under, m_UnderRank) = (Focused, m_Rank);
+            else if (m_Under is { } under && top <= m_UnderRank)
+            {
+                m_Under = null;
+                if (m_Scan.Reach(under) is not null)
+                {
+                    (Focused, m_Rank, m_Stand) = (under, top, 0);
+                    return;
+                }
+            }
             (Focused, m_Rank) = m_Scan.Home(m_Scratch);
             m_Stand = 0;
             if (Focused is null)
