@@ -74,9 +74,15 @@ public sealed class LevelScrollViewController : Component
             else if (presses[i] == Key.Left && Page > 0) Decrement();
             else m_FocusAfterTurn = null;   // the player moves the focus themself
         }
-        if (Page != before && slot is var (pages, index)) FocusAfterTurn(pages, index);
+        if (Page != before && slot is var (pages, index)) FocusAfterTurn(pages, index, forward: Page > before);
         if (m_FocusAfterTurn is { } target && (World.Focus.Focus(target) || (m_FocusWait -= Time.DeltaTime) <= 0)) m_FocusAfterTurn = null;
+        // A page button the last turn switched off hands the focus to the other one, the way back.
+        if (World.Focus.Focused is { } focused && (PageButtonOff(focused, NextButton, PreviousButton) ?? PageButtonOff(focused, PreviousButton, NextButton)) is { } other)
+            World.Focus.Focus(other);
     }
+
+    private static SceneObject? PageButtonOff(SceneObject focused, Button? button, Button? other) =>
+        button is { Interactable: false } && ReferenceEquals(button.Object, focused) && other is { Interactable: true } ? other.Object : null;
 
     /// <summary>What holds the pages of icons, and the place on its page of the level icon the focus is on, if it is
     /// on one.</summary>
@@ -89,8 +95,8 @@ public sealed class LevelScrollViewController : Component
 
     /// <summary>The focus follows the page it was on: the icon in the same place on the new page (the last one,
     /// on a shorter last page, or the last open one before it where that is locked) takes it as soon as it can be
-    /// reached, after the page's flash.</summary>
-    private void FocusAfterTurn(SceneObject pages, int index)
+    /// reached, after the page's flash. On a page with none open, the page button the way the pages turned.</summary>
+    private void FocusAfterTurn(SceneObject pages, int index, bool forward)
     {
         var first = Page * Math.Max(1, LevelsPerPage) + 1;
         m_FocusAfterTurn = null;
@@ -103,6 +109,9 @@ public sealed class LevelScrollViewController : Component
                 if (page.Find(name) is { } icon && icon.GetComponent<Button>() is { Interactable: true }) m_FocusAfterTurn = icon;
             }
         }
+        if (m_FocusAfterTurn is not null) return;
+        var (ahead, behind) = forward ? (NextButton, PreviousButton) : (PreviousButton, NextButton);
+        m_FocusAfterTurn = (ahead is { Interactable: true } ? ahead : behind)?.Object;
     }
 
     public void Increment()

@@ -159,6 +159,8 @@ public class LevelListNavigationTests
     [InlineData("33", new[] { Key.Left }, "13")]
     [InlineData("15", new[] { Key.Right, Key.Right, Key.Right, Key.Right }, "90")]   // the last page is shorter
     [InlineData("15", new[] { Key.Right, Key.Right, Key.Right }, "70", 69)]           // 75 is locked: the last open one before it
+    [InlineData("7", new[] { Key.Right }, "NextButton", 0)]                           // none open there: the way on
+    [InlineData("7", new[] { Key.Right, Key.Right, Key.Right, Key.Right }, "PreviousButton", 0)]   // and at the end, the way back
     public void The_focus_stays_in_its_place_on_the_page_an_arrow_turns_to(string from, Key[] keys, string to, int unlocked = 89)
     {
         using var game = List(unlocked);
