@@ -166,7 +166,8 @@ public sealed class FrameDrawer : IDisposable
         var key = HashCode.Combine(canvas, window.RenderWidth, window.RenderHeight, layer.Background, layer.First, m_Fonts.Generation, m_Display.Generation);
         m_Damage.Reset(window.RenderWidth, window.RenderHeight);
         var cover = CanvasRenderer.TranslucentCover(commands, world.Screen);
-        if (cover > layer.First && window.RenderWidth > 0 && window.RenderHeight > 0)
+        var covered = cover > layer.First && window.RenderWidth > 0 && window.RenderHeight > 0;
+        if (covered && !SameColour(commands[cover].Color, layer.Background))
         {
             DrawUnderCover(layer, window, fingers, help, cover, key);
             showAll = true;
@@ -174,13 +175,21 @@ public sealed class FrameDrawer : IDisposable
         else
         {
             m_Changes.Begin();
-            m_Canvas.ListDrawn(commands, canvas, window.RenderHeight, layer.First, m_Changes);
+            if (covered)
+            {
+                // A cover of the background's own colour leaves the bare background as it is, whatever its
+                // alpha: as it fades, only the pixels of what lies under it change.
+                m_Canvas.ListDrawn(commands, canvas, window.RenderHeight, layer.First, m_Changes, end: cover, under: FrameSignature.Of(commands[cover]));
+                m_Canvas.ListDrawn(commands, canvas, window.RenderHeight, cover + 1, m_Changes);
+            }
+            else m_Canvas.ListDrawn(commands, canvas, window.RenderHeight, layer.First, m_Changes);
             foreach (var f in fingers) m_Changes.Add(f.GetHashCode(), OverlayRenderer.FingerReach(f, canvas), commands.Count);
             if (help) m_Changes.Add(1, OverlayRenderer.HelpReach(canvas), commands.Count);
             if (HelpChip is { } chipAt) m_Changes.Add(2 + chipAt.GetHashCode(), OverlayRenderer.ChipReach(chipAt, canvas), commands.Count);
             if (m_RingBox is { } ring) m_Changes.Add(3 + ring.GetHashCode(), FocusRingRenderer.Reach(ring, canvas), commands.Count);
             m_Changes.Finish(key, m_Damage);
-            DrawParts(layer, window, m_Damage, fingers, help, commands.Count);
+            if (covered) DrawPartsOverUnder(layer, window, m_Damage, fingers, help, cover, key);
+            else DrawParts(layer, window, m_Damage, fingers, help, commands.Count);
         }
         if (Check is { } check && !m_Damage.IsFull)
         {
@@ -218,6 +227,30 @@ public sealed class FrameDrawer : IDisposable
             Rlgl.DisableScissorTest();
         }
     }
+
+    /// <summary>The parts of <paramref name="damage"/> of a frame with a see-through cover over the whole screen:
+    /// there, the kept texture of what lies under the cover, then the cover, what lies over it and the overlays.</summary>
+    private void DrawPartsOverUnder(Layer layer, DesktopWindow window, DamageRegion damage, ReadOnlySpan<Vector2> fingers, bool help, int cover, int key)
+    {
+        if (damage.IsEmpty) return;
+        var under = UpdateUnder(layer, window, cover, key);
+        var canvas = window.Canvas;
+        foreach (var part in damage.Rects)
+        {
+            Scissor(part, window.RenderHeight);
+            m_Gl.CopyWhole(under.Texture);
+            m_Canvas.Draw(m_Collector.Commands, canvas, window.RenderHeight, layer.Background, fill: false, first: cover, only: part);
+            Scissor(part, window.RenderHeight);
+            m_Overlay.Fingers(fingers, canvas);
+            m_Ring.Draw(m_RingBox, canvas);
+            if (HelpChip is { } chip) m_Overlay.Chip(chip, canvas);
+            if (help) m_Overlay.Help(canvas);
+            m_Gl.Restore();
+            Rlgl.DisableScissorTest();
+        }
+    }
+
+    private static bool SameColour(Engine.Color a, Engine.Color b) => a.R == b.R && a.G == b.G && a.B == b.B;
 
     /// <summary>A frame with a see-through cover over the whole screen: what lies under it is kept in a texture
     /// and drawn again only where it changed; the frame is that texture copied whole, the cover blended over it
