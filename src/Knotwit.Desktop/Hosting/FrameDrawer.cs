@@ -46,6 +46,10 @@ public sealed class FrameDrawer : IDisposable
     /// <summary>Where the small chip that points to the F1 help shows over the canvas (canvas units), if it does.</summary>
     public Vector2? HelpChip { get; set; }
 
+    /// <summary>A scene's fade-in blends its cover over the kept texture of what lies under it in the same pass as it
+    /// copies that texture, where the driver is llvmpipe (whose 8-bit blend the pass works out exactly).</summary>
+    public bool CoverInOnePass { set => m_Gl.CoverInOnePass = value; }
+
     /// <summary>Compares each partial frame with the whole one, when set.</summary>
     public PartialFrameCheck? Check { get; set; }
 
@@ -235,19 +239,66 @@ public sealed class FrameDrawer : IDisposable
         if (damage.IsEmpty) return;
         var under = UpdateUnder(layer, window, cover, key);
         var canvas = window.Canvas;
+        // Inside the cover's soft band its colour is the same everywhere: there the texture and the cover are one
+        // pass; the band itself, a few pixels along the canvas's edges, is the copy with the cover drawn over it.
+        var inside = new PixelRect(canvas.X + CoverBand, canvas.Y + CoverBand, canvas.Width - 2 * CoverBand, canvas.Height - 2 * CoverBand);
+        var color = m_Collector.Commands[cover].Color;
         foreach (var part in damage.Rects)
         {
-            Scissor(part, window.RenderHeight);
-            m_Gl.CopyWhole(under.Texture);
-            m_Canvas.Draw(m_Collector.Commands, canvas, window.RenderHeight, layer.Background, fill: false, first: cover, only: part);
-            Scissor(part, window.RenderHeight);
-            m_Overlay.Fingers(fingers, canvas);
-            m_Ring.Draw(m_RingBox, canvas);
-            if (HelpChip is { } chip) m_Overlay.Chip(chip, canvas);
-            if (help) m_Overlay.Help(canvas);
-            m_Gl.Restore();
-            Rlgl.DisableScissorTest();
+            var core = part.Intersect(inside);
+            if (!core.IsEmpty && CoverCovers(cover, canvas, window.RenderHeight))
+            {
+                Scissor(core, window.RenderHeight);
+                if (m_Gl.CopyUnderCover(under.Texture, color))
+                {
+                    m_Canvas.Draw(m_Collector.Commands, canvas, window.RenderHeight, layer.Background, fill: false, first: cover + 1, only: core);
+                    Overlays(core, window, fingers, help);
+                    // The rest of the part: the strips of it that lie in the band.
+                    OverUnderCover(layer, window, new PixelRect(part.X, part.Y, part.Width, core.Y - part.Y), under, cover, fingers, help);
+                    OverUnderCover(layer, window, new PixelRect(part.X, core.Bottom, part.Width, part.Bottom - core.Bottom), under, cover, fingers, help);
+                    OverUnderCover(layer, window, new PixelRect(part.X, core.Y, core.X - part.X, core.Height), under, cover, fingers, help);
+                    OverUnderCover(layer, window, new PixelRect(core.Right, core.Y, part.Right - core.Right, core.Height), under, cover, fingers, help);
+                    continue;
+                }
+            }
+            OverUnderCover(layer, window, part, under, cover, fingers, help);
         }
+    }
+
+    /// <summary>Pixels along the canvas's edges where a cover over the whole screen may be partly transparent (its soft band).</summary>
+    private const int CoverBand = 3;
+
+    /// <summary>Whether the cover reaches past the band on every side, so that inside it every pixel is its plain colour.</summary>
+    private bool CoverCovers(int cover, CanvasRect canvas, int renderHeight)
+    {
+        var cmd = m_Collector.Commands[cover];
+        var (min, max) = RenderMath.PlacedBox(-cmd.Size / 2, cmd.Size / 2, RenderMath.Flatten(cmd.ToScreen) * canvas.EngineToRender);
+        // Its soft band lies within a pixel of its edge.
+        const int edge = CoverBand - 2;
+        return renderHeight > 0 && min.X <= canvas.X + edge && min.Y <= canvas.Y + edge
+            && max.X >= canvas.X + canvas.Width - edge && max.Y >= canvas.Y + canvas.Height - edge;
+    }
+
+    /// <summary>One part of a covered frame: the kept texture copied, then the cover, what lies over it and the overlays.</summary>
+    private void OverUnderCover(Layer layer, DesktopWindow window, PixelRect part, RenderTexture2D under, int cover, ReadOnlySpan<Vector2> fingers, bool help)
+    {
+        if (part.IsEmpty) return;
+        Scissor(part, window.RenderHeight);
+        m_Gl.CopyWhole(under.Texture);
+        m_Canvas.Draw(m_Collector.Commands, window.Canvas, window.RenderHeight, layer.Background, fill: false, first: cover, only: part);
+        Overlays(part, window, fingers, help);
+    }
+
+    private void Overlays(PixelRect part, DesktopWindow window, ReadOnlySpan<Vector2> fingers, bool help)
+    {
+        var canvas = window.Canvas;
+        Scissor(part, window.RenderHeight);
+        m_Overlay.Fingers(fingers, canvas);
+        m_Ring.Draw(m_RingBox, canvas);
+        if (HelpChip is { } chip) m_Overlay.Chip(chip, canvas);
+        if (help) m_Overlay.Help(canvas);
+        m_Gl.Restore();
+        Rlgl.DisableScissorTest();
     }
 
     private static bool SameColour(Engine.Color a, Engine.Color b) => a.R == b.R && a.G == b.G && a.B == b.B;
