@@ -24,6 +24,8 @@ public sealed class FrameDrawer : IDisposable
     private FocusRingBox? m_RingBox;
     private readonly DamageTracker m_Changes = new();
     private readonly DamageRegion m_Damage = new();
+    // A fade-in's frames change every pixel of what lies under the cover: traced closely, most of the bare background between stays as it is.
+    private readonly DamageRegion m_CoverDamage = new(maxRects: 24, fullShare: 0.85);
     // What lies under a see-through cover over the whole screen (a scene's fade-in), kept between frames.
     private readonly DamageTracker m_UnderChanges = new();
     private readonly DamageRegion m_UnderDamage = new();
@@ -168,9 +170,10 @@ public sealed class FrameDrawer : IDisposable
         var canvas = window.Canvas;
         var commands = m_Collector.Commands;
         var key = HashCode.Combine(canvas, window.RenderWidth, window.RenderHeight, layer.Background, layer.First, m_Fonts.Generation, m_Display.Generation);
-        m_Damage.Reset(window.RenderWidth, window.RenderHeight);
         var cover = CanvasRenderer.TranslucentCover(commands, world.Screen);
         var covered = cover > layer.First && window.RenderWidth > 0 && window.RenderHeight > 0;
+        var damage = covered ? m_CoverDamage : m_Damage;
+        damage.Reset(window.RenderWidth, window.RenderHeight);
         if (covered && !SameColour(commands[cover].Color, layer.Background))
         {
             DrawUnderCover(layer, window, fingers, help, cover, key);
@@ -191,16 +194,16 @@ public sealed class FrameDrawer : IDisposable
             if (help) m_Changes.Add(1, OverlayRenderer.HelpReach(canvas), commands.Count);
             if (HelpChip is { } chipAt) m_Changes.Add(2 + chipAt.GetHashCode(), OverlayRenderer.ChipReach(chipAt, canvas), commands.Count);
             if (m_RingBox is { } ring) m_Changes.Add(3 + ring.GetHashCode(), FocusRingRenderer.Reach(ring, canvas), commands.Count);
-            m_Changes.Finish(key, m_Damage);
-            if (covered) DrawPartsOverUnder(layer, window, m_Damage, fingers, help, cover, key);
-            else DrawParts(layer, window, m_Damage, fingers, help, commands.Count);
+            m_Changes.Finish(key, damage);
+            if (covered) DrawPartsOverUnder(layer, window, damage, fingers, help, cover, key);
+            else DrawParts(layer, window, damage, fingers, help, commands.Count);
         }
-        if (Check is { } check && !m_Damage.IsFull)
+        if (Check is { } check && !damage.IsFull)
         {
             CheckAgainstWhole(check, layer, window, fingers.ToArray(), help);
             showAll = true;
         }
-        var shown = showAll ? m_Damage.WholeWindow : m_Damage.Rects;
+        var shown = showAll ? damage.WholeWindow : damage.Rects;
         foreach (var part in shown) PixelsShown += part.Area;
         if (!Presenter.Show(shown, window.RenderWidth, window.RenderHeight)) m_Changes.Forget();
     }
@@ -284,7 +287,7 @@ public sealed class FrameDrawer : IDisposable
     {
         if (part.IsEmpty) return;
         Scissor(part, window.RenderHeight);
-        m_Gl.CopyWhole(under.Texture);
+        m_Gl.CopyWhole(under);
         m_Canvas.Draw(m_Collector.Commands, window.Canvas, window.RenderHeight, layer.Background, fill: false, first: cover, only: part);
         Overlays(part, window, fingers, help);
     }
@@ -310,7 +313,7 @@ public sealed class FrameDrawer : IDisposable
     private void DrawUnderCover(Layer layer, DesktopWindow window, ReadOnlySpan<Vector2> fingers, bool help, int cover, int key)
     {
         var under = UpdateUnder(layer, window, cover, key);
-        m_Gl.CopyWhole(under.Texture);
+        m_Gl.CopyWhole(under);
         m_Canvas.Draw(m_Collector.Commands, window.Canvas, window.RenderHeight, layer.Background, fill: false, first: cover);
         m_Overlay.Fingers(fingers, window.Canvas);
         m_Ring.Draw(m_RingBox, window.Canvas);
@@ -361,7 +364,7 @@ public sealed class FrameDrawer : IDisposable
         var still = StillPart(m_Changes.FirstChanged, layer.First, commands.Count);
         if (still <= 0) return false;
         var under = UpdateUnder(layer, window, still, key);
-        m_Gl.CopyWhole(under.Texture);
+        m_Gl.CopyWhole(under);
         m_Canvas.Draw(commands, canvas, window.RenderHeight, layer.Background, fill: false, first: still);
         m_Overlay.Fingers(fingers, canvas);
         m_Ring.Draw(m_RingBox, canvas);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Knotwit.Engine;
 using Raylib_cs;
 using Color = Knotwit.Engine.Color;
@@ -192,12 +193,32 @@ public sealed class GlEmit : IDisposable
         Rlgl.End();
     }
 
+    private const int ReadFramebuffer = 0x8CA8;
+    private const int DrawFramebuffer = 0x8CA9;
+    private const int ColorBufferBit = 0x4000;
+
+    // Raylib-cs binds this one without its arguments.
+    [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    private static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask);
+
     /// <summary>A render texture the size of the window, drawn upside down (top row first), copied over all of it
-    /// as it is (no blending: its alpha is what blending left there, not a coverage).</summary>
-    public void CopyWhole(Texture2D texture)
+    /// (within the scissor box, where one is set) as it is (no blending: its alpha is what blending left there, not
+    /// a coverage). With the shortcuts, a framebuffer blit, which the driver does as a copy of rows rather than as a
+    /// textured quad's pixels, each sampled.</summary>
+    public void CopyWhole(RenderTexture2D target)
     {
         Plain(false);
         Rlgl.DrawRenderBatchActive();
+        var texture = target.Texture;
+        if (m_Shortcuts)
+        {
+            Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
+            Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+            // Its rows run top first, the window's from the bottom: the copy turns them over.
+            BlitFramebuffer(0, 0, texture.Width, texture.Height, 0, texture.Height, texture.Width, 0, ColorBufferBit);
+            Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+            return;
+        }
         Rlgl.DisableColorBlend();
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
