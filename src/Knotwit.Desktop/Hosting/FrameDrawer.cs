@@ -23,7 +23,8 @@ public sealed class FrameDrawer : IDisposable
     private readonly FocusRingRenderer m_Ring;
     private FocusRingBox? m_RingBox;
     private readonly DamageTracker m_Changes = new();
-    private readonly DamageRegion m_Damage = new();
+    // Pieces apart cost a pass over the list each, but small things moving far apart (confetti) then draw little of what lies between.
+    private readonly DamageRegion m_Damage = new(maxRects: 16);
     // A fade-in's frames change every pixel of what lies under the cover: traced closely, most of the bare background between stays as it is.
     private readonly DamageRegion m_CoverDamage = new(maxRects: 24, fullShare: 0.85);
     // What lies under a see-through cover over the whole screen (a scene's fade-in), kept between frames.

@@ -49,7 +49,7 @@ public sealed class DamageRegionTests
     }
 
     [Theory]
-    [InlineData(DamageRegion.MaxRects, 12)]
+    [InlineData(6, 12)]
     [InlineData(24, 40)]
     public void Past_the_most_pieces_the_closest_merge_and_everything_stays_covered(int maxRects, int pieces)
     {
