@@ -4,5 +4,6 @@ using Knotwit.Desktop.Rendering;
 
 if (args is [FontTrial.ChildFlag, var font]) return FontTrial.RunChild(font);
 if (args is [ReleaseFiles.ExportFlag, var releaseFolder]) return ReleaseFiles.RunExport(releaseFolder, Console.Error);
+var output = CommandLineOutput.Prepare();
 NativeHeap.ReturnFreedMemory();
-return Launcher.Run(args, Console.Out, Console.Error, openWindowEarly: true);
+return CommandLineOutput.Run(output, (stdout, stderr) => Launcher.Run(args, stdout, stderr, openWindowEarly: true));

@@ -9,7 +9,7 @@ namespace Knotwit.Desktop.Hosting;
 /// <summary>Reads raylib's mouse, keyboard and window into a <see cref="DesktopInputFrame"/>, as events in order.
 /// Key presses come from raylib's queues of press events and of typed characters, put together by
 /// <see cref="TypedKeys"/>; releases are put where they must have been (before the same key's next press). Button events come from
-/// the system's <see cref="IButtonPresses"/> where there is one (X11, Windows), with the place of each press;
+/// the system's <see cref="IButtonPresses"/> where there is one (X11, Windows, macOS), with the place of each press;
 /// elsewhere from the window's button state, a change once a frame.</summary>
 public sealed class RaylibInput
 {

@@ -119,7 +119,7 @@ public static class WindowedRun
             // The loop keeps its own time; raylib's frame limiter would only add a second wait.
             Raylib.SetTargetFPS(0);
             var loop = new FixedStepLoop(options.FixedStep, clock);
-            using var presses = ButtonPresses.TryOpen();
+            using var presses = ButtonPresses.TryOpen(ctx.Logger);
             loop.Run(new LiveFrames(frame, prep.Touch, presses, ctx.Shutdown, probe, clock, new HelpChip(ctx.Desktop)));
             BenchProbe.ReportPresented(drawer);
             ctx.Desktop.Window = window.Placement;

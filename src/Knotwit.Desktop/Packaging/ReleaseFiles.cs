@@ -34,11 +34,19 @@ public static class ReleaseFiles
                 + "enough) and, for sound, ALSA. To add it to your applications menu, copy knotwit.desktop to\n"
                 + "~/.local/share/applications/ and set its Exec= and Icon= lines to where you unpacked it.\n",
         });
-        // The Windows build has no console, so there is nowhere to print the options.
-        if (system != System.Windows)
+        text.Append(system switch
         {
-            var launcher = system == System.MacOS ? "Knotwit.app/Contents/MacOS/knotwit" : "./knotwit";
-            text.Append($"\nIn a terminal, {launcher} --help lists the options (window size, fullscreen, data folder...).\n");
+            // A windowed program: it prints into the console it was started from, which does not wait for it.
+            System.Windows => "\nIn a Command Prompt, start /wait knotwit.exe --help lists the options (window size,\n"
+                + "fullscreen, data folder...).\n",
+            System.MacOS => "\nIn a terminal, Knotwit.app/Contents/MacOS/knotwit --help lists the options (window size,\n"
+                + "fullscreen, data folder...).\n",
+            _ => "\nIn a terminal, ./knotwit --help lists the options (window size, fullscreen, data folder...).\n",
+        });
+        // Said plainly to the player until these builds have been played on their systems.
+        if (system != System.Linux)
+        {
+            text.Append($"\nThis build was made and checked on Linux but has not yet been run on {(system == System.Windows ? "Windows" : "macOS")} itself.\n");
         }
         text.Append('\n');
         text.Append("Controls\n--------\nThe game was made for touch screens; the window turns mouse and keyboard into touches.\n"

@@ -66,14 +66,17 @@ public class ReleaseFilesTests
     }
 
     [Theory]
-    [InlineData(ReleaseFiles.System.Linux, "./knotwit", "~/.local/share/knotwit")]
-    [InlineData(ReleaseFiles.System.Windows, "knotwit.exe", @"%APPDATA%\Knotwit")]
-    [InlineData(ReleaseFiles.System.MacOS, "Knotwit.app", "~/Library/Application Support/Knotwit")]
-    public void Each_read_me_says_how_to_start_the_game_there_every_control_and_where_saves_go(ReleaseFiles.System system, string start, string saves)
+    [InlineData(ReleaseFiles.System.Linux, "./knotwit", "./knotwit --help", "~/.local/share/knotwit")]
+    [InlineData(ReleaseFiles.System.Windows, "knotwit.exe", "start /wait knotwit.exe --help", @"%APPDATA%\Knotwit")]
+    [InlineData(ReleaseFiles.System.MacOS, "Knotwit.app", "Knotwit.app/Contents/MacOS/knotwit --help", "~/Library/Application Support/Knotwit")]
+    public void Each_read_me_says_how_to_start_the_game_there_every_control_and_where_saves_go(ReleaseFiles.System system, string start, string help, string saves)
     {
         var text = ReleaseFiles.ReadMe(system, "9.8.7");
         Assert.StartsWith("Knotwit 9.8.7", text);
         Assert.Contains(start, text);
+        Assert.Contains(help, text);
+        // Only the Linux build has been played on its system.
+        Assert.Equal(system != ReleaseFiles.System.Linux, text.Contains("has not yet been run on", StringComparison.Ordinal));
         Assert.Contains(saves, text);
         Assert.All(Controls.Rows, row => Assert.Contains($"{row.Input}: {row.Effect}", text));
         // Notepad before Windows 10 shows a file of bare line feeds as one line.
