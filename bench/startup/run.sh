@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# Startup benchmark: time from launching the process to its first full-size frame, for the game and for an
-# empty Raylib-cs program that opens the same window, alternating in one run; then the bytes allocated by
+# Startup benchmark: time from launching the process to its first full-size frame, for the game (built as the
+# README's run command builds it: Release, ReadyToRun) and for an empty Raylib-cs program that opens the same
+# window, alternating in one run, with the game's next frame (the first that shows the start screen); then the bytes allocated by
 # steady frames of the game (input, step, collect, draw), and the resident memory of each once started. Needs a
 # display; without one it runs itself under Xvfb.
 # When the published game is there (artifacts/publish/knotwit, see the README) it is measured as well, against
@@ -29,13 +30,15 @@ trap 'rm -rf "$data"' EXIT
 
 now_us() { echo $(( $(date +%s%N) / 1000 )); }
 
-# One launch: prints microseconds from exec to the program's first-frame mark.
+# One launch: prints microseconds from exec to the program's first-frame mark, and (the game) to its next-frame mark.
 measure() {
-  local start mark
+  local start out first next
   start=$(now_us)
-  mark=$("${pin[@]}" "$@" 2>/dev/null | sed -n 's/^first-frame-unix-us //p' | head -1)
-  [ -n "$mark" ] || { echo "no first-frame mark from: $*" >&2; exit 1; }
-  echo $(( mark - start ))
+  out=$("${pin[@]}" "$@" 2>/dev/null)
+  first=$(sed -n 's/^first-frame-unix-us //p' <<<"$out" | head -1)
+  next=$(sed -n 's/^next-frame-unix-us //p' <<<"$out" | head -1)
+  [ -n "$first" ] || { echo "no first-frame mark from: $*" >&2; exit 1; }
+  echo $(( first - start )) $(( ${next:-$first} - start ))
 }
 
 median() { sort -n | awk '{a[NR]=$1} END {print (NR % 2) ? a[(NR+1)/2] : int((a[NR/2] + a[NR/2+1]) / 2)}'; }
@@ -47,7 +50,7 @@ report() {
   awk -v title="$1" -v unit="$2" -v per="$3" -v e="$4" -v g="$5" -v ep="$6" -v p="$7" -v gt="$8" -v pt="$9" 'BEGIN {
     print title
     printf "  empty Raylib-cs window (JIT)        %6.1f %s\n", e / per, unit
-    printf "  knotwit (build, JIT)                %6.1f %s   ratio %.2f  (target <= %s)\n", g / per, unit, g / e, gt
+    printf "  knotwit (README run build, JIT)     %6.1f %s   ratio %.2f  (target <= %s)\n", g / per, unit, g / e, gt
     if (p > 0 && ep > 0) {
       printf "  empty Raylib-cs window (published)  %6.1f %s\n", ep / per, unit
       printf "  knotwit (published)                 %6.1f %s   published ratio %.2f  (to the published empty window; target <= %s; %.2f to the JIT one)\n", p / per, unit, p / ep, pt, p / e
@@ -64,18 +67,24 @@ if [ -n "$have_published" ]; then
   "$empty_published" $size_w $size_h >/dev/null 2>&1 || true
 fi
 
-game_times=(); empty_times=(); published_times=(); empty_published_times=()
+game_times=(); empty_times=(); published_times=(); empty_published_times=(); game_next=(); published_next=()
 for i in $(seq 1 "$runs"); do
-  empty_times+=("$(measure "$empty" $size_w $size_h)")
-  game_times+=("$(KNOTWIT_BENCH_FIRST_FRAME=1 measure "$game" --window ${size_w}x${size_h} --data-dir "$data")")
+  read -r t _ <<<"$(measure "$empty" $size_w $size_h)"; empty_times+=("$t")
+  read -r t n <<<"$(KNOTWIT_BENCH_FIRST_FRAME=1 measure "$game" --window ${size_w}x${size_h} --data-dir "$data")"; game_times+=("$t"); game_next+=("$n")
   if [ -n "$have_published" ]; then
-    empty_published_times+=("$(measure "$empty_published" $size_w $size_h)")
-    published_times+=("$(KNOTWIT_BENCH_FIRST_FRAME=1 measure "$published" --window ${size_w}x${size_h} --data-dir "$data")")
+    read -r t _ <<<"$(measure "$empty_published" $size_w $size_h)"; empty_published_times+=("$t")
+    read -r t n <<<"$(KNOTWIT_BENCH_FIRST_FRAME=1 measure "$published" --window ${size_w}x${size_h} --data-dir "$data")"; published_times+=("$t"); published_next+=("$n")
   fi
 done
 report "startup to the first full-size frame, median of $runs runs:" ms 1000 \
   "$(median_of "${empty_times[@]}")" "$(median_of "${game_times[@]}")" \
   "$(median_of "${empty_published_times[@]}")" "$(median_of "${published_times[@]}")" 1.3 1.05
+# The first picture is the start screen's entry cover, whole; the next one is the first that shows the screen under it.
+awk -v g="$(median_of "${game_next[@]}")" -v p="$(median_of "${published_next[@]}")" 'BEGIN {
+  printf "  the next frame, the first to show the start screen (under its fading cover): %.1f ms built", g / 1000
+  if (p > 0) printf ", %.1f ms published", p / 1000
+  printf "\n"
+}'
 
 echo "steady frames (start scene, after 180 frames to settle):"
 KNOTWIT_BENCH_ALLOC_FRAMES=600 "$game" --window ${size_w}x${size_h} --data-dir "$data" --log-level warning 2>/dev/null | sed -n 's/^steady-frame-bytes \([0-9]*\) frames \([0-9]*\)/  \1 bytes allocated over \2 frames (input, step, collect, draw)/p'

@@ -4,7 +4,8 @@ namespace Knotwit.Desktop.Hosting;
 
 /// <summary>
 /// Measurements for bench/startup, switched on by environment variables:
-/// KNOTWIT_BENCH_FIRST_FRAME=1 prints "first-frame-unix-us N" once the first frame at the window's full size is shown, then ends the game;
+/// KNOTWIT_BENCH_FIRST_FRAME=1 prints "first-frame-unix-us N" once the first frame at the window's full size is shown, and
+/// "next-frame-unix-us N" once the one after it is (in free play the first that shows the screen under its entry cover), then ends the game;
 /// KNOTWIT_BENCH_ALLOC_FRAMES=N lets the game settle, counts the bytes allocated over N whole frames
 /// (input, step, collect, draw) and prints "steady-frame-bytes B frames N", then ends the game.
 /// Two more change how the window runs rather than measure: KNOTWIT_BENCH_DRAW_DELAY_MS=N sleeps N ms after
@@ -21,6 +22,7 @@ public sealed class BenchProbe
     private readonly bool m_FirstFrame;
     private readonly int m_AllocFrames;
     private int m_Frame;
+    private bool m_FirstShown;
     private long m_StartBytes;
 
     private BenchProbe(bool firstFrame, int allocFrames)
@@ -68,9 +70,11 @@ public sealed class BenchProbe
         if (m_FirstFrame && fullSize)
         {
             var us = (DateTime.UtcNow - DateTime.UnixEpoch).Ticks / 10;
-            Console.Out.WriteLine("first-frame-unix-us " + us.ToString(CultureInfo.InvariantCulture));
+            Console.Out.WriteLine((m_FirstShown ? "next-frame-unix-us " : "first-frame-unix-us ") + us.ToString(CultureInfo.InvariantCulture));
             Console.Out.Flush();
-            return true;
+            if (m_FirstShown) return true;
+            m_FirstShown = true;
+            return false;
         }
         if (m_AllocFrames > 0 && m_Frame == WarmUpFrames + m_AllocFrames)
         {

@@ -88,12 +88,11 @@ public sealed class DesktopWindow : IDisposable
     public bool LaidOutAtShownSize => RenderWidth >= m_Shown.Width && RenderHeight >= m_Shown.Height;
 
     /// <summary>Sizes, places and shows the window as the options say, else as it was left
-    /// (<paramref name="remembered"/>), else at the default size.</summary>
+    /// (<paramref name="remembered"/>), else at the default size; the icon follows with <see cref="ApplyIcon"/>.</summary>
     public void Show(HostOptions options, WindowPlacement? remembered = null)
     {
         if (!m_Ready) throw new InvalidOperationException(m_Reason);
         Raylib.SetExitKey(KeyboardKey.Null);
-        WindowIcon.Apply();
         Raylib.SetWindowMinSize(HostOptions.MinimumWindow.Width, HostOptions.MinimumWindow.Height);
         var size = Place(options.Window, options.Window is null ? remembered : null);
         m_Shown = size;
@@ -103,6 +102,15 @@ public sealed class DesktopWindow : IDisposable
         UpdateLayout();
     }
 
+    /// <summary>Gives the shown window its icon (the window list's and the taskbar's), once.</summary>
+    public void ApplyIcon()
+    {
+        if (m_IconApplied || !m_Ready) return;
+        m_IconApplied = true;
+        WindowIcon.Apply();
+    }
+
+    private bool m_IconApplied;
     private WindowPlacement? m_Windowed;
 
     /// <summary>The window as it is now, to open it so next time; in fullscreen, the window it returns to.</summary>

@@ -172,6 +172,8 @@ public sealed class FrameDrawer : IDisposable
         var commands = m_Collector.Commands;
         var key = HashCode.Combine(canvas, window.RenderWidth, window.RenderHeight, layer.Background, layer.First, m_Fonts.Generation, m_Display.Generation);
         var cover = CanvasRenderer.TranslucentCover(commands, world.Screen);
+        // Between fades, what lay under the last cover is not kept: a window's worth of pixels goes back.
+        if (cover <= layer.First) ReleaseUnder();
         var covered = cover > layer.First && window.RenderWidth > 0 && window.RenderHeight > 0;
         var damage = covered ? m_CoverDamage : m_Damage;
         damage.Reset(window.RenderWidth, window.RenderHeight);
@@ -401,6 +403,13 @@ public sealed class FrameDrawer : IDisposable
         return under;
     }
 
+    private void ReleaseUnder()
+    {
+        if (m_Under is not { } under) return;
+        Raylib.UnloadRenderTexture(under);
+        m_Under = null;
+    }
+
     // Apart from the frame's own method: the callback's captured state would be allocated on every frame.
     private void CheckAgainstWhole(PartialFrameCheck check, Layer layer, DesktopWindow window, Vector2[] fingers, bool help) =>
         check.Check(FramesDrawn, () => DrawWhole(layer, window, fingers, help));
@@ -451,17 +460,21 @@ public sealed class FrameDrawer : IDisposable
         var canvas = window.Canvas;
         var fillsWindow = canvas.X <= 0 && canvas.Y <= 0 && canvas.Width >= window.RenderWidth && canvas.Height >= window.RenderHeight;
         // Each layer over the whole window costs a full pass of the rasteriser, and a clear is the cheapest
-        // pass there is: the canvas colour, or the colour of an opaque rectangle covering the canvas, is
-        // painted by a clear (of the whole window without bars, else of the canvas alone) and not drawn again.
-        var covered = CanvasRenderer.IsCovered(commands, world.Screen);
-        var background = covered ? commands[0].Color : CanvasRenderer.BackgroundOf(world);
+        // pass there is: the canvas colour, or the colour of the last opaque rectangle covering the canvas, is
+        // painted by a clear (of the whole window without bars, else of the canvas alone), and neither it nor
+        // anything under it is drawn.
+        var covered = CanvasRenderer.CoveredFrom(commands, world.Screen);
+        var background = covered >= 0 ? commands[covered].Color : CanvasRenderer.BackgroundOf(world);
         if (window.RenderWidth > 0 && window.RenderHeight > 0)
         {
-            var largest = m_Canvas.LargestTextPixels(commands, canvas);
-            m_Fonts.EnsurePixelSize(largest);
-            m_Display.EnsurePixelSize(largest);
+            var largest = m_Canvas.LargestTextPixels(commands, canvas, covered + 1);
+            // A first picture without text (the first screen under its whole entry cover) is shown without waiting
+            // for the fonts to reach the graphics side; the help chip's text is in the body font.
+            var noText = FramesDrawn == 0 && largest <= 0;
+            if (!noText || HelpChip is not null) m_Fonts.EnsurePixelSize(largest);
+            if (!noText) m_Display.EnsurePixelSize(largest);
         }
-        return new Layer(background, fillsWindow, covered ? 1 : 0);
+        return new Layer(background, fillsWindow, covered + 1);
     }
 
     private static Raylib_cs.Color Opaque(Engine.Color c) => new(c.R, c.G, c.B, (byte)255);
@@ -469,7 +482,7 @@ public sealed class FrameDrawer : IDisposable
     public void Dispose()
     {
         Check?.Report();
-        if (m_Under is { } under) Raylib.UnloadRenderTexture(under);
+        ReleaseUnder();
         m_Textures.Dispose();
         m_Gl.Dispose();
         m_Fonts.Dispose();

@@ -41,12 +41,13 @@ public static class WindowedRun
                 }
                 JitWarmup.Run(s.World);
                 // Free play's first step (every component's Start, the first layout) runs here while the window
-                // opens, not between the window showing and its first picture. A script counts its steps from
-                // the first, so its runs keep every step on the window's thread.
+                // opens, not between the window showing and its first picture; no time passes in it, so the
+                // opening picture is the first screen as it starts (under its entry cover, still whole). A script
+                // counts its steps from the first, so its runs keep every step on the window's thread.
                 if (ctx.Script is null)
                 {
                     s.World.Screen = screenGuess;
-                    s.World.Step(options.FixedStep);
+                    s.World.Step(0);
                 }
                 return s;
             });
@@ -107,6 +108,7 @@ public static class WindowedRun
 
             if (ctx.Script is { } script)
             {
+                window.ApplyIcon();
                 Raylib.SetTargetFPS(0);
                 var step = options.FixedStep;
                 IFramePump pump = BenchProbe.RealTimeScripts
@@ -119,8 +121,14 @@ public static class WindowedRun
             // The loop keeps its own time; raylib's frame limiter would only add a second wait.
             Raylib.SetTargetFPS(0);
             var loop = new FixedStepLoop(options.FixedStep, clock);
-            using var presses = ButtonPresses.TryOpen(ctx.Logger);
-            loop.Run(new LiveFrames(frame, prep.Touch, presses, ctx.Shutdown, probe, clock, new HelpChip(ctx.Desktop)));
+            // The opening picture first; what it does not need (the icon, the listener for button presses) after it.
+            frame.Open();
+            window.ApplyIcon();
+            if (probe is null || !probe.EndFrame(window.LaidOutAtShownSize))
+            {
+                using var presses = ButtonPresses.TryOpen(ctx.Logger);
+                loop.Run(new LiveFrames(frame, prep.Touch, presses, ctx.Shutdown, probe, clock, new HelpChip(ctx.Desktop)));
+            }
             BenchProbe.ReportPresented(drawer);
             ctx.Desktop.Window = window.Placement;
             ctx.Desktop.Save();
@@ -222,6 +230,22 @@ public static class WindowedRun
         }
 
         public void Present(ReadOnlySpan<Vector2> fingers, bool help) => drawer.Present(world, window, fingers, help);
+
+        /// <summary>Free play's opening picture: the world as prepared, before any time has passed (the first screen
+        /// under its entry cover, still whole, which shows as cheaply as a cleared window), laid out again, with no
+        /// time passing, only where the window's canvas is not the one it was prepared for. The help chip points
+        /// into the screen, so it comes in with it, from the first step.</summary>
+        public void Open()
+        {
+            window.UpdateLayout();
+            if (world.Screen != window.Canvas.Screen)
+            {
+                world.Screen = window.Canvas.Screen;
+                world.Step(0);
+            }
+            drawer.HelpChip = null;
+            drawer.Present(world, window, fingers: default, help: false);
+        }
 
         /// <summary>The player left the window or came back: the sound holds or plays on where it was.</summary>
         public void SetAway(bool away)

@@ -18,7 +18,7 @@ public static class Controls
         new("Mouse wheel", "pinch around the pointer: away from you spreads, towards you squeezes"),
         new("Ctrl + left drag up or down", "pinch"),
         new("Shake the window briskly, or Ctrl+Shift+S", "shake the phone; the window's movement is the phone's motion sensor, and no level needs it tilted"),
-        new("Tab, Shift+Tab", "move the focus (the ring) to the next or the last control, piece or word of the screen, in reading order; a popup keeps it inside itself"),
+        new("Tab, Shift+Tab", "move the focus (the ring) to the next or the last control, piece or word of the screen, in reading order; a popup keeps it inside itself and gives it back when it closes"),
         new("Arrow keys", "move the focus to the nearest thing that way (on the level list, left and right turn the page); on a piece the level moves with a held finger (the plate of level 55), hold a finger on it and carry it while they are held"),
         new("Enter or Space", "press the focused thing as a tap (held, the finger stays down); on a piece that can be dragged, pick it up; where an answer is typed, Enter answers and Space types nothing until Tab or an arrow has moved the focus"),
         new("While a piece is held", "the arrows move it (20 steps of the canvas, 4 with Shift; held, they repeat); Tab or Shift+Tab jumps it to the next or the last place it can land on; Enter or Space lets it go there; Escape puts it back"),

@@ -7,7 +7,9 @@ using Knotwit.Levels;
 namespace Knotwit.Desktop.Input;
 
 /// <summary>When the small "F1 · controls" chip shows: on the start screen and the first level, until the player
-/// has opened the help once (remembered in the desktop's own settings). Each change is written to the trace.</summary>
+/// has opened the help once (remembered in the desktop's own settings), and not while a popup or panel lies over the
+/// screen (the chip is drawn over the game, so it would stand bright on the popup's shade). Each change is written
+/// to the trace.</summary>
 public sealed class HelpChip(DesktopSettings settings)
 {
     private bool? m_Shown;
@@ -23,7 +25,7 @@ public sealed class HelpChip(DesktopSettings settings)
     /// <summary>Where the chip shows now (canvas units), or null.</summary>
     public Vector2? Place(World world, bool helpShown)
     {
-        var at = helpShown || settings.HelpSeen ? null : PlaceOn(world);
+        var at = helpShown || settings.HelpSeen || world.Focus.Covered ? null : PlaceOn(world);
         var shows = at is not null;
         if (shows != m_Shown)
         {

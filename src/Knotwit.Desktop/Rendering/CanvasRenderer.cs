@@ -63,12 +63,13 @@ public sealed class CanvasRenderer
         Rlgl.DisableBackfaceCulling();
     }
 
-    /// <summary>The largest text size the commands ask for, in render pixels (to load the font before the first frame).</summary>
-    public float LargestTextPixels(IReadOnlyList<DrawCommand> commands, CanvasRect canvas)
+    /// <summary>The largest text size the commands from <paramref name="first"/> ask for, in render pixels (to load the
+    /// font before the first frame); 0 when they hold no text.</summary>
+    public float LargestTextPixels(IReadOnlyList<DrawCommand> commands, CanvasRect canvas, int first = 0)
     {
         var engineToRender = canvas.EngineToRender;
         m_Text.ResetLargest();
-        for (var i = 0; i < commands.Count; i++)
+        for (var i = first; i < commands.Count; i++)
         {
             var cmd = commands[i];
             if (cmd.Kind == DrawKind.Text && cmd.Source is TextLabel label)
@@ -83,10 +84,17 @@ public sealed class CanvasRenderer
     public static Color BackgroundOf(World world) =>
         world.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>()?.Background ?? s_DefaultBackground;
 
-    /// <summary>True when the first thing drawn is an opaque plain rectangle over the whole screen: the
-    /// camera colour under it would never be seen.</summary>
-    public static bool IsCovered(IReadOnlyList<DrawCommand> commands, ScreenInfo screen) =>
-        commands.Count > 0 && commands[0].Color.A == 255 && IsPlainScreenRect(commands[0], screen, outlined: true);
+    /// <summary>The index of the last opaque plain rectangle over the whole screen: the camera colour and everything
+    /// drawn before it would never be seen (a screen's own backdrop, or a scene's entry cover before it fades). -1 when none.</summary>
+    public static int CoveredFrom(IReadOnlyList<DrawCommand> commands, ScreenInfo screen)
+    {
+        for (var i = commands.Count - 1; i >= 0; i--)
+        {
+            // The first thing drawn may have an outline: it lies off the screen. Over other things, an outline could show.
+            if (commands[i].Color.A == 255 && IsPlainScreenRect(commands[i], screen, outlined: i == 0)) return i;
+        }
+        return -1;
+    }
 
     /// <summary>Commands looked through from the end for a see-through cover: what lies over a cover is drawn whole on every frame.</summary>
     private const int CoverSearch = 16;
@@ -108,7 +116,7 @@ public sealed class CanvasRenderer
     private static bool IsPlainScreenRect(in DrawCommand cmd, ScreenInfo screen, bool outlined)
     {
         if (cmd.Kind != DrawKind.Image || cmd.HasClip || cmd.Source is not Image img) return false;
-        if (img.Picture is not null || img.CornerRadius > 0 || (!outlined && img.Outline is { A: > 0 }) || img.Object.GetComponent<UiTransition>() is { IsPlaying: true }) return false;
+        if (img.Picture is not null || img.CornerRadius > 0 || (!outlined && img.Outline is { A: > 0 })) return false;
         var m = RenderMath.Flatten(cmd.ToScreen);
         // Only an upright rectangle: a turned one leaves corners uncovered.
         if (MathF.Abs(m.M12) > 1e-4f || MathF.Abs(m.M21) > 1e-4f) return false;
@@ -117,7 +125,8 @@ public sealed class CanvasRenderer
         var b = Vector2.Transform(h, m);
         var min = Vector2.Min(a, b);
         var max = Vector2.Max(a, b);
-        return min.X <= 0.5f && min.Y <= 0.5f && max.X >= screen.Width - 0.5f && max.Y >= screen.Height - 0.5f;
+        return min.X <= 0.5f && min.Y <= 0.5f && max.X >= screen.Width - 0.5f && max.Y >= screen.Height - 0.5f
+            && img.Object.GetComponent<UiTransition>() is not { IsPlaying: true };
     }
 
     /// <param name="background">The colour under everything drawn.</param>

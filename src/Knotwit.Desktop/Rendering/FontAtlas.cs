@@ -91,6 +91,12 @@ public sealed unsafe class FontAtlas : IGlyphMetrics, IDisposable
                 Raylib.UnloadFontData(glyphs, Codepoints.Length);
                 return null;
             }
+            // Each glyph's own bitmap is in the atlas now; only its metrics are read from here on.
+            for (var i = 0; i < Codepoints.Length; i++)
+            {
+                Raylib.UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = default;
+            }
             // Smaller copies for text drawn below the atlas size; made here because some drivers make them slowly.
             Raylib.ImageMipmaps(&atlas);
             return new Raster(path, pixelSize, glyphs, recs, atlas);

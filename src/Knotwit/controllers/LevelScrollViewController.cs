@@ -36,7 +36,7 @@ public sealed class LevelScrollViewController : Component
         if (GetComponent<SideArrowsOwner>() is null) Object.AddComponent<SideArrowsOwner>();
         if (ScrollPosition == 0 && PreviousButton is not null) PreviousButton.Interactable = false;
         if (Scrollbar is null) return;
-        if (World.Services.GetOrAdd<Run>().Page is { } page)
+        if (RunState<Run>.Of(World).Page is { } page)
         {
             ShowPage(page, flash: false);
             return;
@@ -56,8 +56,13 @@ public sealed class LevelScrollViewController : Component
 
     public override void Update()
     {
-        if (Input.GetKeyUp(Key.Right) && Page < LastPage) Increment();
-        else if (Input.GetKeyUp(Key.Left) && Page > 0) Decrement();
+        // Each press turns a page, two quick ones within a frame as well.
+        var presses = Input.KeysPressed;
+        for (var i = 0; i < presses.Count; i++)
+        {
+            if (presses[i] == Key.Right && Page < LastPage) Increment();
+            else if (presses[i] == Key.Left && Page > 0) Decrement();
+        }
     }
 
     public void Increment()
@@ -106,7 +111,7 @@ public sealed class LevelScrollViewController : Component
         Scrollbar.Value = Math.Clamp((from + pages) * Step, 0f, 1f);
     }
 
-    private void Remember() => World.Services.GetOrAdd<Run>().Page = Page;
+    private void Remember() => RunState<Run>.Of(World).Page = Page;
 
     private void CloseAni() => TransAni?.SetActive(false);
 }

@@ -7,7 +7,7 @@ namespace Knotwit.UI;
 
 /// <summary>On a level icon: a small lock while the level is locked, and the look of the next level to play (a
 /// teal tile with a white number) on the first level not yet passed, so the list tells at a glance where the
-/// player is. Read once the list has opened its icons.</summary>
+/// player is; the keyboard's focus starts there too. Read once the list has opened its icons.</summary>
 public sealed class LevelIconMarks : Component
 {
     public SceneObject? Lock;
@@ -32,5 +32,6 @@ public sealed class LevelIconMarks : Component
             tile.Outline = Theme.TealDark;
         }
         if (Number is not null) Number.Color = Theme.White;
+        FocusHome.Mark(this);
     }
 }

@@ -137,6 +137,28 @@ public sealed class LiveInputTests
     }
 
     [LiveFact]
+    public void The_F1_chip_hides_under_the_leave_question_and_comes_back_when_the_player_stays()
+    {
+        using var game = new LiveWindow();
+        game.Tap(Play);
+        LiveWindow.Wait(1.5f);
+        Assert.Equal([true], game.HelpChip());
+        var chip = new Vector2(0, 505);
+        var bright = game.Pixel(chip);
+        game.Key("Escape");
+        LiveWindow.Wait(0.5f);
+        Assert.Equal([true, false], game.HelpChip());
+        // Where the chip was, the shade of the panel lies over the game like everywhere else.
+        var shaded = game.Pixel(chip);
+        Assert.True(shaded.R + shaded.G + shaded.B < bright.R + bright.G + bright.B - 90, $"{bright} under the shade is {shaded}");
+        game.Key("Tab");
+        game.Key("Return");
+        LiveWindow.Wait(0.5f);
+        Assert.Equal("Level", game.Scene);
+        Assert.Equal([true, false, true], game.HelpChip());
+    }
+
+    [LiveFact]
     public void The_F1_help_fits_the_canvas_whole_with_the_dimmed_game_above_and_below_it()
     {
         using var game = new LiveWindow();

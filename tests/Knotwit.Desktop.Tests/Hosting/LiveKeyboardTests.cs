@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text.Json;
 using Knotwit.Desktop.Tests.Support;
 
@@ -26,8 +27,8 @@ public sealed class LiveKeyboardTests
         Play(game, 1);
     }
 
-    /// <remarks>Level 55 is not replayed here: its held arrows are timed to a bouncing ball, and key holds sent through
-    /// X do not keep the script's timing closely enough; its keys script is played by the script players.</remarks>
+    /// <remarks>Level 55 is played below by looking: its keys script is timed to the ball, and key holds sent through X
+    /// drift by frames from the script's timing.</remarks>
     [LiveTheory]
     [InlineData(3)]
     [InlineData(21)]
@@ -40,6 +41,53 @@ public sealed class LiveKeyboardTests
         LiveWindow.Wait(1.2f);
         Assert.Equal("Level", game.Scene);
         Play(game, level);
+    }
+
+    /// <summary>Level 55 kept up by watching the ball and holding the arrows, as a player would: from Play, with the
+    /// focus where the level puts it (the plate), for the whole 15 seconds without a spike.</summary>
+    [LiveFact]
+    public void Held_arrows_keep_the_ball_of_level_55_off_the_spikes_for_15_seconds()
+    {
+        using var game = new LiveWindow(AtLevel(55));
+        game.Key("Return");
+        using var court = new BallCourt(game);
+        var steering = new PlateSteering(game, court);
+        steering.Play(() => game.Scene == "Level" && game.Analytics().Any(e => e.StartsWith("level_end", StringComparison.Ordinal)), 25);
+        var ends = game.Analytics().Where(e => e.StartsWith("level_end", StringComparison.Ordinal)).ToList();
+        Assert.True(ends is ["level_end:win"], $"level ends: [{string.Join(", ", ends)}] after {steering.Looks} looks and {steering.Presses} arrow presses");
+    }
+
+    /// <summary>The ring's two outlines each read as a band of their own, at least 3 pixels wide, on the start screen's
+    /// cream paper and on the white of a level's play area: outward from the focused thing, dark edging, the light
+    /// outline, the dark outline, light edging.</summary>
+    [LiveTheory]
+    [InlineData(1, -138f)]    // Play, from its bottom edge down
+    [InlineData(55, -264f)]   // level 55's plate, on white
+    public void The_focus_ring_shows_a_light_and_a_dark_band_of_3_pixels_on_pale_paper(int level, float edge)
+    {
+        using var game = new LiveWindow(AtLevel(level));
+        if (level != 1)
+        {
+            game.Key("Return");
+            LiveWindow.Wait(1.2f);
+            Assert.Equal("Level", game.Scene);
+        }
+        // On and back to where the focus starts: Play, or the plate.
+        game.Key("Tab");
+        game.Key("shift+Tab");
+        LiveWindow.Wait(0.3f);
+        var (x, y) = LiveWindow.ToWindow(new Vector2(0, edge));
+        var outward = game.Column(x, y, y + 24);
+        var bands = new string(outward.Select(p => Tone(p)).ToArray());
+        Assert.Matches("D+o?L{3,}o?D{3,}o?L", bands);
+    }
+
+    /// <summary>D for the ring's dark, L for its white (cream paper is neither), o for anything else.</summary>
+    private static char Tone(int p)
+    {
+        var (r, g, b) = ((p >> 16) & 255, (p >> 8) & 255, p & 255);
+        if (Math.Max(r, Math.Max(g, b)) < 70) return 'D';
+        return Math.Min(r, Math.Min(g, b)) >= 242 ? 'L' : 'o';
     }
 
     /// <summary>Presses the keys of the level's keys-only solution, waits as it waits, and sees the level won.</summary>

@@ -81,7 +81,7 @@ public sealed class FrameSignatureTests : IDisposable
     public void An_opaque_plain_rectangle_over_the_whole_screen_covers_it_and_nothing_else_does()
     {
         Signature();
-        Assert.True(CanvasRenderer.IsCovered(m_Collector.Commands, m_World.Screen));
+        Assert.Equal(0, CanvasRenderer.CoveredFrom(m_Collector.Commands, m_World.Screen));
 
         var back = m_Back.GetComponent<Image>()!;
         foreach (var (what, spoil, undo) in new (string, Action, Action)[]
@@ -94,11 +94,30 @@ public sealed class FrameSignatureTests : IDisposable
         {
             spoil();
             Signature();
-            Assert.False(CanvasRenderer.IsCovered(m_Collector.Commands, m_World.Screen), what);
+            Assert.Equal(-1, CanvasRenderer.CoveredFrom(m_Collector.Commands, m_World.Screen));
             undo();
         }
         Signature();
-        Assert.True(CanvasRenderer.IsCovered(m_Collector.Commands, m_World.Screen));
+        Assert.Equal(0, CanvasRenderer.CoveredFrom(m_Collector.Commands, m_World.Screen));
+    }
+
+    [Fact]
+    public void A_cover_over_everything_hides_all_under_it_while_it_is_opaque_and_has_no_outline()
+    {
+        // A scene's entry cover before it starts to fade: the back, the card and its label are not seen.
+        var cover = Element(m_World.Find("Canvas")!, "Cover", new Vector2(720, 1280)).GetComponent<Image>()!;
+        cover.Color = new Color(250, 245, 235);
+        Signature();
+        Assert.Equal(m_Collector.Commands.Count - 1, CanvasRenderer.CoveredFrom(m_Collector.Commands, m_World.Screen));
+
+        // Fading, or outlined over the screen (its outline would show), it covers nothing: the back does again.
+        cover.Color = new Color(250, 245, 235, 250);
+        Signature();
+        Assert.Equal(0, CanvasRenderer.CoveredFrom(m_Collector.Commands, m_World.Screen));
+        cover.Color = new Color(250, 245, 235);
+        cover.Outline = new Color(0, 0, 0);
+        Signature();
+        Assert.Equal(0, CanvasRenderer.CoveredFrom(m_Collector.Commands, m_World.Screen));
     }
 
     [Fact]

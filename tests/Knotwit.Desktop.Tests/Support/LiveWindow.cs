@@ -94,6 +94,9 @@ public sealed class LiveWindow : IDisposable
     public static (int X, int Y) ToWindow(Vector2 canvas) =>
         ((int)MathF.Round(Width / 2f + canvas.X * Scale), (int)MathF.Round(Height / 2f - canvas.Y * Scale));
 
+    /// <summary>The canvas point of a window point.</summary>
+    public static Vector2 ToCanvas(float x, float y) => new((x - Width / 2f) / Scale, (Height / 2f - y) / Scale);
+
     /// <summary>A click whose press and release reach the window together, as from a touchpad tap.</summary>
     public void Click(Vector2 canvas)
     {
@@ -185,6 +188,22 @@ public sealed class LiveWindow : IDisposable
         return X11Pixels.At(ulong.Parse(m_Window, CultureInfo.InvariantCulture), x, y) ?? throw new InvalidOperationException("the window's pixels cannot be read");
     }
 
+    /// <summary>The colours the window shows down a column of window pixels, from <paramref name="top"/> to
+    /// <paramref name="bottom"/> (inclusive), as 0xRRGGBB.</summary>
+    public int[] Column(int x, int top, int bottom)
+    {
+        var display = X11Pixels.Open();
+        if (display == IntPtr.Zero) throw new InvalidOperationException("the X display cannot be opened");
+        try
+        {
+            return X11Pixels.Region(display, WindowId, x, top, 1, bottom - top + 1) ?? throw new InvalidOperationException("the window's pixels cannot be read");
+        }
+        finally
+        {
+            X11Pixels.Close(display);
+        }
+    }
+
     /// <summary>Types <paramref name="text"/> with <paramref name="delayMs"/> between keys, as <c>xdotool type</c> does.</summary>
     public void Type(string text, int delayMs = 12) => Xdo("type", "--delay", $"{delayMs}", text);
 
@@ -210,6 +229,14 @@ public sealed class LiveWindow : IDisposable
 
     /// <summary>A key press and release (the pointer is over the window, which has the focus).</summary>
     public void Key(string name) => Xdo("key", name);
+
+    /// <summary>Presses a key and leaves it down, as a finger resting on it.</summary>
+    public void KeyDown(string name) => Xdo("keydown", name);
+
+    public void KeyUp(string name) => Xdo("keyup", name);
+
+    /// <summary>The X id of the game's window.</summary>
+    public ulong WindowId => ulong.Parse(m_Window, CultureInfo.InvariantCulture);
 
     /// <summary>Holds a key down for <paramref name="seconds"/>.</summary>
     public void HoldKey(string name, float seconds)

@@ -28,6 +28,42 @@ internal static class X11Pixels
         }
     }
 
+    /// <summary>A rectangle of the window (window pixels), read in one request, as 0xRRGGBB per pixel row by row; null
+    /// where X cannot say. <paramref name="display"/> is a connection from <see cref="Open"/>.</summary>
+    public static unsafe int[]? Region(IntPtr display, ulong window, int x, int y, int width, int height)
+    {
+        var image = XGetImage(display, (nuint)window, x, y, (uint)width, (uint)height, ~0UL, ZPixmap);
+        if (image == IntPtr.Zero) return null;
+        try
+        {
+            var xi = (XImage*)image;
+            if (xi->BitsPerPixel != 32) return null;
+            var pixels = new int[width * height];
+            for (var row = 0; row < height; row++)
+                new ReadOnlySpan<int>(xi->Data + row * xi->BytesPerLine, width).CopyTo(pixels.AsSpan(row * width, width));
+            for (var i = 0; i < pixels.Length; i++) pixels[i] &= 0xFFFFFF;
+            return pixels;
+        }
+        finally
+        {
+            XDestroyImage(image);
+        }
+    }
+
+    /// <summary>A connection to the X display for repeated reads (<see cref="Close"/> it); zero when there is none.</summary>
+    public static IntPtr Open() => XOpenDisplay(IntPtr.Zero);
+
+    public static void Close(IntPtr display) => XCloseDisplay(display);
+
+    /// <summary>The head of Xlib's XImage, as far as a read of 32-bit pixels needs it.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private unsafe struct XImage
+    {
+        public int Width, Height, XOffset, Format;
+        public byte* Data;
+        public int ByteOrder, BitmapUnit, BitmapBitOrder, BitmapPad, Depth, BytesPerLine, BitsPerPixel;
+    }
+
     [DllImport(X11)] private static extern IntPtr XOpenDisplay(IntPtr name);
     [DllImport(X11)] private static extern int XCloseDisplay(IntPtr display);
     [DllImport(X11)] private static extern IntPtr XGetImage(IntPtr display, nuint drawable, int x, int y, uint width, uint height, ulong planeMask, int format);

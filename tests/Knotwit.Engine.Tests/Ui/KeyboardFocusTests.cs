@@ -121,6 +121,7 @@ public class KeyboardFocusTests
     {
         using var b = new Board();
         b.Key(Key.Tab);
+        Assert.Equal("Tile", b.Focus.Focused!.Name);
         b.Popup.SetActive(true);
         b.Game.Host.Frame();
         Assert.Equal("Close", b.Focus.Focused!.Name);
@@ -132,6 +133,19 @@ public class KeyboardFocusTests
         b.Game.Host.Frame();
         Assert.Equal(["Close: down", "Close: up", "Close: click"], b.Log.Entries);
 
+        // Back to what had the focus before, as to the control that opened it, once the shade has faded from it.
+        b.Close.SetActive(false);
+        b.Game.Host.Frames(3);
+        b.Popup.SetActive(false);
+        b.Game.Host.Frame();
+        Assert.Equal("Tile", b.Focus.Focused!.Name);
+
+        // Once more, with that gone in the meantime: the screen's home.
+        b.Close.SetActive(true);
+        b.Popup.SetActive(true);
+        b.Game.Host.Frame();
+        Assert.Equal("Close", b.Focus.Focused!.Name);
+        b.Tile.SetActive(false);
         b.Popup.SetActive(false);
         b.Game.Host.Frame();
         Assert.Equal("Middle", b.Focus.Focused!.Name);

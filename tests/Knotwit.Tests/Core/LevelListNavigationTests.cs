@@ -110,4 +110,46 @@ public class LevelListNavigationTests
         game.Host.Key(Key.Left);
         Assert.Equal(3, Page(game));
     }
+
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData(12, 13)]
+    public void Enter_on_arriving_opens_the_next_level_to_play(int? unlocked, int next)
+    {
+        using var game = List(unlocked);
+        game.Host.Key(Key.Enter);
+        game.Seconds(0.7f);
+        Assert.Equal(SceneNames.Level, game.Scene);
+        Assert.Equal(next - 1, LevelList.LevelId);
+    }
+
+    [Fact]
+    public void From_the_start_screen_by_keys_the_focus_comes_to_the_next_level_to_play()
+    {
+        using var game = new GameFixture();
+        game.Prefs.SetInt(Constants.UnlockedLevel, 12);
+        game.Prefs.SetInt(Constants.PlayerLastLevel, 12);
+        game.Load(SceneNames.Start);
+        game.Seconds(0.7f);
+        game.Host.Key(Key.Down);
+        game.Host.Key(Key.Enter);
+        game.Seconds(1);
+        Assert.Equal(SceneNames.LevelList, game.Scene);
+        Assert.Equal("13", game.World.Focus.Focused?.Name);
+    }
+
+    [Fact]
+    public void Each_arrow_press_turns_a_page_even_two_within_one_frame()
+    {
+        using var game = List();
+        game.Host.Touch.KeyTap(Key.Right);
+        game.Host.Touch.KeyTap(Key.Right);
+        game.Host.Frame();
+        Assert.Equal(2, Page(game));
+        game.Host.Touch.KeyTap(Key.Left);
+        game.Host.Touch.KeyTap(Key.Right);
+        game.Host.Touch.KeyTap(Key.Left);
+        game.Host.Frame();
+        Assert.Equal(1, Page(game));
+    }
 }

@@ -53,6 +53,17 @@ public sealed class KeyboardFocus
     private Key m_RepeatKey;
     private double m_NextRepeat;
     private int m_Rank = -1;
+    /// <summary>What had the focus when a popup took it, and the rank it had then.</summary>
+    private SceneObject? m_Under;
+    private int m_UnderRank;
+    /// <summary>The rank of the popup that covered <see cref="m_Under"/>, and frames left, once it has gone, for that
+    /// to come back into reach.</summary>
+    private int m_UnderTop, m_UnderWait;
+    /// <summary>Frames left in which a home coming into reach takes the focus from the stand-in it has.</summary>
+    private int m_Stand;
+    private const int StandInFrames = 120;
+    /// <summary>Frames, once a popup has gone, for what it covered to come out from under its shade.</summary>
+    private const int UnderWaitFrames = 30;
     private bool m_Pinching;
     private float m_PinchDistance, m_PinchTarget;
     private int m_PinchIdle;
@@ -81,6 +92,10 @@ public sealed class KeyboardFocus
     /// <summary>True once a key moved or pressed the focus, until a real finger goes down.</summary>
     public bool RingShown { get; private set; }
 
+    /// <summary>True while a popup or panel lies over the screen: a place for the focus to start that ranks above the
+    /// screen's own (a close control) is on display.</summary>
+    public bool Covered => TopRank() > 0;
+
     /// <summary>A piece picked up with Enter and not yet let go.</summary>
     public SceneObject? Held => m_Mode == Mode.Drag ? m_Held : null;
 
@@ -99,7 +114,7 @@ public sealed class KeyboardFocus
     public bool Focus(SceneObject o)
     {
         if (m_Scan.Reach(o) is null) return false;
-        (Focused, m_Rank) = (o, TopRank());
+        (Focused, m_Rank, m_Stand) = (o, TopRank(), 0);
         return true;
     }
 
@@ -117,7 +132,7 @@ public sealed class KeyboardFocus
         m_Second.Drop();
         m_PinchA.Drop();
         m_PinchB.Drop();
-        (m_Mode, m_Held, m_Pinching, Focused, m_Rank) = (Mode.None, null, false, null, -1);
+        (m_Mode, m_Held, m_Pinching, Focused, m_Rank, m_Stand, m_Under) = (Mode.None, null, false, null, -1, 0, null);
     }
 
     internal void Process()
@@ -160,12 +175,26 @@ public sealed class KeyboardFocus
     {
         if (m_Mode != Mode.Pressing) return;
         var target = m_World.Events.DragTargetOf(m_Main.Id);
-        if (target is { IsAlive: true } && Gate(target) is not { CanDrag: false })
+        if (target is { IsAlive: true } && Gate(target) is not { CanDrag: false } && !ClickedInside(target))
         {
             (m_Mode, m_Held, m_PickedAt, m_Place, m_Begun) = (Mode.Drag, target, m_Main.Position, -1, false);
             return;
         }
         m_Mode = Mode.Tap;
+    }
+
+    /// <summary>The drag would be of something around the focused control (a page that swipes under its buttons),
+    /// while the control takes a click of its own: Enter presses the control, as a finger lifted unmoved would.</summary>
+    private bool ClickedInside(SceneObject target)
+    {
+        if (Focused is null || ReferenceEquals(target, Focused)) return false;
+        var cs = Focused.Components;
+        for (var i = 0; i < cs.Count; i++)
+        {
+            if (!cs[i].IsActiveAndEnabled) continue;
+            if (cs[i] is Button b ? b.IsInteractable() : cs[i] is IPointerClickHandler) return true;
+        }
+        return false;
     }
 
     private static IDragGate? Gate(SceneObject o)
@@ -246,18 +275,63 @@ public sealed class KeyboardFocus
 
     private void Validate()
     {
-        if (Focused is null || m_Scan.Reach(Focused) is null || HigherHome())
+        if (Focused is not null && m_Scan.Reach(Focused) is not null && !HigherHome() && !BetterInReach()) return;
+        var top = TopRank();
+        // A popup came over the focus: what it covered gets the focus back once it has gone, as the control that
+        // opened it (the gift, the hint) would in any desktop dialog. Only a popup above the one waited for counts:
+        // the screen's own controls, focused while a popup slides away, are not what it covered.
+        if (top > m_Rank && Focused is { IsAlive: true } && top > (m_Under is null ? -1 : m_UnderTop))
+            (m_Under, m_UnderRank, m_UnderTop, m_UnderWait) = (Focused, m_Rank, top, UnderWaitFrames);
+        if (m_Under is { } under && top <= m_UnderRank)
         {
-            (Focused, m_Rank) = m_Scan.Home(m_Scratch);
-            if (Focused is null)
+            if (under.IsAlive && m_Scan.Reach(under) is not null)
             {
-                m_Scan.Focusables(m_Spots);
-                Focused = m_Spots.Count > 0 ? m_Spots[0].Object : null;
-                m_Spots.Clear();
-                // A home with nothing in reach still counts as seen, or every key would start over from here.
-                m_Rank = TopRank();
+                (Focused, m_Rank, m_Stand, m_Under) = (under, top, 0, null);
+                return;
             }
+            // Still under the popup's fading shade: no ring for those frames rather than one on something else.
+            if (under is { IsAlive: true, ActiveInHierarchy: true } && m_UnderWait-- > 0)
+            {
+                (Focused, m_Rank) = (null, top);
+                return;
+            }
+            m_Under = null;
         }
+        (Focused, m_Rank) = m_Scan.Home(m_Scratch);
+        m_Stand = 0;
+        if (Focused is null)
+        {
+            m_Scan.Focusables(m_Spots);
+            Focused = m_Spots.Count > 0 ? m_Spots[0].Object : null;
+            m_Spots.Clear();
+            // A home with nothing in reach still counts as seen, or every key would start over from here.
+            m_Rank = TopRank();
+            if (Focused is not null) m_Stand = StandInFrames;
+        }
+        // While the controls of a popup are out of reach (it slides in or away), the screen under it has no focus.
+        if (m_Under is not null && top > m_UnderRank && m_Rank < top) (Focused, m_Rank) = (null, m_UnderRank);
+    }
+
+    /// <summary>The focus stands in for what should have it but was not yet in reach, and the player has not moved
+    /// it: the control a popup covered, once the popup has gone and its shade has faded from it, or a screen's main
+    /// control still sliding or fading in. For a few frames that takes the focus as soon as it can be reached.</summary>
+    private bool BetterInReach()
+    {
+        if (m_Under is { } under && TopRank() <= m_UnderRank)
+        {
+            if (!ReferenceEquals(under, Focused) && under.IsAlive && m_Scan.Reach(under) is not null) return true;
+            if (--m_UnderWait <= 0 || !under.IsAlive || ReferenceEquals(under, Focused)) m_Under = null;
+        }
+        if (m_Stand == 0) return false;
+        m_Stand--;
+        return m_Scan.Home(m_Scratch).Home is { } home && !ReferenceEquals(home, Focused);
+    }
+
+    /// <summary>The player moved the focus: it stays where they put it.</summary>
+    private void MovedTo(SceneObject o)
+    {
+        (Focused, m_Stand) = (o, 0);
+        if (m_Under is not null && TopRank() <= m_UnderRank) m_Under = null;
     }
 
     /// <summary>A home of a higher rank than the focus came from is on display (a popup opened over a reachable control).</summary>
@@ -280,7 +354,7 @@ public sealed class KeyboardFocus
         if (m_Spots.Count == 0) return false;
         var at = IndexOf(Focused);
         var next = at < 0 ? (back ? m_Spots.Count - 1 : 0) : (at + (back ? -1 : 1) + m_Spots.Count) % m_Spots.Count;
-        Focused = m_Spots[next].Object;
+        MovedTo(m_Spots[next].Object);
         m_Spots.Clear();
         return true;
     }
@@ -309,7 +383,7 @@ public sealed class KeyboardFocus
         m_Scan.Focusables(m_Spots);
         var from = IndexOf(Focused) is var i && i >= 0 ? m_Spots[i].Center : new Vector2(m_World.Screen.Width, m_World.Screen.Height) / 2;
         var best = FocusOrder.Nearest(m_Spots, from, dir, Focused);
-        if (best >= 0) Focused = m_Spots[best].Object;
+        if (best >= 0) MovedTo(m_Spots[best].Object);
         m_Spots.Clear();
         return true;
     }
