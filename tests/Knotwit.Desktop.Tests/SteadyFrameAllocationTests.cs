@@ -1,6 +1,7 @@
 using System.Numerics;
 using Knotwit.Desktop.Tests.Support;
 using Knotwit.Engine;
+using Knotwit.Testing;
 
 namespace Knotwit.Desktop.Tests;
 
@@ -12,34 +13,30 @@ public class SteadyFrameAllocationTests
     [InlineData(true)]
     public void Steady_frames_allocate_nothing(bool fingerDown)
     {
-        var touch = new VirtualTouchScreen();
-        using var world = new World(new WorldOptions { InputSource = touch });
-        DemoGame.Register(world);
-        world.LoadSceneNow("Demo");
-        var collector = new RenderCollector();
-        if (fingerDown) touch.Down(0, new Vector2(100, 100));
-        for (var i = 0; i < 120; i++)
+        var commands = 0;
+        var repeated = SteadyFrames.Repeated(() =>
         {
-            world.Step(1f / 60f);
-            collector.Collect(world);
-        }
-        var bytes = Measure();
-        // The runtime itself may allocate once on this thread on a busy machine (a method promoted by tiered
-        // compilation); an allocating frame of ours shows again in a second window.
-        if (bytes != 0) bytes = Measure();
-        Assert.Equal(0, bytes);
-
-        long Measure()
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 600; i++)
+            var touch = new VirtualTouchScreen();
+            using var world = new World(new WorldOptions { InputSource = touch });
+            DemoGame.Register(world);
+            world.LoadSceneNow("Demo");
+            var collector = new RenderCollector();
+            if (fingerDown) touch.Down(0, new Vector2(100, 100));
+            for (var i = 0; i < 120; i++)
+            {
+                world.Step(1f / 60f);
+                collector.Collect(world);
+            }
+            var bytes = SteadyFrames.Measure(600, i =>
             {
                 if (fingerDown) touch.Move(0, new Vector2(100 + i % 7, 100));
                 world.Step(1f / 60f);
                 collector.Collect(world);
-            }
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-        Assert.NotEmpty(collector.Commands);
+            });
+            commands = collector.Commands.Count;
+            return bytes;
+        });
+        Assert.True(repeated is null, repeated);
+        Assert.NotEqual(0, commands);
     }
 }

@@ -7,7 +7,8 @@ namespace Knotwit.Desktop.Hosting;
 /// KNOTWIT_BENCH_FIRST_FRAME=1 prints "first-frame-unix-us N" once the first frame at the window's full size is shown, and
 /// "next-frame-unix-us N" once the one after it is (in free play the first that shows the screen under its entry cover), then ends the game;
 /// KNOTWIT_BENCH_ALLOC_FRAMES=N lets the game settle, counts the bytes allocated over N whole frames
-/// (input, step, collect, draw) and prints "steady-frame-bytes B frames N", then ends the game.
+/// (input, step, collect, draw) and prints "steady-frame-bytes B frames N", then "steady-frames-allocating K": how
+/// many of those frames allocated anything, then ends the game.
 /// Two more change how the window runs rather than measure: KNOTWIT_BENCH_DRAW_DELAY_MS=N sleeps N ms after
 /// each drawn frame (a display that cannot keep up), and KNOTWIT_BENCH_REAL_TIME=1 plays a script at the
 /// clock's pace, as free play runs, instead of as fast as it goes; KNOTWIT_BENCH_ALWAYS_DRAW=1 draws every frame
@@ -24,6 +25,8 @@ public sealed class BenchProbe
     private int m_Frame;
     private bool m_FirstShown;
     private long m_StartBytes;
+    private long m_LastBytes;
+    private int m_AllocatingFrames;
 
     private BenchProbe(bool firstFrame, int allocFrames)
     {
@@ -58,7 +61,11 @@ public sealed class BenchProbe
 
     public void BeginFrame()
     {
-        if (m_AllocFrames > 0 && m_Frame == WarmUpFrames) m_StartBytes = GC.GetAllocatedBytesForCurrentThread();
+        if (m_AllocFrames == 0 || m_Frame != WarmUpFrames) return;
+        // The runtime counts the unused rest of the thread's allocation buffer as allocated when it retires it (a
+        // background collection, a loop switched to optimized code); a collection now leaves the thread without one.
+        GC.Collect(0);
+        m_StartBytes = m_LastBytes = GC.GetAllocatedBytesForCurrentThread();
     }
 
     /// <summary>True when the measurement is done and the game should end.</summary>
@@ -76,13 +83,16 @@ public sealed class BenchProbe
             m_FirstShown = true;
             return false;
         }
-        if (m_AllocFrames > 0 && m_Frame == WarmUpFrames + m_AllocFrames)
-        {
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - m_StartBytes;
-            Console.Out.WriteLine($"steady-frame-bytes {bytes.ToString(CultureInfo.InvariantCulture)} frames {m_AllocFrames.ToString(CultureInfo.InvariantCulture)}");
-            Console.Out.Flush();
-            return true;
-        }
-        return false;
+        if (m_AllocFrames == 0 || m_Frame <= WarmUpFrames) return false;
+        // Each frame is counted from the end of the one before, so the loop's own work between frames is in it too.
+        var now = GC.GetAllocatedBytesForCurrentThread();
+        if (now != m_LastBytes) m_AllocatingFrames++;
+        m_LastBytes = now;
+        if (m_Frame < WarmUpFrames + m_AllocFrames) return false;
+        var bytes = now - m_StartBytes;
+        Console.Out.WriteLine($"steady-frame-bytes {bytes.ToString(CultureInfo.InvariantCulture)} frames {m_AllocFrames.ToString(CultureInfo.InvariantCulture)}");
+        Console.Out.WriteLine($"steady-frames-allocating {m_AllocatingFrames.ToString(CultureInfo.InvariantCulture)}");
+        Console.Out.Flush();
+        return true;
     }
 }

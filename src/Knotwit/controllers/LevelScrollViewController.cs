@@ -1,5 +1,8 @@
+using System.Globalization;
 using Knotwit.Engine;
 using Knotwit.Helpers;
+using Knotwit.Levels;
+using Knotwit.UI;
 
 namespace Knotwit.Controllers;
 
@@ -23,6 +26,11 @@ public sealed class LevelScrollViewController : Component
     {
         public int? Page;
     }
+
+    /// <summary>How long a page turn's focus waits for its icon to come into reach (the flash lasts 0.6 s).</summary>
+    private const float FocusWaitSeconds = 1.5f;
+    private SceneObject? m_FocusAfterTurn;
+    private float m_FocusWait;
 
     /// <summary>The page shown (0 is the first).</summary>
     public int Page => Scrollbar is null || Step <= 0 ? 0 : (int)MathF.Round(Scrollbar.Value / Step);
@@ -58,10 +66,42 @@ public sealed class LevelScrollViewController : Component
     {
         // Each press turns a page, two quick ones within a frame as well.
         var presses = Input.KeysPressed;
+        var before = Page;
+        var slot = FocusedSlot();
         for (var i = 0; i < presses.Count; i++)
         {
             if (presses[i] == Key.Right && Page < LastPage) Increment();
             else if (presses[i] == Key.Left && Page > 0) Decrement();
+            else m_FocusAfterTurn = null;   // the player moves the focus themself
+        }
+        if (Page != before && slot is var (pages, index)) FocusAfterTurn(pages, index);
+        if (m_FocusAfterTurn is { } target && (World.Focus.Focus(target) || (m_FocusWait -= Time.DeltaTime) <= 0)) m_FocusAfterTurn = null;
+    }
+
+    /// <summary>What holds the pages of icons, and the place on its page of the level icon the focus is on, if it is
+    /// on one.</summary>
+    private (SceneObject Pages, int Index)? FocusedSlot()
+    {
+        if (World.Focus.Focused is not { Parent.Parent: { } pages } icon || icon.GetComponent<LevelIconMarks>() is null) return null;
+        if (!int.TryParse(icon.Name, NumberStyles.None, CultureInfo.InvariantCulture, out var level)) return null;
+        return (pages, (level - 1) % Math.Max(1, LevelsPerPage));
+    }
+
+    /// <summary>The focus follows the page it was on: the icon in the same place on the new page (the last one,
+    /// on a shorter last page, or the last open one before it where that is locked) takes it as soon as it can be
+    /// reached, after the page's flash.</summary>
+    private void FocusAfterTurn(SceneObject pages, int index)
+    {
+        var first = Page * Math.Max(1, LevelsPerPage) + 1;
+        m_FocusAfterTurn = null;
+        m_FocusWait = FocusWaitSeconds;
+        for (var level = Math.Min(first + index, LevelCatalog.Highest); level >= first && m_FocusAfterTurn is null; level--)
+        {
+            var name = level.ToString(CultureInfo.InvariantCulture);
+            foreach (var page in pages.Children)
+            {
+                if (page.Find(name) is { } icon && icon.GetComponent<Button>() is { Interactable: true }) m_FocusAfterTurn = icon;
+            }
         }
     }
 

@@ -27,8 +27,8 @@ public sealed class AlartPopup : Singleton<AlartPopup>
     private Run m_Run = null!;
     private ScheduledCall m_Hide;
     private ScheduledCall m_CheckForTries;
-    // Made once: the idle highlight comes back while the level sits untouched, and a frame allocates nothing then.
-    private Action? m_StopTransition;
+    // Made as the popup wakes: the idle highlight comes while the level sits untouched, and its frame allocates nothing.
+    private Action m_StopTransition = null!;
 
     public static int CurrentTriesCount => State?.CurrentTriesCount ?? 0;
     public static float TargetDt => State?.TargetDt ?? 5;
@@ -37,6 +37,7 @@ public sealed class AlartPopup : Singleton<AlartPopup>
     public override void Awake()
     {
         m_Run = RunState<Run>.Of(World);
+        m_StopTransition = StopTransition;
         base.Awake();
         if (!IsAlive || Object.IsDestroyPending) return;
         m_Run.CurrentDt = 0;
@@ -96,7 +97,7 @@ public sealed class AlartPopup : Singleton<AlartPopup>
     private void HighlightHintButton()
     {
         HintTransition?.Trigger();
-        Schedule(m_StopTransition ??= StopTransition, 1.5f);
+        Schedule(m_StopTransition, 1.5f);
     }
 
     private void StopTransition()

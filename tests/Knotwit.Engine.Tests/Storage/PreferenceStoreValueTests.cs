@@ -1,3 +1,5 @@
+using Knotwit.Testing;
+
 namespace Knotwit.Engine.Tests.Storage;
 
 public class PreferenceStoreValueTests
@@ -163,39 +165,40 @@ public class PreferenceStoreValueTests
     [Fact]
     public void Steady_state_gets_sets_and_clean_flushes_allocate_nothing()
     {
-        var store = PreferenceStore.InMemory();
         const string text = "Ada’s 🎲";
-        store.SetInt("score", 0);
-        store.SetFloat("volume", 0f);
-        store.SetString("name", text);
-        store.SetInt("kind", 0);
-        store.FlushIfDirty();
 
-        void Frame(int i)
+        long[] Replay()
         {
-            store.SetInt("score", i);
-            store.SetFloat("volume", i * 0.5f);
+            var store = PreferenceStore.InMemory();
+            store.SetInt("score", 0);
+            store.SetFloat("volume", 0f);
             store.SetString("name", text);
-            store.SetFloat("kind", i); // the key changes kind back and forth
-            store.SetInt("kind", i);
-            _ = store.GetInt("score") + store.GetInt("missing", 1) + store.GetInt("volume");
-            _ = store.GetFloat("volume") + store.GetFloat("score", 2f);
-            _ = store.GetString("name").Length + store.GetString("missing", text).Length;
-            store.FlushIfDirty(); // in memory: only clears the flag
-            store.FlushIfDirty(); // clean: must cost nothing
+            store.SetInt("kind", 0);
+            store.FlushIfDirty();
+
+            void Frame(int i)
+            {
+                store.SetInt("score", i);
+                store.SetFloat("volume", i * 0.5f);
+                store.SetString("name", text);
+                store.SetFloat("kind", i); // the key changes kind back and forth
+                store.SetInt("kind", i);
+                _ = store.GetInt("score") + store.GetInt("missing", 1) + store.GetInt("volume");
+                _ = store.GetFloat("volume") + store.GetFloat("score", 2f);
+                _ = store.GetString("name").Length + store.GetString("missing", text).Length;
+                store.FlushIfDirty(); // in memory: only clears the flag
+                store.FlushIfDirty(); // clean: must cost nothing
+            }
+
+            for (int i = 0; i < 1000; i++)
+            {
+                Frame(i);
+            }
+
+            return SteadyFrames.Measure(10_000, Frame);
         }
 
-        for (int i = 0; i < 1000; i++)
-        {
-            Frame(i);
-        }
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10_000; i++)
-        {
-            Frame(i);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var repeated = SteadyFrames.Repeated(Replay);
+        Assert.True(repeated is null, repeated);
     }
 }

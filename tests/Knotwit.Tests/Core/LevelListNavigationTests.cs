@@ -152,4 +152,37 @@ public class LevelListNavigationTests
         game.Host.Frame();
         Assert.Equal(1, Page(game));
     }
+
+    [Theory]
+    [InlineData("7", new[] { Key.Right }, "27")]                       // the same place on the next page
+    [InlineData("7", new[] { Key.Right, Key.Right, Key.Left }, "27")]
+    [InlineData("33", new[] { Key.Left }, "13")]
+    [InlineData("15", new[] { Key.Right, Key.Right, Key.Right, Key.Right }, "90")]   // the last page is shorter
+    [InlineData("15", new[] { Key.Right, Key.Right, Key.Right }, "70", 69)]           // 75 is locked: the last open one before it
+    public void The_focus_stays_in_its_place_on_the_page_an_arrow_turns_to(string from, Key[] keys, string to, int unlocked = 89)
+    {
+        using var game = List(unlocked);
+        game.Host.Key(Key.Tab);                           // the ring shows, as it would for a keyboard player
+        for (var i = 0; i < 8 && Page(game) != (int.Parse(from) - 1) / 20; i++) game.Host.Key(Key.Left);
+        game.Seconds(1);
+        Assert.True(game.World.Focus.Focus(game.Named(from)), $"{from} cannot be reached");
+        foreach (var key in keys) game.Host.Key(key);
+        game.Seconds(1);
+        Assert.Equal(to, game.World.Focus.Focused?.Name);
+    }
+
+    [Fact]
+    public void Once_on_the_new_page_the_focus_goes_where_the_player_moves_it()
+    {
+        using var game = List(unlocked: 89);
+        game.Host.Key(Key.Tab);
+        game.Seconds(1);
+        Assert.True(game.World.Focus.Focus(game.Named("81")));
+        game.Host.Key(Key.Left);
+        game.Seconds(1);
+        Assert.Equal("61", game.World.Focus.Focused?.Name);
+        game.Host.Key(Key.Tab);
+        game.Seconds(1);
+        Assert.Equal("62", game.World.Focus.Focused?.Name);   // not pulled back to the page's place
+    }
 }

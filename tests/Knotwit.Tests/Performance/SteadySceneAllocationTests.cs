@@ -1,15 +1,16 @@
 using Knotwit.Core;
 using Knotwit.Engine;
 using Knotwit.Levels;
+using Knotwit.Testing;
 using Knotwit.Tests.Support;
 
 namespace Knotwit.Tests.Performance;
 
 /// <summary>Once a screen has settled, its frames (step and draw collection) allocate nothing: the game runs at
-/// 60 frames a second and a collection pause would show as a stutter. Each case is played twice before it is
-/// measured, so what happens only once in a process is not counted: caches filling, and the runtime preparing
-/// a faster invoker on the second reflective call of a method (delayed calls by name). The idle hint
-/// highlight (at 5 s, over by 6.5 s) falls inside the measured frames.</summary>
+/// 60 frames a second and a collection pause would show as a stutter. Each case is played through once to warm
+/// the process and then measured, frame by frame; a frame fails when it allocates in two replays, as all the
+/// game's own allocations do (fixed step, seed and clock). The idle hint highlight (at 5 s, over by 6.5 s) falls
+/// inside the measured frames.</summary>
 public class SteadySceneAllocationTests
 {
     public static TheoryData<string> Scenes => new() { SceneNames.Start, SceneNames.LevelList, SceneNames.Win, SceneNames.SpinWheel, SceneNames.Shop, SceneNames.Settings };
@@ -47,40 +48,23 @@ public class SteadySceneAllocationTests
 
     private static void AssertSteady(Action<GameFixture> open)
     {
-        for (var i = 0; i < 2; i++)
+        string? scene = null;
+        var repeated = SteadyFrames.Repeated(() =>
         {
-            using var warmUp = new GameFixture();
-            open(warmUp);
-            Measure(warmUp);
-        }
-        using var game = new GameFixture();
-        open(game);
-        var (bytes, frames) = Measure(game);
-        // The runtime itself may allocate once on this thread (a method promoted by tiered compilation on a busy
-        // machine); what the game allocates in a settled frame comes back in the next window as well.
-        if (bytes != 0) (bytes, frames) = Measure(game);
-        Assert.True(bytes == 0, $"{game.Scene} allocated {bytes} bytes over 300 settled frames, in frame:step+collect {string.Join(" ", frames)}");
+            using var game = new GameFixture();
+            open(game);
+            var collector = new RenderCollector();
+            for (var i = 0; i < 240; i++) Frame(game, collector);
+            var bytes = SteadyFrames.Measure(300, _ => Frame(game, collector));
+            scene = game.Scene;
+            return bytes;
+        });
+        Assert.True(repeated is null, $"{scene}, over 300 settled frames of step and draw collection: {repeated}");
     }
 
-    private static (long Bytes, List<string> Frames) Measure(GameFixture game)
+    private static void Frame(GameFixture game, RenderCollector collector)
     {
-        var collector = new RenderCollector();
-        for (var i = 0; i < 240; i++)
-        {
-            game.Frames(1);
-            collector.Collect(game.World);
-        }
-        var frames = new List<string>(300);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 300; i++)
-        {
-            var b0 = GC.GetAllocatedBytesForCurrentThread();
-            game.Frames(1);
-            var b1 = GC.GetAllocatedBytesForCurrentThread();
-            collector.Collect(game.World);
-            var b2 = GC.GetAllocatedBytesForCurrentThread();
-            if (b2 != b0) frames.Add($"{game.World.Frame}:{b1 - b0}+{b2 - b1}");
-        }
-        return (GC.GetAllocatedBytesForCurrentThread() - before, frames);
+        game.Frames(1);
+        collector.Collect(game.World);
     }
 }
