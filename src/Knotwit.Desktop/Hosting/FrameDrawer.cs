@@ -23,7 +23,10 @@ public sealed class FrameDrawer : IDisposable
     private readonly FocusRingRenderer m_Ring;
     private FocusRingBox? m_RingBox;
     private readonly DamageTracker m_Changes = new();
-    private readonly DamageRegion m_Damage = new();
+    // Pieces apart cost a pass over the list each, but small things moving far apart (confetti) then draw little of what lies between.
+    private readonly DamageRegion m_Damage = new(maxRects: 16);
+    // A fade-in's frames change every pixel of what lies under the cover: traced closely, most of the bare background between stays as it is.
+    private readonly DamageRegion m_CoverDamage = new(maxRects: 24, fullShare: 0.85);
     // What lies under a see-through cover over the whole screen (a scene's fade-in), kept between frames.
     private readonly DamageTracker m_UnderChanges = new();
     private readonly DamageRegion m_UnderDamage = new();
@@ -45,6 +48,10 @@ public sealed class FrameDrawer : IDisposable
 
     /// <summary>Where the small chip that points to the F1 help shows over the canvas (canvas units), if it does.</summary>
     public Vector2? HelpChip { get; set; }
+
+    /// <summary>A scene's fade-in blends its cover over the kept texture of what lies under it in the same pass as it
+    /// copies that texture, where the driver is llvmpipe (whose 8-bit blend the pass works out exactly).</summary>
+    public bool CoverInOnePass { set => m_Gl.CoverInOnePass = value; }
 
     /// <summary>Compares each partial frame with the whole one, when set.</summary>
     public PartialFrameCheck? Check { get; set; }
@@ -164,11 +171,13 @@ public sealed class FrameDrawer : IDisposable
         var canvas = window.Canvas;
         var commands = m_Collector.Commands;
         var key = HashCode.Combine(canvas, window.RenderWidth, window.RenderHeight, layer.Background, layer.First, m_Fonts.Generation, m_Display.Generation);
-        m_Damage.Reset(window.RenderWidth, window.RenderHeight);
         var cover = CanvasRenderer.TranslucentCover(commands, world.Screen);
         // Between fades, what lay under the last cover is not kept: a window's worth of pixels goes back.
         if (cover <= layer.First) ReleaseUnder();
-        if (cover > layer.First && window.RenderWidth > 0 && window.RenderHeight > 0)
+        var covered = cover > layer.First && window.RenderWidth > 0 && window.RenderHeight > 0;
+        var damage = covered ? m_CoverDamage : m_Damage;
+        damage.Reset(window.RenderWidth, window.RenderHeight);
+        if (covered && !SameColour(commands[cover].Color, layer.Background))
         {
             DrawUnderCover(layer, window, fingers, help, cover, key);
             showAll = true;
@@ -176,20 +185,28 @@ public sealed class FrameDrawer : IDisposable
         else
         {
             m_Changes.Begin();
-            m_Canvas.ListDrawn(commands, canvas, window.RenderHeight, layer.First, m_Changes);
+            if (covered)
+            {
+                // A cover of the background's own colour leaves the bare background as it is, whatever its
+                // alpha: as it fades, only the pixels of what lies under it change.
+                m_Canvas.ListDrawn(commands, canvas, window.RenderHeight, layer.First, m_Changes, end: cover, under: FrameSignature.Of(commands[cover]));
+                m_Canvas.ListDrawn(commands, canvas, window.RenderHeight, cover + 1, m_Changes);
+            }
+            else m_Canvas.ListDrawn(commands, canvas, window.RenderHeight, layer.First, m_Changes);
             foreach (var f in fingers) m_Changes.Add(f.GetHashCode(), OverlayRenderer.FingerReach(f, canvas), commands.Count);
             if (help) m_Changes.Add(1, OverlayRenderer.HelpReach(canvas), commands.Count);
             if (HelpChip is { } chipAt) m_Changes.Add(2 + chipAt.GetHashCode(), OverlayRenderer.ChipReach(chipAt, canvas), commands.Count);
             if (m_RingBox is { } ring) m_Changes.Add(3 + ring.GetHashCode(), FocusRingRenderer.Reach(ring, canvas), commands.Count);
-            m_Changes.Finish(key, m_Damage);
-            DrawParts(layer, window, m_Damage, fingers, help, commands.Count);
+            m_Changes.Finish(key, damage);
+            if (covered) DrawPartsOverUnder(layer, window, damage, fingers, help, cover, key);
+            else DrawParts(layer, window, damage, fingers, help, commands.Count);
         }
-        if (Check is { } check && !m_Damage.IsFull)
+        if (Check is { } check && !damage.IsFull)
         {
             CheckAgainstWhole(check, layer, window, fingers.ToArray(), help);
             showAll = true;
         }
-        var shown = showAll ? m_Damage.WholeWindow : m_Damage.Rects;
+        var shown = showAll ? damage.WholeWindow : damage.Rects;
         foreach (var part in shown) PixelsShown += part.Area;
         if (!Presenter.Show(shown, window.RenderWidth, window.RenderHeight)) m_Changes.Forget();
     }
@@ -221,6 +238,77 @@ public sealed class FrameDrawer : IDisposable
         }
     }
 
+    /// <summary>The parts of <paramref name="damage"/> of a frame with a see-through cover over the whole screen:
+    /// there, the kept texture of what lies under the cover, then the cover, what lies over it and the overlays.</summary>
+    private void DrawPartsOverUnder(Layer layer, DesktopWindow window, DamageRegion damage, ReadOnlySpan<Vector2> fingers, bool help, int cover, int key)
+    {
+        if (damage.IsEmpty) return;
+        var under = UpdateUnder(layer, window, cover, key);
+        var canvas = window.Canvas;
+        // Inside the cover's soft band its colour is the same everywhere: there the texture and the cover are one
+        // pass; the band itself, a few pixels along the canvas's edges, is the copy with the cover drawn over it.
+        var inside = new PixelRect(canvas.X + CoverBand, canvas.Y + CoverBand, canvas.Width - 2 * CoverBand, canvas.Height - 2 * CoverBand);
+        var color = m_Collector.Commands[cover].Color;
+        foreach (var part in damage.Rects)
+        {
+            var core = part.Intersect(inside);
+            if (!core.IsEmpty && CoverCovers(cover, canvas, window.RenderHeight))
+            {
+                Scissor(core, window.RenderHeight);
+                if (m_Gl.CopyUnderCover(under.Texture, color))
+                {
+                    m_Canvas.Draw(m_Collector.Commands, canvas, window.RenderHeight, layer.Background, fill: false, first: cover + 1, only: core);
+                    Overlays(core, window, fingers, help);
+                    // The rest of the part: the strips of it that lie in the band.
+                    OverUnderCover(layer, window, new PixelRect(part.X, part.Y, part.Width, core.Y - part.Y), under, cover, fingers, help);
+                    OverUnderCover(layer, window, new PixelRect(part.X, core.Bottom, part.Width, part.Bottom - core.Bottom), under, cover, fingers, help);
+                    OverUnderCover(layer, window, new PixelRect(part.X, core.Y, core.X - part.X, core.Height), under, cover, fingers, help);
+                    OverUnderCover(layer, window, new PixelRect(core.Right, core.Y, part.Right - core.Right, core.Height), under, cover, fingers, help);
+                    continue;
+                }
+            }
+            OverUnderCover(layer, window, part, under, cover, fingers, help);
+        }
+    }
+
+    /// <summary>Pixels along the canvas's edges where a cover over the whole screen may be partly transparent (its soft band).</summary>
+    private const int CoverBand = 3;
+
+    /// <summary>Whether the cover reaches past the band on every side, so that inside it every pixel is its plain colour.</summary>
+    private bool CoverCovers(int cover, CanvasRect canvas, int renderHeight)
+    {
+        var cmd = m_Collector.Commands[cover];
+        var (min, max) = RenderMath.PlacedBox(-cmd.Size / 2, cmd.Size / 2, RenderMath.Flatten(cmd.ToScreen) * canvas.EngineToRender);
+        // Its soft band lies within a pixel of its edge.
+        const int edge = CoverBand - 2;
+        return renderHeight > 0 && min.X <= canvas.X + edge && min.Y <= canvas.Y + edge
+            && max.X >= canvas.X + canvas.Width - edge && max.Y >= canvas.Y + canvas.Height - edge;
+    }
+
+    /// <summary>One part of a covered frame: the kept texture copied, then the cover, what lies over it and the overlays.</summary>
+    private void OverUnderCover(Layer layer, DesktopWindow window, PixelRect part, RenderTexture2D under, int cover, ReadOnlySpan<Vector2> fingers, bool help)
+    {
+        if (part.IsEmpty) return;
+        Scissor(part, window.RenderHeight);
+        m_Gl.CopyWhole(under);
+        m_Canvas.Draw(m_Collector.Commands, window.Canvas, window.RenderHeight, layer.Background, fill: false, first: cover, only: part);
+        Overlays(part, window, fingers, help);
+    }
+
+    private void Overlays(PixelRect part, DesktopWindow window, ReadOnlySpan<Vector2> fingers, bool help)
+    {
+        var canvas = window.Canvas;
+        Scissor(part, window.RenderHeight);
+        m_Overlay.Fingers(fingers, canvas);
+        m_Ring.Draw(m_RingBox, canvas);
+        if (HelpChip is { } chip) m_Overlay.Chip(chip, canvas);
+        if (help) m_Overlay.Help(canvas);
+        m_Gl.Restore();
+        Rlgl.DisableScissorTest();
+    }
+
+    private static bool SameColour(Engine.Color a, Engine.Color b) => a.R == b.R && a.G == b.G && a.B == b.B;
+
     /// <summary>A frame with a see-through cover over the whole screen: what lies under it is kept in a texture
     /// and drawn again only where it changed; the frame is that texture copied whole, the cover blended over it
     /// as a whole frame blends it, what lies over the cover, and the overlays. One pass of the window and one
@@ -228,7 +316,7 @@ public sealed class FrameDrawer : IDisposable
     private void DrawUnderCover(Layer layer, DesktopWindow window, ReadOnlySpan<Vector2> fingers, bool help, int cover, int key)
     {
         var under = UpdateUnder(layer, window, cover, key);
-        m_Gl.CopyWhole(under.Texture);
+        m_Gl.CopyWhole(under);
         m_Canvas.Draw(m_Collector.Commands, window.Canvas, window.RenderHeight, layer.Background, fill: false, first: cover);
         m_Overlay.Fingers(fingers, window.Canvas);
         m_Ring.Draw(m_RingBox, window.Canvas);
@@ -279,7 +367,7 @@ public sealed class FrameDrawer : IDisposable
         var still = StillPart(m_Changes.FirstChanged, layer.First, commands.Count);
         if (still <= 0) return false;
         var under = UpdateUnder(layer, window, still, key);
-        m_Gl.CopyWhole(under.Texture);
+        m_Gl.CopyWhole(under);
         m_Canvas.Draw(commands, canvas, window.RenderHeight, layer.Background, fill: false, first: still);
         m_Overlay.Fingers(fingers, canvas);
         m_Ring.Draw(m_RingBox, canvas);

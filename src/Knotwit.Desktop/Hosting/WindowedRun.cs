@@ -92,6 +92,7 @@ public static class WindowedRun
             // Whole frames where the driver draws in software: each layer drawn again is a pass of its pixels.
             if (drawer.Presenter is SwapPresenter && options.Antialias != Antialias.Msaa4
                 && (PartialFrameCheck.Requested || GlxSubBufferPresenter.IsSoftwareRenderer(GlxSubBufferPresenter.CurrentRenderer()))) drawer.LayersForWholeFrames = true;
+            drawer.CoverInOnePass = GlxSubBufferPresenter.CurrentRenderer()?.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) == true;
             ctx.Logger.LogDebug("Window {Width}x{Height} (render {RenderWidth}x{RenderHeight})",
                 Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), window.RenderWidth, window.RenderHeight);
             var world = prep.Session.GetAwaiter().GetResult().World;

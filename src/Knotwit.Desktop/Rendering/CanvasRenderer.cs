@@ -331,7 +331,9 @@ public sealed class CanvasRenderer
 
     /// <summary>Lists what <see cref="Draw"/> would draw, each with its fingerprint and the pixels it may touch
     /// (cut to its scissor box), for finding what changed since the last frame.</summary>
-    public void ListDrawn(IReadOnlyList<DrawCommand> commands, CanvasRect canvas, int renderHeight, int first, DamageTracker into, int end = -1)
+    /// <param name="under">Non-zero: these things lie under a see-through cover with this fingerprint, and each is
+    /// listed with it, so that where the cover changes, the pixels they touch change too.</param>
+    public void ListDrawn(IReadOnlyList<DrawCommand> commands, CanvasRect canvas, int renderHeight, int first, DamageTracker into, int end = -1, int under = 0)
     {
         if (canvas.IsEmpty) return;
         var engineToRender = canvas.EngineToRender;
@@ -344,7 +346,7 @@ public sealed class CanvasRenderer
             if (cmd.HasClip && !Clip(cmd, canvas, renderHeight, full, out box)) continue;
             var reach = DamageReach(cmd, RenderMath.Flatten(cmd.ToScreen) * engineToRender).Intersect(TopDown(box, renderHeight));
             if (reach.IsEmpty) continue;
-            into.Add(FrameSignature.Of(cmd), reach, i);
+            into.Add(under == 0 ? FrameSignature.Of(cmd) : HashCode.Combine(FrameSignature.Of(cmd), under), reach, i);
         }
     }
 

@@ -15,9 +15,20 @@ public sealed class DamageRegion
     /// <summary>Past this share of the window the whole window is drawn.</summary>
     public const double FullShare = 0.6;
 
-    private readonly PixelRect[] m_Rects = new PixelRect[MaxRects + 1];
+    private readonly PixelRect[] m_Rects;
+    private readonly int m_MaxRects;
+    private readonly double m_FullShare;
     private PixelRect m_Window;
     private int m_Count;
+
+    /// <param name="maxRects">The most pieces kept apart: more where a piece costs little beside its pixels.</param>
+    /// <param name="fullShare">The share of the window past which the whole window is drawn.</param>
+    public DamageRegion(int maxRects = MaxRects, double fullShare = FullShare)
+    {
+        m_MaxRects = maxRects;
+        m_FullShare = fullShare;
+        m_Rects = new PixelRect[maxRects + 1];
+    }
 
     public bool IsFull { get; private set; }
     public bool IsEmpty => !IsFull && m_Count == 0;
@@ -60,10 +71,10 @@ public sealed class DamageRegion
             i = 0;
         }
         m_Rects[m_Count++] = rect;
-        if (m_Count > MaxRects) MergeCheapestPair();
+        if (m_Count > m_MaxRects) MergeCheapestPair();
         long area = 0;
         for (var i = 0; i < m_Count; i++) area += m_Rects[i].Area;
-        if (area > m_Window.Area * FullShare) MarkFull();
+        if (area > m_Window.Area * m_FullShare) MarkFull();
     }
 
     private void MergeCheapestPair()

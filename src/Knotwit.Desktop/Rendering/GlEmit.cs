@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Knotwit.Engine;
 using Raylib_cs;
 using Color = Knotwit.Engine.Color;
@@ -22,12 +23,33 @@ public sealed class GlEmit : IDisposable
         void main() { finalColor = fragColor; }
         """;
 
+    // A texture with a plain colour blended over it, in one pass: llvmpipe's blend of 8-bit colours, worked out as
+    // it does it (each product x·y as (t + (t >> 8) + 128) >> 8 with t = x·y, the two summed and clamped), in floats,
+    // which hold every step of it exactly.
+    private const string CoverFragmentShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        vec4 mul8(vec4 x, vec4 y) { vec4 t = x * y; return floor((t + floor(t / 256.0) + 128.0) / 256.0); }
+        void main()
+        {
+            vec4 under = floor(texture(texture0, fragTexCoord) * 255.0 + 0.5);
+            vec4 cover = floor(fragColor * 255.0 + 0.5);
+            vec4 a = vec4(cover.a);
+            finalColor = min(mul8(vec4(cover.rgb, cover.a), a) + mul8(under, 255.0 - a), 255.0) / 255.0;
+        }
+        """;
+
     /// <summary>Set to 0, every pixel is drawn through raylib's default shader and blended (to compare against).</summary>
     public const string ShortcutsVariable = "KNOTWIT_GL_SHORTCUTS";
 
     private readonly bool m_Allowed;
     private Shader m_Plain;
     private bool m_HasPlain;
+    private Shader m_Cover;
+    private bool m_HasCover;
     private bool m_Shortcuts;
     private bool m_PlainOn;
     private bool m_BlendOff;
@@ -44,6 +66,43 @@ public sealed class GlEmit : IDisposable
         m_Plain = Raylib.LoadShaderFromMemory(null, PlainFragmentShader);
         // Where it does not compile, raylib hands back its default shader: plain colours then take that one.
         m_HasPlain = m_Plain.Id != 0 && m_Plain.Id != Rlgl.GetShaderIdDefault();
+        if (!CoverInOnePass) return;
+        m_Cover = Raylib.LoadShaderFromMemory(null, CoverFragmentShader);
+        m_HasCover = m_Cover.Id != 0 && m_Cover.Id != Rlgl.GetShaderIdDefault();
+    }
+
+    /// <summary>Whether <see cref="CopyUnderCover"/> may blend in its shader: only where the driver is known to blend
+    /// 8-bit colours as that shader does (llvmpipe). Set before <see cref="StartShortcuts"/>.</summary>
+    public bool CoverInOnePass { get; set; }
+
+    /// <summary>A render texture the size of the window (as for <see cref="CopyWhole"/>) with a see-through plain
+    /// colour over it, the pixels as copying it and blending the colour over it would leave them, in one pass.</summary>
+    /// <returns>False, having drawn nothing, where this cannot be done in one pass.</returns>
+    public bool CopyUnderCover(Texture2D texture, Color cover)
+    {
+        if (!m_HasCover || !m_Shortcuts) return false;
+        Plain(false);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginShaderMode(m_Cover);
+        Rlgl.DisableColorBlend();
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(cover.R, cover.G, cover.B, cover.A);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.TexCoord2f(0, 0);
+        Rlgl.Vertex2f(0, 0);
+        Rlgl.TexCoord2f(0, 1);
+        Rlgl.Vertex2f(0, texture.Height);
+        Rlgl.TexCoord2f(1, 1);
+        Rlgl.Vertex2f(texture.Width, texture.Height);
+        Rlgl.TexCoord2f(1, 0);
+        Rlgl.Vertex2f(texture.Width, 0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
+        if (!m_BlendOff) Rlgl.EnableColorBlend();
+        return true;
     }
 
     /// <summary>How far apart (render pixels) a run's solid part and an earlier run's soft edge must lie to be drawn out of order.</summary>
@@ -139,12 +198,32 @@ public sealed class GlEmit : IDisposable
         Rlgl.End();
     }
 
+    private const int ReadFramebuffer = 0x8CA8;
+    private const int DrawFramebuffer = 0x8CA9;
+    private const int ColorBufferBit = 0x4000;
+
+    // Raylib-cs binds this one without its arguments.
+    [DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    private static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask);
+
     /// <summary>A render texture the size of the window, drawn upside down (top row first), copied over all of it
-    /// as it is (no blending: its alpha is what blending left there, not a coverage).</summary>
-    public void CopyWhole(Texture2D texture)
+    /// (within the scissor box, where one is set) as it is (no blending: its alpha is what blending left there, not
+    /// a coverage). With the shortcuts, a framebuffer blit, which the driver does as a copy of rows rather than as a
+    /// textured quad's pixels, each sampled.</summary>
+    public void CopyWhole(RenderTexture2D target)
     {
         Plain(false);
         Rlgl.DrawRenderBatchActive();
+        var texture = target.Texture;
+        if (m_Shortcuts)
+        {
+            Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
+            Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+            // Its rows run top first, the window's from the bottom: the copy turns them over.
+            BlitFramebuffer(0, 0, texture.Width, texture.Height, 0, texture.Height, texture.Width, 0, ColorBufferBit);
+            Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+            return;
+        }
         Rlgl.DisableColorBlend();
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
@@ -258,5 +337,6 @@ public sealed class GlEmit : IDisposable
     public void Dispose()
     {
         if (m_HasPlain) Raylib.UnloadShader(m_Plain);
+        if (m_HasCover) Raylib.UnloadShader(m_Cover);
     }
 }

@@ -48,20 +48,24 @@ public sealed class DamageRegionTests
         Assert.Equal([new PixelRect(0, 0, 240, 40)], m_Region.Rects.ToArray());
     }
 
-    [Fact]
-    public void Past_the_most_pieces_the_closest_merge_and_everything_stays_covered()
+    [Theory]
+    [InlineData(6, 12)]
+    [InlineData(24, 40)]
+    public void Past_the_most_pieces_the_closest_merge_and_everything_stays_covered(int maxRects, int pieces)
     {
+        var region = new DamageRegion(maxRects);
+        region.Reset(1000, 1000);
         var added = new List<PixelRect>();
-        for (var i = 0; i < 12; i++)
+        for (var i = 0; i < pieces; i++)
         {
-            var r = new PixelRect(40 + i % 4 * 240, 40 + i / 4 * 300, 30, 30);
+            var r = new PixelRect(40 + i % 8 * 120, 40 + i / 8 * 180, 30, 30);
             added.Add(r);
-            m_Region.Add(r);
+            region.Add(r);
         }
-        Assert.InRange(m_Region.Rects.Length, 1, DamageRegion.MaxRects);
-        Assert.False(m_Region.IsFull);
-        foreach (var r in added) Assert.True(Covers(m_Region.Rects, r), $"{r} is not drawn again");
-        var parts = m_Region.Rects.ToArray();
+        Assert.InRange(region.Rects.Length, 1, maxRects);
+        Assert.False(region.IsFull);
+        foreach (var r in added) Assert.True(Covers(region.Rects, r), $"{r} is not drawn again");
+        var parts = region.Rects.ToArray();
         for (var a = 0; a < parts.Length; a++)
         {
             for (var b = a + 1; b < parts.Length; b++) Assert.True(parts[a].Intersect(parts[b]).IsEmpty, $"{parts[a]} overlaps {parts[b]}: drawn twice");
