@@ -105,6 +105,9 @@ public sealed class GlEmit : IDisposable
         return true;
     }
 
+    /// <summary>How far apart (render pixels) a run's solid part and an earlier run's soft edge must lie to be drawn out of order.</summary>
+    private const float ApartPixels = 0.25f;
+
     /// <summary>Runs drawn together at most: grouping checks each run against the group's soft edges.</summary>
     private const int MaxGroup = 64;
 
@@ -115,10 +118,12 @@ public sealed class GlEmit : IDisposable
         var coverage = mesh.Coverage;
         var runs = mesh.Runs;
         if (runs.Count > 0) Plain(true);
-        // Runs a pixel or more apart in the window (as the smallest stretch of the placement tells) may be drawn
-        // out of order without changing a pixel.
+        // Runs apart in the window may be drawn out of order without changing a pixel: no pixel's centre lies in
+        // both. A quarter of a pixel (as the smallest stretch of the placement tells) leaves room for the driver's
+        // snapping of vertices, and still lets neighbours drawn a pixel apart, like the outlined cells of a grid,
+        // share a group: each group costs the driver two batches, and a software one keeps their state per frame.
         var det = MathF.Abs(toRender.M11 * toRender.M22 - toRender.M12 * toRender.M21);
-        var gap = det > 0 ? RenderMath.LargestStretch(toRender) / det : float.PositiveInfinity;
+        var gap = det > 0 ? ApartPixels * RenderMath.LargestStretch(toRender) / det : float.PositiveInfinity;
         for (var r = 0; r < runs.Count;)
         {
             var run = runs[r];

@@ -8,11 +8,12 @@ namespace Knotwit.Desktop.Tests.Hosting;
 /// <summary>
 /// The drawing shortcuts (plain colours without a texture read, solid triangles without blending, a drawn
 /// rectangle for a part's background) leave every pixel as raylib's default path draws it: the main screens are
-/// captured with and without them and compared.
+/// captured with and without them and compared, with level 88's grid of outlined cells a pixel apart, whose
+/// solid insides are drawn before their neighbours' soft edges.
 /// </summary>
 public sealed class DrawingShortcutTests(ITestOutputHelper output) : IDisposable
 {
-    private static readonly string[] Screens = ["start", "levels", "shop", "level-9", "win", "wheel"];
+    private static readonly string[] Screens = ["start", "levels", "shop", "level-9", "win", "level-88", "wheel"];
 
     private const string Script = """
         {"wait": 1}
@@ -32,6 +33,9 @@ public sealed class DrawingShortcutTests(ITestOutputHelper output) : IDisposable
         {"tap": {"name": "LevelWin"}}
         {"wait": 1.5}
         {"screenshot": "win.png"}
+        {"level": 88}
+        {"wait": 1}
+        {"screenshot": "level-88.png"}
         {"level": 5}
         {"wait": 2}
         {"tap": {"name": "SkipButton"}}
