@@ -85,9 +85,18 @@ public sealed class GlEmit : IDisposable
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginShaderMode(m_Cover);
         Rlgl.DisableColorBlend();
+        WholeQuad(texture, cover);
+        Raylib.EndShaderMode();
+        if (!m_BlendOff) Rlgl.EnableColorBlend();
+        return true;
+    }
+
+    /// <summary>Draws <paramref name="texture"/> over the whole of its own size, tinted, and hands it to the driver.</summary>
+    private static void WholeQuad(Texture2D texture, Color tint)
+    {
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(cover.R, cover.G, cover.B, cover.A);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.TexCoord2f(0, 0);
         Rlgl.Vertex2f(0, 0);
@@ -100,9 +109,6 @@ public sealed class GlEmit : IDisposable
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
-        Raylib.EndShaderMode();
-        if (!m_BlendOff) Rlgl.EnableColorBlend();
-        return true;
     }
 
     /// <summary>How far apart (render pixels) a run's solid part and an earlier run's soft edge must lie to be drawn out of order.</summary>
@@ -225,21 +231,7 @@ public sealed class GlEmit : IDisposable
             return;
         }
         Rlgl.DisableColorBlend();
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(255, 255, 255, 255);
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.TexCoord2f(0, 0);
-        Rlgl.Vertex2f(0, 0);
-        Rlgl.TexCoord2f(0, 1);
-        Rlgl.Vertex2f(0, texture.Height);
-        Rlgl.TexCoord2f(1, 1);
-        Rlgl.Vertex2f(texture.Width, texture.Height);
-        Rlgl.TexCoord2f(1, 0);
-        Rlgl.Vertex2f(texture.Width, 0);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
+        WholeQuad(texture, Color.White);
         if (!m_BlendOff) Rlgl.EnableColorBlend();
     }
 

@@ -67,7 +67,7 @@ public sealed class LevelScrollViewController : Component
         // Each press turns a page, two quick ones within a frame as well.
         var presses = Input.KeysPressed;
         var before = Page;
-        var slot = FocusedSlot();
+        var slot = presses.Count > 0 ? FocusedSlot() : null;   // read only in a frame that may turn a page
         for (var i = 0; i < presses.Count; i++)
         {
             if (presses[i] == Key.Right && Page < LastPage) Increment();
